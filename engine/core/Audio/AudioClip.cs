@@ -1,0 +1,64 @@
+using System.Buffers.Binary;
+using System.Text;
+
+namespace GameEngine
+{
+    /// <summary>A sound shipped with the game (WAV or OGG) and its length in seconds (0 when unknown).</summary>
+    public sealed class AudioClip
+    {
+        public AudioClip(string name, string? filePath, float length)
+        {
+            Name = name;
+            FilePath = filePath;
+            Length = length;
+        }
+
+        public string Name { get; }
+
+        public string? FilePath { get; }
+
+        public float Length { get; internal set; }
+
+        public static AudioClip FromFile(string name, string path)
+        {
+            var length = path.EndsWith(".wav", StringComparison.OrdinalIgnoreCase) ? ReadWavLength(path) : 0f;
+            return new AudioClip(name, path, length);
+        }
+
+        private static float ReadWavLength(string path)
+        {
+            try
+            {
+                var bytes = File.ReadAllBytes(path);
+                if (bytes.Length < 12 || Encoding.ASCII.GetString(bytes, 0, 4) != "RIFF" || Encoding.ASCII.GetString(bytes, 8, 4) != "WAVE")
+                {
+                    return 0f;
+                }
+
+                var byteRate = 0;
+                var offset = 12;
+                while (offset + 8 <= bytes.Length)
+                {
+                    var id = Encoding.ASCII.GetString(bytes, offset, 4);
+                    var size = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(offset + 4, 4));
+                    if (id == "fmt " && offset + 20 <= bytes.Length)
+                    {
+                        byteRate = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(offset + 16, 4));
+                    }
+                    else if (id == "data")
+                    {
+                        return byteRate > 0 ? (float)Math.Min(size, bytes.Length - offset - 8) / byteRate : 0f;
+                    }
+
+                    offset += 8 + size + (size & 1);
+                }
+
+                return 0f;
+            }
+            catch (IOException)
+            {
+                return 0f;
+            }
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace GameEngine
+{
+    public enum LogLevel
+    {
+        Info = 0,
+        Warning = 1,
+        Error = 2,
+    }
+}
