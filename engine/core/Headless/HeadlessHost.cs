@@ -35,6 +35,13 @@ namespace GameEngine
         public void Step(float delta = DefaultDelta, double? realDelta = null)
         {
             var real = realDelta ?? delta;
+
+            // The thread that steps frames is the main thread, whatever context the test runner left on it.
+            if (SynchronizationContext.Current != MainThreadContext.Instance)
+            {
+                SynchronizationContext.SetSynchronizationContext(MainThreadContext.Instance);
+            }
+
             Clock.Advance(real);
             EngineLoop.RunFrame(delta, real, new InputFrame(_pointer, _pointerDown, _backPending));
             _backPending = false;
