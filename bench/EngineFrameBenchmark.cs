@@ -1,0 +1,52 @@
+using BenchmarkDotNet.Attributes;
+using GameEngine;
+
+namespace Bench
+{
+    /// <summary>One engine frame with 1,000 components that have a frame callback, against a plain loop over the same callbacks.</summary>
+    [MemoryDiagnoser]
+    public class EngineFrameBenchmark
+    {
+        private const int ComponentCount = 1000;
+        private readonly List<Ticker> _tickers = new(ComponentCount);
+        private HeadlessHost? _host;
+
+        [GlobalSetup]
+        public void Setup()
+        {
+            _host = new HeadlessHost();
+            var root = new SceneObject("root");
+            for (var i = 0; i < ComponentCount; i++)
+            {
+                _tickers.Add(new SceneObject("ticker", root).AddComponent<Ticker>());
+            }
+
+            _host.StepFrames(3);
+        }
+
+        [GlobalCleanup]
+        public void Cleanup() => _host?.Dispose();
+
+        [Benchmark(Baseline = true)]
+        public void PlainLoop()
+        {
+            var tickers = _tickers;
+            for (var i = 0; i < tickers.Count; i++)
+            {
+                tickers[i].Tick();
+            }
+        }
+
+        [Benchmark]
+        public void EngineFrame() => _host!.Step();
+
+        public sealed class Ticker : Component
+        {
+            public int Count;
+
+            public void Tick() => Count++;
+
+            protected override void OnFrame() => Tick();
+        }
+    }
+}
