@@ -1,0 +1,9 @@
+namespace Balancy.Models
+{
+    public enum BattlePassId
+    {
+        None = -1,
+        FirstPass = 0,
+        ChilloutArea = 1,
+    }
+}

@@ -1,0 +1,9 @@
+namespace Balancy.Models
+{
+    public enum MergeSpaceId
+    {
+        None = -1,
+        Main = 0,
+        Event = 1,
+    }
+}

@@ -1,0 +1,7 @@
+namespace Balancy.Models
+{
+    /// <summary>A location event.</summary>
+    public class LocationEventConfig : InteractiveEventConfig
+    {
+    }
+}

@@ -1,0 +1,8 @@
+namespace Dravo.Analytics
+{
+    /// <summary>An install-attribution result; each attribution source extends it with its own data.</summary>
+    public class AnalyticsAttributionData
+    {
+        public string Campaign { get; set; } = "";
+    }
+}

@@ -1,0 +1,9 @@
+using Dravo.MergeEngine;
+
+namespace Game.Scripts.LiveEvents
+{
+    /// <summary>Controller of a regular live event.</summary>
+    public class RegularEventController : InteractiveEventController
+    {
+    }
+}
