@@ -3,12 +3,12 @@ using GameEngine;
 
 namespace Bench
 {
-    /// <summary>One engine frame with 1,000 components that have a frame callback, against a plain loop over the same callbacks.</summary>
+    /// <summary>One engine frame with 1,000 components that have a frame callback, against a plain loop over a list of the same callbacks.</summary>
     [MemoryDiagnoser]
     public class EngineFrameBenchmark
     {
         private const int ComponentCount = 1000;
-        private readonly List<Ticker> _tickers = new(ComponentCount);
+        private readonly List<Action> _callbacks = new(ComponentCount);
         private HeadlessHost? _host;
 
         [GlobalSetup]
@@ -18,7 +18,7 @@ namespace Bench
             var root = new SceneObject("root");
             for (var i = 0; i < ComponentCount; i++)
             {
-                _tickers.Add(new SceneObject("ticker", root).AddComponent<Ticker>());
+                _callbacks.Add(new SceneObject("ticker", root).AddComponent<Ticker>().Tick);
             }
 
             _host.StepFrames(3);
@@ -30,10 +30,10 @@ namespace Bench
         [Benchmark(Baseline = true)]
         public void PlainLoop()
         {
-            var tickers = _tickers;
-            for (var i = 0; i < tickers.Count; i++)
+            var callbacks = _callbacks;
+            for (var i = 0; i < callbacks.Count; i++)
             {
-                tickers[i].Tick();
+                callbacks[i]();
             }
         }
 

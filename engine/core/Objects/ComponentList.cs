@@ -51,7 +51,8 @@ namespace GameEngine
             SetSlot(component, Absent);
         }
 
-        public void Run(Action<Component> callback)
+        /// <summary>Calls the frame callback (or, for the fixed list, the fixed-step callback) of every live component.</summary>
+        public void Run()
         {
             if (_running)
             {
@@ -60,24 +61,39 @@ namespace GameEngine
 
             Prepare();
             _running = true;
+            var items = _items;
+            var count = items.Count;
+            var i = 0;
             try
             {
-                var count = _items.Count;
-                for (var i = 0; i < count; i++)
+                while (i < count)
                 {
-                    var component = _items[i];
-                    if (component is null || !component.IsLive)
-                    {
-                        continue;
-                    }
-
+                    // One protected region around the whole pass keeps the per-component cost at a plain virtual call;
+                    // after a failure the pass resumes with the next component.
                     try
                     {
-                        callback(component);
+                        for (; i < count; i++)
+                        {
+                            var component = items[i];
+                            if (component is null || !component.IsLive)
+                            {
+                                continue;
+                            }
+
+                            if (_isFixed)
+                            {
+                                component.InvokeFixedStep();
+                            }
+                            else
+                            {
+                                component.InvokeFrame();
+                            }
+                        }
                     }
                     catch (Exception exception)
                     {
-                        EngineLog.Exception(exception, component);
+                        EngineLog.Exception(exception, items[i]);
+                        i++;
                     }
                 }
             }

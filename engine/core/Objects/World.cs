@@ -145,9 +145,9 @@ namespace GameEngine
             StartQueue.Clear();
         }
 
-        public static void RunFrame() => FrameList.Run(static c => c.InvokeFrame());
+        public static void RunFrame() => FrameList.Run();
 
-        public static void RunFixedStep() => FixedList.Run(static c => c.InvokeFixedStep());
+        public static void RunFixedStep() => FixedList.Run();
 
         /// <summary>Calls an application callback on every enabled component that overrides one, in hierarchy order.</summary>
         public static void Broadcast(Action<Component> callback)
