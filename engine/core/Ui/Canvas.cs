@@ -21,7 +21,7 @@ namespace GameEngine
 
         public float Alpha { get; set; } = 1f;
 
-        /// <summary>Size of the UI space a root canvas lays out in, before it is fitted to the screen.</summary>
+        /// <summary>Size of the UI space a root canvas lays out in. Its height fits the screen height; its width follows the screen.</summary>
         public Vector2 ReferenceSize { get; set; } = new(540, 960);
     }
 }
