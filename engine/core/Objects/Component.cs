@@ -93,6 +93,23 @@ namespace GameEngine
             }
         }
 
+        /// <summary>Stops the routines of this component that were started with <paramref name="routine"/>.</summary>
+        public void StopRoutine(IEnumerator? routine)
+        {
+            if (routine is null || Routines is null)
+            {
+                return;
+            }
+
+            foreach (var handle in Routines.ToArray())
+            {
+                if (ReferenceEquals(handle.Body, routine))
+                {
+                    handle.Stop();
+                }
+            }
+        }
+
         public void StopAllRoutines() => RoutineScheduler.StopAll(this);
 
         protected virtual void OnCreated()

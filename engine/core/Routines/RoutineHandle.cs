@@ -10,10 +10,14 @@ namespace GameEngine
         internal RoutineHandle(Component owner, IEnumerator body)
         {
             Owner = owner;
+            Body = body;
             _stack.Push(body);
         }
 
         public Component Owner { get; }
+
+        /// <summary>The routine object the handle was started with.</summary>
+        public IEnumerator Body { get; }
 
         public bool IsRunning { get; private set; } = true;
 

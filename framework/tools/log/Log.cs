@@ -14,19 +14,19 @@ namespace Dravo.Tools.Log
 
         public static void Info(object sender, string message) => EngineLog.Info(ObjectLine(sender, message));
 
-        public static void Info(Type senderType, string message) => EngineLog.Info(Line(senderType.Name, message));
+        public static void Info(Type senderType, string message) => EngineLog.Info(Line(SimpleName(senderType), message));
 
         public static void Info(string senderName, string message) => EngineLog.Info(Line(senderName, message));
 
         public static void Warning(object sender, string message) => EngineLog.Warning(ObjectLine(sender, message));
 
-        public static void Warning(Type senderType, string message) => EngineLog.Warning(Line(senderType.Name, message));
+        public static void Warning(Type senderType, string message) => EngineLog.Warning(Line(SimpleName(senderType), message));
 
         public static void Warning(string senderName, string message) => EngineLog.Warning(Line(senderName, message));
 
         public static void Error(object sender, string message) => EngineLog.Error(ObjectLine(sender, message));
 
-        public static void Error(Type senderType, string message) => EngineLog.Error(Line(senderType.Name, message));
+        public static void Error(Type senderType, string message) => EngineLog.Error(Line(SimpleName(senderType), message));
 
         public static void Error(string senderName, string message) => EngineLog.Error(Line(senderName, message));
 
