@@ -22,6 +22,7 @@ namespace Services.LiveOps
         private readonly Func<string> _dataFolder;
         private IReadOnlyList<ContentDocument> _documents = Array.Empty<ContentDocument>();
         private Dictionary<string, string> _texts = new(StringComparer.Ordinal);
+        private readonly List<Action<LiveOpsStartResult>> _waiting = new();
         private string? _userId;
         private string _language = DefaultLanguage;
 
@@ -35,6 +36,15 @@ namespace Services.LiveOps
         {
             _source = source;
             _dataFolder = dataFolder;
+        }
+
+        private static LiveOpsService? _current;
+
+        /// <summary>The service the game runs on; created on first use over the packaged resources.</summary>
+        public static LiveOpsService Current
+        {
+            get => _current ??= new LiveOpsService();
+            set => _current = value;
         }
 
         public LiveOpsStatus Status { get; private set; } = LiveOpsStatus.NotStarted;
@@ -71,9 +81,20 @@ namespace Services.LiveOps
         /// </summary>
         public void Start(LiveOpsStartOptions options, Action<LiveOpsStartResult>? onComplete = null)
         {
-            if (Status is LiveOpsStatus.Starting or LiveOpsStatus.Started)
+            // A caller that comes while a start is under way, or after it, learns the same outcome.
+            if (Status == LiveOpsStatus.Started)
             {
-                Log.Warning(this, "Start ignored: the service is " + Status);
+                onComplete?.Invoke(LiveOpsStartResult.Succeeded());
+                return;
+            }
+
+            if (onComplete != null)
+            {
+                _waiting.Add(onComplete);
+            }
+
+            if (Status == LiveOpsStatus.Starting)
+            {
                 return;
             }
 
@@ -81,11 +102,11 @@ namespace Services.LiveOps
             Log.Info(this, $"Starting in offline mode, environment {options.Environment}");
             if (Faults.HoldStart)
             {
-                Faults.Hold(() => Complete(options, onComplete));
+                Faults.Hold(() => Complete(options));
                 return;
             }
 
-            Complete(options, onComplete);
+            Complete(options);
         }
 
         /// <summary>The localized text of a key; the key itself when the current language has no text for it.</summary>
@@ -97,7 +118,7 @@ namespace Services.LiveOps
         /// <summary>Whether the current language has a text for the key.</summary>
         public bool HasText(string key) => _texts.ContainsKey(key);
 
-        private void Complete(LiveOpsStartOptions options, Action<LiveOpsStartResult>? onComplete)
+        private void Complete(LiveOpsStartOptions options)
         {
             var failure = Faults.FailNextStartWith;
             Faults.FailNextStartWith = null;
@@ -124,13 +145,23 @@ namespace Services.LiveOps
                 _documents = Array.Empty<ContentDocument>();
                 Status = LiveOpsStatus.Failed;
                 Log.Error(this, "Start failed: " + failure);
-                onComplete?.Invoke(LiveOpsStartResult.Failed(failure));
+                Notify(LiveOpsStartResult.Failed(failure));
                 return;
             }
 
             Status = LiveOpsStatus.Started;
             Log.Info(this, $"Started with {_documents.Count} content documents and {_texts.Count} texts");
-            onComplete?.Invoke(LiveOpsStartResult.Succeeded());
+            Notify(LiveOpsStartResult.Succeeded());
+        }
+
+        private void Notify(LiveOpsStartResult result)
+        {
+            var waiting = _waiting.ToArray();
+            _waiting.Clear();
+            foreach (var callback in waiting)
+            {
+                callback(result);
+            }
         }
 
         private IReadOnlyList<ContentDocument> LoadDocuments()

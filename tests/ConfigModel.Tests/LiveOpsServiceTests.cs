@@ -52,7 +52,7 @@ namespace ConfigModel.Tests
         }
 
         [Fact]
-        public void HeldStartCompletesOnlyWhenReleased()
+        public void HeldStartCompletesOnlyWhenReleasedAndTellsEveryCaller()
         {
             var service = NewService();
             service.Faults.HoldStart = true;
@@ -64,8 +64,11 @@ namespace ConfigModel.Tests
             Assert.Equal(0, completions);
             Assert.Equal(LiveOpsStatus.Starting, service.Status);
             service.Faults.ReleaseHeldStart();
-            Assert.Equal(1, completions);
+            Assert.Equal(2, completions);
             Assert.Equal(LiveOpsStatus.Started, service.Status);
+
+            service.Start(new LiveOpsStartOptions(), _ => completions++);
+            Assert.Equal(3, completions);
         }
 
         [Fact]
