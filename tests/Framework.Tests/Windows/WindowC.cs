@@ -1,0 +1,6 @@
+namespace Framework.Tests.Windows
+{
+    public sealed class WindowC : TestWindow
+    {
+    }
+}
