@@ -1,0 +1,8 @@
+namespace Game.Startup
+{
+    /// <summary>What the start-up screen says the game is doing.</summary>
+    public static class BootStatus
+    {
+        public static string Text { get; set; } = "Starting…";
+    }
+}

@@ -1,0 +1,13 @@
+using GameEngine;
+
+namespace Game.Startup
+{
+    /// <summary>The park.</summary>
+    public static class MainScene
+    {
+        public static void Build(Scene scene)
+        {
+            new SceneObject("Main Camera").AddComponent<Camera>();
+        }
+    }
+}

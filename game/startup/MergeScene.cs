@@ -1,0 +1,13 @@
+using GameEngine;
+
+namespace Game.Startup
+{
+    /// <summary>The merge board, loaded on demand.</summary>
+    public static class MergeScene
+    {
+        public static void Build(Scene scene)
+        {
+            new SceneObject("Board Camera").AddComponent<Camera>();
+        }
+    }
+}

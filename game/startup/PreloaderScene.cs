@@ -1,0 +1,13 @@
+using GameEngine;
+
+namespace Game.Startup
+{
+    /// <summary>The first scene: it starts the boot sequence, which brings up "Initializer" and then "Main".</summary>
+    public static class PreloaderScene
+    {
+        public static void Build(Scene scene)
+        {
+            BootRunner.Create(BootSequence.Create());
+        }
+    }
+}
