@@ -1,0 +1,4 @@
+namespace Dravo.Profile
+{
+    public delegate void ProfileSerializedDelegate(string profileDataJson);
+}

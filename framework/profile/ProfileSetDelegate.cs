@@ -1,0 +1,4 @@
+namespace Dravo.Profile
+{
+    public delegate void ProfileSetDelegate(ProfileData profileData);
+}

@@ -1,0 +1,9 @@
+using Dravo.Profile;
+
+namespace Framework.Tests.Profile
+{
+    public sealed class OtherProfile : IProfile
+    {
+        public string Name = "";
+    }
+}

@@ -1,0 +1,169 @@
+using Dravo.Profile;
+using Newtonsoft.Json.Linq;
+
+namespace Framework.Tests.Profile
+{
+    public sealed class ProfileManagerTests
+    {
+        [Fact]
+        public void DirectConstructionIsRefusedAndRegistersNothing()
+        {
+            using var t = new ProfileTestHost();
+
+            var error = Assert.Throws<InvalidOperationException>(() => new CounterManager());
+
+            Assert.Equal("Creating an instance of Framework.Tests.Profile.CounterManager is prohibited. Use ProfileController.CreateProfileManager() instead.", error.Message);
+            t.Controller.CreateProfileManager<CounterManager>();
+        }
+
+        [Fact]
+        public void ASecondManagerOfOneTypeIsRefused()
+        {
+            using var t = new ProfileTestHost();
+            t.Controller.CreateProfileManager<CounterManager>();
+
+            Assert.Throws<ArgumentException>(() => t.Controller.CreateProfileManager<CounterManager>());
+        }
+
+        [Fact]
+        public void SectionsRegisteredBeforeInitAreAppliedAndAMissingOneGetsASavedDefault()
+        {
+            using var t = new ProfileTestHost();
+            t.WriteMain("{\"Profile\":{\"Counter\":{\"Count\":3,\"Values\":[1,2]}}}");
+            var counter = t.Controller.CreateProfileManager<CounterManager>();
+            var other = t.Controller.CreateProfileManager<OtherManager>();
+
+            t.Controller.Init(null);
+
+            Assert.Equal(new[] { "prepare", "set" }, counter.Calls);
+            Assert.Equal(new[] { 1, 2 }, counter.Profile.Values);
+            Assert.Same(counter.Profile, t.Controller.ProfileData.Profile["Counter"]);
+            Assert.Equal("default", other.Profile.Name);
+            Assert.Same(other.Profile, t.Controller.ProfileData.Profile["Other"]);
+
+            counter.Profile.Count = 4;
+            t.Controller.Save();
+            var saved = JObject.Parse(File.ReadAllText(t.MainPath));
+            Assert.Equal(4, (int)saved["Profile"]!["Counter"]!["Count"]!);
+            Assert.Equal("default", (string)saved["Profile"]!["Other"]!["Name"]!);
+        }
+
+        [Fact]
+        public void ASectionIsConvertedOnceAndLaterSetsTakeTheTypedRecord()
+        {
+            using var t = new ProfileTestHost();
+            t.WriteMain("{\"Profile\":{\"Counter\":{\"Count\":3}}}");
+            var counter = t.Controller.CreateProfileManager<CounterManager>();
+            t.Controller.Init(null);
+            var first = counter.Profile;
+            counter.Calls.Clear();
+
+            t.Controller.ProfileData = t.Controller.ProfileData;
+
+            Assert.Equal(new[] { "set" }, counter.Calls);
+            Assert.Same(first, counter.Profile);
+        }
+
+        [Fact]
+        public void MigrationHookRunsOnTheRawJsonBeforeConversion()
+        {
+            using var t = new ProfileTestHost();
+            t.WriteMain("{\"Profile\":{\"Counter\":{\"OldCount\":9,\"Count\":1}}}");
+            var counter = t.Controller.CreateProfileManager<CounterManager>();
+            counter.Migration = json => ProfileUtils.RenameField(json, "OldCount", "Count");
+
+            t.Controller.Init(null);
+
+            Assert.Equal(9, counter.Profile.Count);
+            Assert.Contains("[ProfileUtils] Field renamed from OldCount to Count", t.Log.Infos);
+        }
+
+        [Fact]
+        public void AnUnconvertibleSectionIsKeptAsideAndRestartsFromDefaults()
+        {
+            using var t = new ProfileTestHost();
+            const string raw = "{\"Count\":\"not a number\",\"Values\":[1,2,3]}";
+            t.WriteMain("{\"Profile\":{\"Counter\":" + raw + "}}");
+            var counter = t.Controller.CreateProfileManager<CounterManager>();
+
+            t.Controller.Init(null);
+
+            Assert.Equal(-1, counter.Profile.Count);
+            Assert.Contains(t.Log.Errors, l => l.StartsWith("[ProfileUtils] Converting object to profile Framework.Tests.Profile.CounterProfile error: ", StringComparison.Ordinal));
+            var aside = Assert.Single(t.FilesInProfileFolder(), f => f.StartsWith("Counter.section.corrupt-", StringComparison.Ordinal));
+            Assert.Equal(raw, File.ReadAllText(Path.Combine(t.Directory, aside)));
+        }
+
+        [Fact]
+        public void ARecordOfTheWrongTypeIsRefused()
+        {
+            using var t = new ProfileTestHost();
+            t.Controller.Init(null);
+            t.Controller.ProfileData.Profile["Counter"] = new CounterProfile();
+
+            var wrong = t.Controller.CreateProfileManager<WrongTypeManager>();
+
+            Assert.Null(wrong.Profile);
+            Assert.Contains("[WrongTypeManager] The profile but must be Framework.Tests.Profile.OtherProfile but got Framework.Tests.Profile.CounterProfile", t.Log.Errors);
+        }
+
+        [Fact]
+        public void StartBeforeARecordLogsAndStartsNothing()
+        {
+            using var t = new ProfileTestHost();
+            t.Controller.StartProfileManagers();
+            var counter = t.Controller.CreateProfileManager<CounterManager>();
+
+            t.Controller.Init(null);
+
+            Assert.Equal(new[] { "[ProfileController] Profile data must be set" }, t.Log.Errors);
+            Assert.Equal(new[] { "default", "set" }, counter.Calls);
+        }
+
+        [Fact]
+        public void StartResetAndLaterManagersFollowTheStartedState()
+        {
+            using var t = new ProfileTestHost();
+            StartOrder.Names.Clear();
+            var counter = t.Controller.CreateProfileManager<CounterManager>();
+            t.Controller.Init(null);
+            t.Controller.StartProfileManagers();
+            Assert.Equal(new[] { "default", "set", "start" }, counter.Calls);
+
+            var other = t.Controller.CreateProfileManager<OtherManager>();
+            Assert.Equal(new[] { "Counter", "Other" }, StartOrder.Names);
+
+            counter.Calls.Clear();
+            t.Controller.ProfileData = t.Controller.ProfileData;
+            Assert.Equal(new[] { "set", "start" }, counter.Calls);
+
+            counter.Calls.Clear();
+            t.Controller.ResetProfileManagers();
+            t.Controller.ProfileData = new ProfileData();
+            Assert.Equal(new[] { "reset", "default", "set" }, counter.Calls);
+            Assert.Equal("default", other.Profile.Name);
+
+            counter.Calls.Clear();
+            StartOrder.Names.Clear();
+            t.Controller.StartProfileManagers();
+            Assert.Equal(new[] { "start" }, counter.Calls);
+            Assert.Equal(new[] { "Counter", "Other" }, StartOrder.Names);
+        }
+
+        [Fact]
+        public void ManagersStartInRegistrationOrder()
+        {
+            using var t = new ProfileTestHost();
+            StartOrder.Names.Clear();
+            t.Controller.CreateProfileManager<OtherManager>();
+            t.Controller.CreateProfileManager<CounterManager>();
+            t.Controller.Init(null);
+
+            t.Controller.StartProfileManagers();
+            t.Controller.ResetProfileManagers();
+            t.Controller.StartProfileManagers();
+
+            Assert.Equal(new[] { "Other", "Counter", "Other", "Counter" }, StartOrder.Names);
+        }
+    }
+}
