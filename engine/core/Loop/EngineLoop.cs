@@ -135,6 +135,7 @@ namespace GameEngine
             AppEnvironment.Reset();
             EngineLog.ResetHandlers();
             Camera.Main = null;
+            Camera.ScreenSize = new System.Numerics.Vector2(540, 960);
             _fixedAccumulator = 0;
             _running = false;
             WorldReset?.Invoke();
