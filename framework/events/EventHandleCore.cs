@@ -1,0 +1,34 @@
+namespace Dravo.Events
+{
+    /// <summary>Base of every subscriber list: the watchers, index-parallel to the derived handle's callbacks.</summary>
+    public abstract class EventHandleCore
+    {
+        private protected List<object?> _watchers;
+
+        protected EventHandleCore()
+        {
+            _watchers = new List<object?>(100);
+        }
+
+        /// <summary>Diagnostic switch for subscribe/unsubscribe misuse and dead-watcher purges; off.</summary>
+        public static bool LogsEnabled { get; set; }
+
+        /// <summary>Diagnostic switch for one line per fire; off (firing then allocates).</summary>
+        public static bool AllFireLogs { get; set; }
+
+        public IReadOnlyList<object?> Watchers => _watchers;
+
+        /// <summary>Applies pending removals.</summary>
+        public virtual void CleanUp()
+        {
+        }
+
+        /// <summary>Drops subscriptions whose watcher is a destroyed scene component; true when there was none.</summary>
+        public virtual bool FixWatchers() => false;
+
+        protected void EnsureWatchers()
+        {
+            _watchers ??= new List<object?>(100);
+        }
+    }
+}

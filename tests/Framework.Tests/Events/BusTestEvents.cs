@@ -1,0 +1,22 @@
+using Dravo.Events;
+
+namespace Framework.Tests.Events
+{
+    public struct PingEvent : IEvent
+    {
+        public int Value;
+
+        public PingEvent(int value)
+        {
+            Value = value;
+        }
+    }
+
+    public struct OtherEvent : IEvent
+    {
+    }
+
+    public struct NeverSubscribedEvent : IEvent
+    {
+    }
+}
