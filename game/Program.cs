@@ -24,7 +24,7 @@ namespace Game
                 Title = AppEnvironment.ProductName,
             })
             {
-                BuildFrame = BootScreen.Draw,
+                BuildFrame = new FrameRenderer().Build,
             };
             return host.Run(GameScenes.Boot);
         }

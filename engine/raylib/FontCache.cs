@@ -114,6 +114,9 @@ namespace GameEngine.Raylib
             if (added)
             {
                 _codepointArray = _codepoints.Order().ToArray();
+
+                // Texts already drawn this frame still point at the old atlases: draw them before those go.
+                Rlgl.DrawRenderBatchActive();
                 Dispose();
             }
         }
@@ -134,6 +137,7 @@ namespace GameEngine.Raylib
         private void EvictLeastUsed()
         {
             var oldest = _atlases.MinBy(pair => pair.Value.LastUse);
+            Rlgl.DrawRenderBatchActive();
             Raylib_cs.Raylib.UnloadFont(oldest.Value.Font);
             _atlases.Remove(oldest.Key);
         }

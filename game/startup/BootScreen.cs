@@ -1,23 +1,66 @@
+using System.Numerics;
 using GameEngine;
 
 namespace Game.Startup
 {
-    /// <summary>The start-up picture: the game's title and a status line, laid out for the window's size.</summary>
-    public static class BootScreen
+    /// <summary>
+    /// The start-up picture, a canvas kept across scene loads: the game's title, the boot status line and the version.
+    /// It stays until a later screen covers or replaces it.
+    /// </summary>
+    public sealed class BootScreen : Component
     {
-        public static void Draw(DrawList list)
+        private Text? _status;
+
+        public static BootScreen Create()
         {
-            var size = Camera.ScreenSize;
-            var unit = Math.Min(size.X / 540f, size.Y / 960f);
-            list.Background = Color.FromHex("#2E6B4F");
-            var band = new RectangleF(0, size.Y * 0.36f, size.X, 200 * unit);
-            list.Add(new DrawCommand(DrawCommandKind.Sprite, band, Sprite.White, Color.FromHex("#1F4A37"), null, 0, TextAlignment.Center));
-            list.Add(Text(new RectangleF(0, band.Y + (20 * unit), size.X, 90 * unit), AppEnvironment.ProductName, 64 * unit, Color.FromHex("#FFE9A8")));
-            list.Add(Text(new RectangleF(0, band.Y + (120 * unit), size.X, 50 * unit), BootStatus.Text, 30 * unit, Color.White));
-            list.Add(Text(new RectangleF(0, size.Y - (60 * unit), size.X - (16 * unit), 40 * unit), "v" + AppEnvironment.Version, 20 * unit, Color.White.WithAlpha(0.7f), TextAlignment.Right));
+            var root = new SceneObject("Boot Screen", isUi: true);
+            root.KeepAcrossSceneLoads();
+            root.AddComponent<Canvas>().SortingOrder = -100;
+            var screen = root.AddComponent<BootScreen>();
+
+            Box(root, "Background", 0f, 1f, Color.FromHex("#2E6B4F"));
+            var band = Box(root, "Band", 0.36f, 0.57f, Color.FromHex("#1F4A37"));
+            Label(band, "Title", new Vector2(0, 0f), new Vector2(1, 0.6f), AppEnvironment.ProductName, 64, Color.FromHex("#FFE9A8"), TextAlignment.Center);
+            screen._status = Label(band, "Status", new Vector2(0, 0.6f), new Vector2(1, 0.92f), BootStatus.Text, 30, Color.White, TextAlignment.Center);
+            Label(root, "Version", new Vector2(0, 0.93f), new Vector2(1, 0.98f), "v" + AppEnvironment.Version, 20, Color.White.WithAlpha(0.7f), TextAlignment.Right)
+                .SceneObject.Rect!.OffsetMax = new Vector2(-16, 0);
+            return screen;
         }
 
-        private static DrawCommand Text(RectangleF box, string text, float size, Color color, TextAlignment alignment = TextAlignment.Center)
-            => new(DrawCommandKind.Text, box, null, color, text, size, alignment);
+        protected override void OnFrame()
+        {
+            if (_status is not null && _status.Value != BootStatus.Text)
+            {
+                _status.Value = BootStatus.Text;
+            }
+        }
+
+        private static SceneObject Box(SceneObject parent, string name, float top, float bottom, Color color)
+        {
+            var node = new SceneObject(name, parent, isUi: true);
+            var rect = node.Rect!;
+            rect.AnchorMin = new Vector2(0, top);
+            rect.AnchorMax = new Vector2(1, bottom);
+            rect.OffsetMin = Vector2.Zero;
+            rect.OffsetMax = Vector2.Zero;
+            node.AddComponent<Image>().Color = color;
+            return node;
+        }
+
+        private static Text Label(SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, string value, float size, Color color, TextAlignment alignment)
+        {
+            var node = new SceneObject(name, parent, isUi: true);
+            var rect = node.Rect!;
+            rect.AnchorMin = anchorMin;
+            rect.AnchorMax = anchorMax;
+            rect.OffsetMin = Vector2.Zero;
+            rect.OffsetMax = Vector2.Zero;
+            var text = node.AddComponent<Text>();
+            text.Value = value;
+            text.FontSize = size;
+            text.Color = color;
+            text.Alignment = alignment;
+            return text;
+        }
     }
 }

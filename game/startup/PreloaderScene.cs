@@ -7,6 +7,7 @@ namespace Game.Startup
     {
         public static void Build(Scene scene)
         {
+            BootScreen.Create();
             BootRunner.Create(BootSequence.Create());
         }
     }
