@@ -1,0 +1,4 @@
+namespace Dravo.Tools.Time
+{
+    public delegate string GetLocalizationDelegate();
+}
