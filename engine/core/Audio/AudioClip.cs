@@ -21,7 +21,8 @@ namespace GameEngine
 
         public static AudioClip FromFile(string name, string path)
         {
-            var length = path.EndsWith(".wav", StringComparison.OrdinalIgnoreCase) ? ReadWavLength(path) : 0f;
+            var length = path.EndsWith(".wav", StringComparison.OrdinalIgnoreCase) ? ReadWavLength(path)
+                : path.EndsWith(".ogg", StringComparison.OrdinalIgnoreCase) ? ReadOggVorbisLength(path) : 0f;
             return new AudioClip(name, path, length);
         }
 
@@ -54,6 +55,34 @@ namespace GameEngine
                 }
 
                 return 0f;
+            }
+            catch (IOException)
+            {
+                return 0f;
+            }
+        }
+
+        /// <summary>Samples of the last Ogg page divided by the sample rate of the Vorbis identification header.</summary>
+        private static float ReadOggVorbisLength(string path)
+        {
+            try
+            {
+                var bytes = File.ReadAllBytes(path);
+                var header = bytes.AsSpan().IndexOf("\u0001vorbis"u8);
+                if (bytes.Length < 32 || Encoding.ASCII.GetString(bytes, 0, 4) != "OggS" || header < 0 || header + 16 > bytes.Length)
+                {
+                    return 0f;
+                }
+
+                var sampleRate = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(header + 12, 4));
+                var lastPage = bytes.AsSpan().LastIndexOf("OggS"u8);
+                if (sampleRate <= 0 || lastPage < 0 || lastPage + 14 > bytes.Length)
+                {
+                    return 0f;
+                }
+
+                var samples = BinaryPrimitives.ReadInt64LittleEndian(bytes.AsSpan(lastPage + 6, 8));
+                return samples > 0 ? (float)((double)samples / sampleRate) : 0f;
             }
             catch (IOException)
             {

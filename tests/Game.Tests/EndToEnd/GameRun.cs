@@ -29,15 +29,18 @@ namespace Game.Tests.EndToEnd
 
         public string LogFile => Path.Combine(DataDirectory, "engine.log");
 
-        /// <summary>Runs the game with its options; with a <paramref name="driver"/> script, the script starts it ("$@") and drives it.</summary>
-        public void Run(IReadOnlyList<string> gameOptions, string? driver = null)
+        /// <summary>
+        /// Runs the game with its options; with a <paramref name="driver"/> script, the script starts it ("$@") and drives it.
+        /// With <paramref name="withoutDisplay"/> the game gets no display at all.
+        /// </summary>
+        public void Run(IReadOnlyList<string> gameOptions, string? driver = null, bool withoutDisplay = false)
         {
             var game = Path.Combine(AppContext.BaseDirectory, "Game.dll");
             Assert.True(File.Exists(game), $"The game is not built next to the tests: {game}");
 
             var command = new List<string>();
             var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-            if (!hasDisplay)
+            if (!hasDisplay && !withoutDisplay)
             {
                 command.AddRange(new[] { "xvfb-run", "-a", "-s", "-screen 0 1280x1024x24" });
             }
@@ -58,6 +61,12 @@ namespace Game.Tests.EndToEnd
                 UseShellExecute = false,
                 WorkingDirectory = Folder,
             };
+            if (withoutDisplay)
+            {
+                start.Environment.Remove("DISPLAY");
+                start.Environment.Remove("WAYLAND_DISPLAY");
+            }
+
             foreach (var argument in command.Skip(1))
             {
                 start.ArgumentList.Add(argument);

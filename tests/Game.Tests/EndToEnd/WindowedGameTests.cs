@@ -60,6 +60,16 @@ namespace Game.Tests.EndToEnd
         }
 
         [Fact]
+        public void Without_a_display_the_game_says_so_and_fails()
+        {
+            using var run = new GameRun();
+            run.Run(new[] { "--frames", "5", "--data-dir", run.DataDirectory }, withoutDisplay: true);
+
+            Assert.Equal(3, run.ExitCode);
+            Assert.Contains("No display", run.Output);
+        }
+
+        [Fact]
         public void Malformed_options_fail_with_a_message()
         {
             using var run = new GameRun();
