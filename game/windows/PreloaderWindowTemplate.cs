@@ -1,0 +1,54 @@
+using System.Numerics;
+using Dravo.Windows;
+using GameEngine;
+
+namespace Game.Scripts.Windows
+{
+    /// <summary>Builds the preloader window's template: a full-screen picture with the title, the progress bar and the status line.</summary>
+    public static class PreloaderWindowTemplate
+    {
+        public static PreloaderWindow Create()
+        {
+            var root = SceneObject.CreateTemplate(nameof(PreloaderWindow), isUi: true);
+            root.AddComponent<Canvas>();
+            var window = root.AddComponent<PreloaderWindow>();
+            var controller = root.AddComponent<AnimatedWindowController>();
+            controller.IsBlockEscape = true;
+            root.AddComponent<Image>().Color = Color.FromHex("#2E6B4F");
+
+            var band = Box(root, "Band", new Vector2(0, 0.34f), new Vector2(1, 0.6f), Color.FromHex("#1F4A37"));
+            window.TitleText = Label(band, "Title", new Vector2(0, 0.05f), new Vector2(1, 0.45f), 64, Color.FromHex("#FFE9A8"));
+            var bar = Box(band, "Progress Bar", new Vector2(0.15f, 0.55f), new Vector2(0.85f, 0.66f), Color.FromHex("#123024"));
+            window.ProgressFill = Box(bar, "Fill", Vector2.Zero, new Vector2(0, 1), Color.FromHex("#F2C94C")).GetComponent<Image>();
+            window.StatusText = Label(band, "Status", new Vector2(0, 0.72f), new Vector2(1, 0.95f), 28, Color.White);
+            return window;
+        }
+
+        private static SceneObject Box(SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, Color color)
+        {
+            var node = Node(parent, name, anchorMin, anchorMax);
+            node.AddComponent<Image>().Color = color;
+            return node;
+        }
+
+        private static Text Label(SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, float size, Color color)
+        {
+            var text = Node(parent, name, anchorMin, anchorMax).AddComponent<Text>();
+            text.FontSize = size;
+            text.Color = color;
+            text.Alignment = TextAlignment.Center;
+            return text;
+        }
+
+        private static SceneObject Node(SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax)
+        {
+            var node = new SceneObject(name, parent, isUi: true);
+            var rect = node.Rect!;
+            rect.AnchorMin = anchorMin;
+            rect.AnchorMax = anchorMax;
+            rect.OffsetMin = Vector2.Zero;
+            rect.OffsetMax = Vector2.Zero;
+            return node;
+        }
+    }
+}
