@@ -1,4 +1,5 @@
 using System.Collections;
+using Game.Scripts.Startup;
 using GameEngine;
 
 namespace Game.Startup
@@ -12,6 +13,7 @@ namespace Game.Startup
         public static IReadOnlyList<BootStep> Create() => new[]
         {
             BootStep.Do("Frame rate", () => AppEnvironment.TargetFrameRate = 60),
+            BootStep.WhenDone("LiveOps", done => LiveOpsStartup.Start(done)),
             new BootStep("Initializer scene", () => LoadScene(GameScenes.Initializer, SceneLoadMode.Additive)),
             new BootStep("Main scene", () => LoadScene(GameScenes.Main, SceneLoadMode.Single)),
         };

@@ -8,6 +8,19 @@ namespace Game.Startup
         /// <summary>A step done inside one call.</summary>
         public static BootStep Do(string name, Action action) => new(name, () => Once(action));
 
+        /// <summary>A step that starts work and ends when the work calls back.</summary>
+        public static BootStep WhenDone(string name, Action<Action> start) => new(name, () => UntilCalledBack(start));
+
+        private static IEnumerator UntilCalledBack(Action<Action> start)
+        {
+            var done = false;
+            start(() => done = true);
+            while (!done)
+            {
+                yield return null;
+            }
+        }
+
         private static IEnumerator Once(Action action)
         {
             action();
