@@ -1,0 +1,4 @@
+namespace Dravo.Tools.Internet
+{
+    public delegate void OnConnectionCheckedDelegate(bool isConnected);
+}
