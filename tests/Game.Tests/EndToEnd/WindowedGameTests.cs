@@ -19,6 +19,51 @@ namespace Game.Tests.EndToEnd
             wait "$game"
             """;
 
+        // Starts the game, waits for its window and asks it to close as a window manager's close button does.
+        private const string CloseWindowDriver = """
+            "$@" &
+            game=$!
+            window=
+            for _ in $(seq 200); do
+              window=$(xdotool search --name 'Merge Park' 2>/dev/null | head -n 1) && [ -n "$window" ] && break
+              sleep 0.05
+            done
+            sleep 0.5
+            python3 - "$window" <<'PY'
+            import ctypes, sys
+            x = ctypes.cdll.LoadLibrary("libX11.so.6")
+            x.XOpenDisplay.restype = ctypes.c_void_p
+            x.XOpenDisplay.argtypes = [ctypes.c_char_p]
+            x.XInternAtom.restype = ctypes.c_ulong
+            x.XInternAtom.argtypes = [ctypes.c_void_p, ctypes.c_char_p, ctypes.c_int]
+            x.XSendEvent.argtypes = [ctypes.c_void_p, ctypes.c_ulong, ctypes.c_int, ctypes.c_long, ctypes.c_void_p]
+            x.XFlush.argtypes = [ctypes.c_void_p]
+            x.XCloseDisplay.argtypes = [ctypes.c_void_p]
+
+            class ClientMessage(ctypes.Structure):
+                _fields_ = [("type", ctypes.c_int), ("serial", ctypes.c_ulong), ("send_event", ctypes.c_int),
+                            ("display", ctypes.c_void_p), ("window", ctypes.c_ulong), ("message_type", ctypes.c_ulong),
+                            ("format", ctypes.c_int), ("l", ctypes.c_long * 5)]
+
+            class Event(ctypes.Union):
+                _fields_ = [("xclient", ClientMessage), ("pad", ctypes.c_long * 24)]
+
+            d = x.XOpenDisplay(None)
+            window = int(sys.argv[1])
+            e = Event()
+            e.xclient.type = 33  # ClientMessage
+            e.xclient.window = window
+            e.xclient.message_type = x.XInternAtom(d, b"WM_PROTOCOLS", 0)
+            e.xclient.format = 32
+            e.xclient.l[0] = x.XInternAtom(d, b"WM_DELETE_WINDOW", 0)
+            e.xclient.l[1] = 0
+            x.XSendEvent(d, window, 0, 0, ctypes.byref(e))
+            x.XFlush(d)
+            x.XCloseDisplay(d)
+            PY
+            wait "$game"
+            """;
+
         [Fact]
         public void First_frames_show_a_picture_and_the_boot_steps_are_logged()
         {
@@ -57,6 +102,18 @@ namespace Game.Tests.EndToEnd
 
             Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
             Assert.Contains("[WindowHost] Quit after 150 frames", run.Output);
+        }
+
+        [Fact]
+        public void Closing_the_window_quits_normally_before_the_frames_run_out()
+        {
+            using var run = new GameRun();
+            run.Run(new[] { "--frames", "3000", "--data-dir", run.DataDirectory }, CloseWindowDriver);
+
+            Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
+            var quit = System.Text.RegularExpressions.Regex.Match(run.Output, @"\[WindowHost\] Quit after (\d+) frames");
+            Assert.True(quit.Success, run.Output);
+            Assert.InRange(int.Parse(quit.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 1, 2999);
         }
 
         [Fact]
