@@ -1,0 +1,117 @@
+using System.Diagnostics;
+using Dravo.Profile;
+using Newtonsoft.Json.Linq;
+using ProfileKillHelper;
+
+namespace Framework.Tests.Profile
+{
+    /// <summary>
+    /// A child process saves in a loop and is killed (SIGKILL) at a random moment, many times over. After every kill
+    /// the profile must load from the main file, whole, as one of the versions that were saved.
+    /// </summary>
+    public sealed class ProfileKillTests
+    {
+        private const int Kills = 30;
+
+        [Fact]
+        public void ProfileSurvivesKillsAtRandomMoments()
+        {
+            var folder = Path.Combine(Path.GetTempPath(), "profile-kill", Guid.NewGuid().ToString("N"));
+            var random = new Random(20261231);
+            long lastReported = 0;
+            try
+            {
+                for (var kill = 0; kill < Kills; kill++)
+                {
+                    lastReported = RunAndKill(folder, random.Next(0, 3), TimeSpan.FromMilliseconds(random.NextDouble() * 12), lastReported);
+
+                    using var t = new ProfileTestHost(folder);
+                    var data = t.Controller.ReadFromFile();
+                    Assert.Empty(t.Log.Errors);
+                    Assert.DoesNotContain(t.FilesInProfileFolder(), f => f.Contains("corrupt", StringComparison.Ordinal));
+                    Assert.InRange(data.Version, lastReported, lastReported + 1);
+                    if (data.Version > 0)
+                    {
+                        var section = Assert.IsType<JObject>(data.Profile[KillTestManager.Key]);
+                        Assert.Equal(data.Version, (long)section["SavedVersion"]!);
+                        Assert.Equal(KillTestProfile.PayloadFor(data.Version), (string)section["Payload"]!);
+                    }
+
+                    lastReported = data.Version;
+                }
+            }
+            finally
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+
+        /// <summary>Starts the child, waits for it to report some saves, kills it and returns the last version it reported.</summary>
+        private static long RunAndKill(string folder, int savesBeforeKill, TimeSpan killDelay, long loadedBefore)
+        {
+            var helper = Path.Combine(AppContext.BaseDirectory, "ProfileKillHelper.dll");
+            var start = new ProcessStartInfo(DotnetHost())
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            };
+            start.ArgumentList.Add(helper);
+            start.ArgumentList.Add(folder);
+            using var child = Process.Start(start)!;
+            var last = loadedBefore;
+            try
+            {
+                var ready = child.StandardOutput.ReadLine();
+                if (ready == null)
+                {
+                    Assert.Fail("helper ended before it was ready: " + child.StandardError.ReadToEnd());
+                }
+
+                Assert.Equal("ready " + loadedBefore, ready);
+                for (var i = 0; i < savesBeforeKill; i++)
+                {
+                    var line = child.StandardOutput.ReadLine();
+                    Assert.NotNull(line);
+                    last = long.Parse(line!["saved ".Length..], System.Globalization.CultureInfo.InvariantCulture);
+                }
+
+                // The kill lands at a random point of the save cycle (serializing, writing, renaming): spin, for sub-millisecond spread.
+                var started = Stopwatch.GetTimestamp();
+                while (Stopwatch.GetElapsedTime(started) < killDelay)
+                {
+                    Thread.SpinWait(20);
+                }
+            }
+            finally
+            {
+                child.Kill();
+                child.WaitForExit();
+            }
+
+            // Lines the child wrote before it died may still be in the pipe: each names a save that had completed.
+            string? rest;
+            while ((rest = child.StandardOutput.ReadLine()) != null)
+            {
+                if (rest.StartsWith("saved ", StringComparison.Ordinal))
+                {
+                    last = long.Parse(rest["saved ".Length..], System.Globalization.CultureInfo.InvariantCulture);
+                }
+            }
+
+            return last;
+        }
+
+        private static string DotnetHost()
+        {
+            var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+            if (!string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk))
+            {
+                return fromSdk;
+            }
+
+            var current = Environment.ProcessPath;
+            return current != null && Path.GetFileNameWithoutExtension(current) == "dotnet" ? current : "dotnet";
+        }
+    }
+}
