@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using System.Text;
 using Dravo.Tools.Events;
 using Dravo.Tools.Log;
 using Dravo.Tools.Singleton;
@@ -33,14 +34,7 @@ namespace Dravo.Profile
         /// <summary>Converts raw sections to records; carries the same converters as <see cref="JsonSerializerSettings"/>.</summary>
         public static readonly JsonSerializer JsonSerializer = JsonSerializer.Create(JsonSerializerSettings);
 
-        // Strings stay strings when the document is parsed: with date parsing on, a section's text member that
-        // looks like a date would come back reformatted (its fraction and offset lost) when the section is claimed.
-        private static readonly JsonSerializer DocumentReader = JsonSerializer.Create(new JsonSerializerSettings
-        {
-            TypeNameHandling = TypeNameHandling.None,
-            DateParseHandling = DateParseHandling.None,
-            CheckAdditionalContent = true,
-        });
+        private static readonly JsonSerializer DocumentReader = JsonSerializer.Create(DocumentReaderSettings());
 
         public EncryptOrDecryptDelegate? EncryptOrDecryptFunction;
 
@@ -280,10 +274,25 @@ namespace Dravo.Profile
         /// <summary>Parses a document (a file's text or a downloaded copy); never throws.</summary>
         public bool TryDeserializeProfileData(string json, [NotNullWhen(true)] out ProfileData? profileData)
         {
+            profileData = null;
+            var direct = DirectSectionTypes();
+            if (direct.Count > 0)
+            {
+                try
+                {
+                    profileData = Deserialize(json, CreateDocumentReader(direct));
+                }
+                catch (Exception)
+                {
+                    // Broken text or a section that cannot be converted: the plain parse below reports the one and
+                    // leaves the other raw, so that setting the record logs it and keeps it aside.
+                    profileData = null;
+                }
+            }
+
             try
             {
-                using var reader = new JsonTextReader(new StringReader(json));
-                profileData = DocumentReader.Deserialize<ProfileData>(reader);
+                profileData ??= Deserialize(json, DocumentReader);
             }
             catch (Exception exception)
             {
@@ -311,7 +320,7 @@ namespace Dravo.Profile
             profileData.DateTime = EngineTime.Now.LocalDateTime;
             try
             {
-                var writer = new StringWriter(new System.Text.StringBuilder(4096), CultureInfo.InvariantCulture);
+                var writer = new StringWriter(new StringBuilder(4096), CultureInfo.InvariantCulture);
                 using (var jsonWriter = new JsonTextWriter(writer))
                 {
                     JsonSerializer.Create(JsonSerializerSettings).Serialize(jsonWriter, profileData);
@@ -344,10 +353,11 @@ namespace Dravo.Profile
             else
             {
                 var text = EncryptOrDecryptFunction != null && !AppEnvironment.IsEditor ? EncryptOrDecryptFunction(profileDataJson) : profileDataJson;
+                var bytes = Encoding.UTF8.GetBytes(text);
                 try
                 {
                     Directory.CreateDirectory(GetProfileDirectory());
-                    AtomicFile.WriteAllText(GetMainProfileFilePath(), text);
+                    AtomicFile.WriteAllBytes(GetMainProfileFilePath(), bytes);
                 }
                 catch (Exception exception)
                 {
@@ -359,7 +369,7 @@ namespace Dravo.Profile
                 {
                     try
                     {
-                        AtomicFile.WriteAllText(GetBackupProfileFilePath(), text);
+                        AtomicFile.WriteAllBytes(GetBackupProfileFilePath(), bytes);
                     }
                     catch (Exception exception)
                     {
@@ -380,7 +390,44 @@ namespace Dravo.Profile
             return false;
         }
 
+        // Strings stay strings when the document is parsed: with date parsing on, a section's text member that
+        // looks like a date would come back reformatted (its fraction and offset lost) when the section is claimed.
+        private static JsonSerializerSettings DocumentReaderSettings() => new()
+        {
+            TypeNameHandling = TypeNameHandling.None,
+            DateParseHandling = DateParseHandling.None,
+            CheckAdditionalContent = true,
+        };
+
+        private static JsonSerializer CreateDocumentReader(IReadOnlyDictionary<string, Type> directTypes)
+        {
+            var settings = DocumentReaderSettings();
+            settings.Converters.Add(new ProfileSectionsReader(directTypes));
+            return JsonSerializer.Create(settings);
+        }
+
+        private static ProfileData? Deserialize(string json, JsonSerializer reader)
+        {
+            using var textReader = new JsonTextReader(new StringReader(json));
+            return reader.Deserialize<ProfileData>(textReader);
+        }
+
         private static string FormatMilliseconds(TimeSpan time) => string.Format(CultureInfo.InvariantCulture, "{0:F2} ms", time.TotalMilliseconds);
+
+        /// <summary>Section keys whose registered manager has no migration hook, with their record types.</summary>
+        private Dictionary<string, Type> DirectSectionTypes()
+        {
+            var types = new Dictionary<string, Type>();
+            foreach (var manager in _profileManagersByType.Values)
+            {
+                if (!manager.HasPrepareHook)
+                {
+                    types.TryAdd(manager.ProfileName, manager.ProfileType);
+                }
+            }
+
+            return types;
+        }
 
         private void SetProfileData(ProfileData profileData)
         {

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Newtonsoft.Json.Linq;
 
 namespace Dravo.Profile
@@ -19,6 +20,8 @@ namespace Dravo.Profile
             }
 
             ProfileName = profileName;
+            var prepare = GetType().GetMethod(nameof(OnPrepareProfile), BindingFlags.Instance | BindingFlags.NonPublic, new[] { typeof(JObject) });
+            HasPrepareHook = prepare != null && prepare.DeclaringType != typeof(ProfileManager);
         }
 
         /// <summary>True only while the controller constructs a manager.</summary>
@@ -51,6 +54,9 @@ namespace Dravo.Profile
         protected virtual void OnReset()
         {
         }
+
+        /// <summary>True when the subclass overrides <see cref="OnPrepareProfile"/>; its raw section must then be parsed as an object first.</summary>
+        internal bool HasPrepareHook { get; }
 
         internal void PrepareProfile(JObject jObject) => OnPrepareProfile(jObject);
 

@@ -78,21 +78,63 @@ namespace Framework.Tests.Profile
             Assert.Contains("[ProfileUtils] Field renamed from OldCount to Count", t.Log.Infos);
         }
 
-        [Fact]
-        public void AnUnconvertibleSectionIsKeptAsideAndRestartsFromDefaults()
+        [Theory]
+        [InlineData(true)]
+        [InlineData(false)]
+        public void AnUnconvertibleSectionIsKeptAsideAndRestartsFromDefaults(bool withMigrationHook)
         {
             using var t = new ProfileTestHost();
             const string raw = "{\"Count\":\"not a number\",\"Values\":[1,2,3]}";
-            t.WriteMain("{\"Profile\":{\"Counter\":" + raw + "}}");
-            var counter = t.Controller.CreateProfileManager<CounterManager>();
+            t.WriteMain("{\"Profile\":{\"Counter\":" + raw + ",\"Other\":{\"Name\":\"kept\"}}}");
+            var counter = CreateCounter(t, withMigrationHook);
+            var other = t.Controller.CreateProfileManager<OtherManager>();
 
             t.Controller.Init(null);
 
             Assert.Equal(-1, counter.Profile.Count);
-            Assert.Contains(t.Log.Errors, l => l.StartsWith("[ProfileUtils] Converting object to profile Framework.Tests.Profile.CounterProfile error: ", StringComparison.Ordinal));
+            Assert.Equal("kept", other.Profile.Name);
+            Assert.Single(t.Log.Errors, l => l.StartsWith("[ProfileUtils] Converting object to profile Framework.Tests.Profile.CounterProfile error: ", StringComparison.Ordinal));
             var aside = Assert.Single(t.FilesInProfileFolder(), f => f.StartsWith("Counter.section.corrupt-", StringComparison.Ordinal));
             Assert.Equal(raw, File.ReadAllText(Path.Combine(t.Directory, aside)));
         }
+
+        [Theory]
+        [InlineData(true)]
+        [InlineData(false)]
+        public void SectionsConvertTheSameWithOrWithoutAMigrationHook(bool withMigrationHook)
+        {
+            using var t = new ProfileTestHost();
+            const string section = "{\"Count\":2,\"Note\":\"2024-03-05T14:07:09.25+01:00\",\"When\":\"2024-03-05T14:07:09.25+01:00\",\"Values\":[3,4]}";
+            t.WriteMain("{\"Profile\":{\"Legacy\":{\"a\":1},\"Counter\":" + section + ",\"Number\":5}}");
+            var counter = CreateCounter(t, withMigrationHook);
+
+            t.Controller.Init(null);
+
+            Assert.Equal(2, counter.Profile.Count);
+            Assert.Equal("2024-03-05T14:07:09.25+01:00", counter.Profile.Note);
+            Assert.Equal(new DateTime(2024, 3, 5, 13, 7, 9, 250, DateTimeKind.Utc), counter.Profile.When.ToUniversalTime());
+            Assert.Equal(new[] { 3, 4 }, counter.Profile.Values);
+            Assert.Same(counter.Profile, t.Controller.ProfileData.Profile["Counter"]);
+            Assert.IsType<JObject>(t.Controller.ProfileData.Profile["Legacy"]);
+            Assert.Equal(5L, t.Controller.ProfileData.Profile["Number"]);
+            Assert.Empty(t.Log.Errors);
+        }
+
+        [Fact]
+        public void ABrokenFileIsReportedOnceWhenSectionsAreReadDirectly()
+        {
+            using var t = new ProfileTestHost();
+            t.Controller.CreateProfileManager<PlainCounterManager>();
+            t.WriteMain("{\"Profile\":{\"Counter\":{\"Count\":2}},\"Vers");
+
+            t.Controller.Init(null);
+
+            Assert.StartsWith("[ProfileController] Deserializing profile error: ", Assert.Single(t.Log.Errors, l => !l.Contains("kept aside", StringComparison.Ordinal)));
+        }
+
+        private static ProfileManager<CounterProfile> CreateCounter(ProfileTestHost t, bool withMigrationHook) => withMigrationHook
+            ? t.Controller.CreateProfileManager<CounterManager>()
+            : t.Controller.CreateProfileManager<PlainCounterManager>();
 
         [Fact]
         public void ARecordOfTheWrongTypeIsRefused()
