@@ -15,6 +15,9 @@ namespace Game.Startup
 
         public bool IsDone { get; private set; }
 
+        /// <summary>Share of the steps finished, 0 to 1.</summary>
+        public float Progress { get; private set; }
+
         public static BootRunner Create(IReadOnlyList<BootStep> steps)
         {
             var host = new SceneObject("Boot");
@@ -29,12 +32,14 @@ namespace Game.Startup
         private IEnumerator RunSteps()
         {
             var previous = EngineTime.RealtimeSinceStartupAsDouble;
+            var finished = 0;
             foreach (var step in _steps)
             {
                 yield return step.Run();
                 var now = EngineTime.RealtimeSinceStartupAsDouble;
                 Log.Info(nameof(BootRunner), string.Format(CultureInfo.InvariantCulture, "{0} in {1}", step.Name, Math.Round(now - previous, 3)));
                 previous = now;
+                Progress = (float)++finished / _steps.Count;
             }
 
             IsDone = true;

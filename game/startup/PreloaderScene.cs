@@ -8,7 +8,8 @@ namespace Game.Startup
         public static void Build(Scene scene)
         {
             BootScreen.Create();
-            BootRunner.Create(BootSequence.Create());
+            var runner = BootRunner.Create(BootSequence.Create());
+            PreloaderWindowBoot.Create(runner);
         }
     }
 }

@@ -14,6 +14,8 @@ namespace Game.Scripts.Windows
             var window = root.AddComponent<PreloaderWindow>();
             var controller = root.AddComponent<AnimatedWindowController>();
             controller.IsBlockEscape = true;
+            // The first screen of the game: shown at once, faded out when the park is ready.
+            controller.OpenDuration = 0f;
             root.AddComponent<Image>().Color = Color.FromHex("#2E6B4F");
 
             var band = Box(root, "Band", new Vector2(0, 0.34f), new Vector2(1, 0.6f), Color.FromHex("#1F4A37"));

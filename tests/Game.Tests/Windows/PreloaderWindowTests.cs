@@ -1,5 +1,6 @@
 using Dravo.Windows;
 using Game.Scripts.Windows;
+using Game.Startup;
 using GameEngine;
 
 namespace Game.Tests.Windows
@@ -57,6 +58,32 @@ namespace Game.Tests.Windows
             _host.StepSeconds(0.5);
             Assert.False(_manager.HasAnyCurrentWindow);
             Assert.DoesNotContain(Draw(), c => c.Text == "Merge Park");
+        }
+
+        [Fact]
+        public void Boot_opens_it_follows_the_steps_and_closes_it_once_main_is_shown()
+        {
+            PackagedResources.RootPath = Path.Combine(AppContext.BaseDirectory, "Resources");
+            var states = new List<WindowState>();
+            WindowsManager.WindowStateChangedEvent += (type, state) =>
+            {
+                if (type == typeof(PreloaderWindow))
+                {
+                    states.Add(state);
+                }
+            };
+
+            GameScenes.Boot();
+            _host.Step();
+            Assert.True(_manager.IsOpened<PreloaderWindow>());
+            var window = _manager.SceneObject.GetComponentInChildren<PreloaderWindow>()!;
+            var progressWhenOpened = window.Progress;
+            _host.StepFrames(60);
+
+            Assert.Equal(GameScenes.Main, Scenes.ActiveScene.Name);
+            Assert.InRange(progressWhenOpened, 0f, 0.99f);
+            Assert.Equal(1f, window.Progress);
+            Assert.Equal(new[] { WindowState.Opening, WindowState.Opened, WindowState.Closing, WindowState.Closed }, states);
         }
 
         private void Open() =>
