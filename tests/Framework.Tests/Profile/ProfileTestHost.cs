@@ -1,4 +1,5 @@
 using Dravo.Profile;
+using Framework.Tests.Support;
 using GameEngine;
 
 namespace Framework.Tests.Profile
