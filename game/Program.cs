@@ -1,4 +1,4 @@
-using Game.Startup;
+using Game.Scripts.Startup;
 using GameEngine;
 using GameEngine.Raylib;
 

@@ -130,7 +130,7 @@ namespace GameEngine.Raylib
                 var input = new InputFrame(
                     Raylib_cs.Raylib.GetMousePosition(),
                     Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left),
-                    Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Escape));
+                    BackKeyWentDown());
                 EngineLoop.RunFrame((float)real, real, input);
                 AudioOutput.Device.Update();
 
@@ -184,6 +184,21 @@ namespace GameEngine.Raylib
             {
                 Raylib_cs.Raylib.UnloadImage(image);
             }
+        }
+
+        /// <summary>
+        /// Escape went down since the last frame. The press queue also holds a press released within the same frame,
+        /// which the key state alone would miss.
+        /// </summary>
+        private static bool BackKeyWentDown()
+        {
+            var pressed = Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Escape);
+            for (var key = Raylib_cs.Raylib.GetKeyPressed(); key != 0; key = Raylib_cs.Raylib.GetKeyPressed())
+            {
+                pressed |= key == (int)KeyboardKey.Escape;
+            }
+
+            return pressed;
         }
     }
 }

@@ -3,7 +3,7 @@ using System.Globalization;
 using Dravo.Tools.Log;
 using GameEngine;
 
-namespace Game.Startup
+namespace Game.Scripts.Startup
 {
     /// <summary>
     /// Runs the boot sequence on an object kept across scene loads (so loading "Main" does not end it), logging each

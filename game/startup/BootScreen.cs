@@ -1,7 +1,7 @@
 using System.Numerics;
 using GameEngine;
 
-namespace Game.Startup
+namespace Game.Scripts.Startup
 {
     /// <summary>
     /// The start-up picture, a canvas kept across scene loads: the game's title, the boot status line and the version.

@@ -1,8 +1,8 @@
 using System.Collections;
-using Game.Scripts.Startup;
+using Game.Scripts.Progress;
 using GameEngine;
 
-namespace Game.Startup
+namespace Game.Scripts.Startup
 {
     /// <summary>
     /// The boot steps in the order they run, one line each. The preloader runs them; each finished step is logged
@@ -13,6 +13,7 @@ namespace Game.Startup
         public static IReadOnlyList<BootStep> Create() => new[]
         {
             BootStep.Do("Frame rate", () => AppEnvironment.TargetFrameRate = 60),
+            BootStep.Do("Profile", GameProfileBoot.Install),
             BootStep.WhenDone("LiveOps", done => LiveOpsStartup.Start(done)),
             new BootStep("Initializer scene", () => LoadScene(GameScenes.Initializer, SceneLoadMode.Additive)),
             new BootStep("Main scene", () => LoadScene(GameScenes.Main, SceneLoadMode.Single)),

@@ -1,4 +1,4 @@
-namespace Game.Startup
+namespace Game.Scripts.Startup
 {
     /// <summary>What the start-up screen says the game is doing.</summary>
     public static class BootStatus

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game.Startup
+namespace Game.Scripts.Startup
 {
     /// <summary>One step of the boot sequence: a name for the log and a routine (it may wait across frames).</summary>
     public sealed record BootStep(string Name, Func<IEnumerator> Run)

@@ -1,6 +1,8 @@
+using Dravo.Events;
+using Dravo.Tools.Events;
 using GameEngine;
 
-namespace Game.Startup
+namespace Game.Scripts.Startup
 {
     /// <summary>The game's scenes. "Preloader" is loaded first and brings up the others through the boot sequence.</summary>
     public static class GameScenes
@@ -21,6 +23,10 @@ namespace Game.Startup
         /// <summary>Called once the engine runs: defines the scenes and loads the preloader.</summary>
         public static void Boot()
         {
+            // The bus and the engine-events observer exist before the first scene load, so the bus purges
+            // subscriptions of destroyed components after every load and the profile sees pause and quit.
+            _ = EventsController.Instance;
+            _ = EngineEventsObserver.Instance;
             Define();
             Scenes.Load(Preloader);
         }

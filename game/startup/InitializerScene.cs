@@ -1,6 +1,6 @@
 using GameEngine;
 
-namespace Game.Startup
+namespace Game.Scripts.Startup
 {
     /// <summary>Loaded next to the preloader; installs the game's services.</summary>
     public static class InitializerScene

@@ -1,6 +1,6 @@
 using GameEngine;
 
-namespace Game.Startup
+namespace Game.Scripts.Startup
 {
     /// <summary>The park.</summary>
     public static class MainScene

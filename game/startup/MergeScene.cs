@@ -1,6 +1,6 @@
 using GameEngine;
 
-namespace Game.Startup
+namespace Game.Scripts.Startup
 {
     /// <summary>The merge board, loaded on demand.</summary>
     public static class MergeScene

@@ -1,6 +1,6 @@
 using GameEngine;
 
-namespace Game.Startup
+namespace Game.Scripts.Startup
 {
     /// <summary>The first scene: it starts the boot sequence, which brings up "Initializer" and then "Main".</summary>
     public static class PreloaderScene

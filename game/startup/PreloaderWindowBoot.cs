@@ -2,7 +2,7 @@ using Dravo.Windows;
 using Game.Scripts.Windows;
 using GameEngine;
 
-namespace Game.Startup
+namespace Game.Scripts.Startup
 {
     /// <summary>
     /// The preloader window over the boot: opened through the windows manager when the boot starts (after the

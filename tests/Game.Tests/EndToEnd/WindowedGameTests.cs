@@ -4,18 +4,25 @@ namespace Game.Tests.EndToEnd
     [Collection("Window")]
     public sealed class WindowedGameTests
     {
-        // Starts the game, waits for its window, presses Escape twice with the pointer over the window, lets it run out.
+        // Starts the game, waits for its window, gives it the pointer and the keyboard focus (there is no window
+        // manager), presses Escape twice, lets it run out.
         private const string PressEscapeDriver = """
             "$@" &
             game=$!
+            id=
             for _ in $(seq 200); do
-              xdotool search --name 'Merge Park' >/dev/null 2>&1 && break
+              id=$(xdotool search --onlyvisible --name 'Merge Park' 2>/dev/null | head -n 1)
+              [ -n "$id" ] && break
               sleep 0.05
             done
+            xdotool mousemove --window "$id" 270 480
+            xdotool windowfocus --sync "$id"
             sleep 0.3
-            xdotool mousemove 270 480 key Escape
-            sleep 0.2
             xdotool key Escape
+            sleep 0.2
+            xdotool keydown Escape
+            sleep 0.15
+            xdotool keyup Escape
             wait "$game"
             """;
 
@@ -114,6 +121,24 @@ namespace Game.Tests.EndToEnd
             var quit = System.Text.RegularExpressions.Regex.Match(run.Output, @"\[WindowHost\] Quit after (\d+) frames");
             Assert.True(quit.Success, run.Output);
             Assert.InRange(int.Parse(quit.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 1, 2999);
+        }
+
+        [Fact]
+        public void The_profile_is_saved_when_the_window_closes_and_a_restart_counts_one_more_session()
+        {
+            using var run = new GameRun();
+            var profile = Path.Combine(run.DataDirectory, "profile", "profile.json");
+
+            run.Run(new[] { "--frames", "30", "--data-dir", run.DataDirectory });
+            Assert.True(run.ExitCode == 0, run.Output);
+            var first = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(profile));
+
+            run.Run(new[] { "--frames", "30", "--data-dir", run.DataDirectory });
+            Assert.True(run.ExitCode == 0, run.Output);
+            var second = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(profile));
+
+            Assert.Equal((int)first["SessionNumber"]! + 1, (int)second["SessionNumber"]!);
+            Assert.True(File.Exists(Path.Combine(run.DataDirectory, "profile", "backup.json")));
         }
 
         [Fact]

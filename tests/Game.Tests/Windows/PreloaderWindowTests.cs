@@ -1,6 +1,6 @@
 using Dravo.Windows;
 using Game.Scripts.Windows;
-using Game.Startup;
+using Game.Scripts.Startup;
 using GameEngine;
 
 namespace Game.Tests.Windows
