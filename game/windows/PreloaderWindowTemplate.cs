@@ -16,13 +16,15 @@ namespace Game.Scripts.Windows
             controller.IsBlockEscape = true;
             // The first screen of the game: shown at once, faded out when the park is ready.
             controller.OpenDuration = 0f;
+            controller.HiddenScale = 1f;
             root.AddComponent<Image>().Color = Color.FromHex("#2E6B4F");
 
-            var band = Box(root, "Band", new Vector2(0, 0.34f), new Vector2(1, 0.6f), Color.FromHex("#1F4A37"));
-            window.TitleText = Label(band, "Title", new Vector2(0, 0.05f), new Vector2(1, 0.45f), 64, Color.FromHex("#FFE9A8"));
-            var bar = Box(band, "Progress Bar", new Vector2(0.15f, 0.55f), new Vector2(0.85f, 0.66f), Color.FromHex("#123024"));
+            // Title and status sit exactly over the start-up screen's, so fading the window out reveals the same picture.
+            var band = Box(root, "Band", new Vector2(0, 0.36f), new Vector2(1, 0.57f), Color.FromHex("#1F4A37"));
+            window.TitleText = Label(band, "Title", new Vector2(0, 0f), new Vector2(1, 0.6f), 64, Color.FromHex("#FFE9A8"));
+            window.StatusText = Label(band, "Status", new Vector2(0, 0.6f), new Vector2(1, 0.92f), 30, Color.White);
+            var bar = Box(root, "Progress Bar", new Vector2(0.15f, 0.6f), new Vector2(0.85f, 0.62f), Color.FromHex("#123024"));
             window.ProgressFill = Box(bar, "Fill", Vector2.Zero, new Vector2(0, 1), Color.FromHex("#F2C94C")).GetComponent<Image>();
-            window.StatusText = Label(band, "Status", new Vector2(0, 0.72f), new Vector2(1, 0.95f), 28, Color.White);
             return window;
         }
 
