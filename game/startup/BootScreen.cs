@@ -38,11 +38,7 @@ namespace Game.Scripts.Startup
         private static SceneObject Box(SceneObject parent, string name, float top, float bottom, Color color)
         {
             var node = new SceneObject(name, parent, isUi: true);
-            var rect = node.Rect!;
-            rect.AnchorMin = new Vector2(0, top);
-            rect.AnchorMax = new Vector2(1, bottom);
-            rect.OffsetMin = Vector2.Zero;
-            rect.OffsetMax = Vector2.Zero;
+            node.Rect!.StretchBetween(new Vector2(0, top), new Vector2(1, bottom));
             node.AddComponent<Image>().Color = color;
             return node;
         }
@@ -50,11 +46,7 @@ namespace Game.Scripts.Startup
         private static Text Label(SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, string value, float size, Color color, TextAlignment alignment)
         {
             var node = new SceneObject(name, parent, isUi: true);
-            var rect = node.Rect!;
-            rect.AnchorMin = anchorMin;
-            rect.AnchorMax = anchorMax;
-            rect.OffsetMin = Vector2.Zero;
-            rect.OffsetMax = Vector2.Zero;
+            node.Rect!.StretchBetween(anchorMin, anchorMax);
             var text = node.AddComponent<Text>();
             text.Value = value;
             text.FontSize = size;

@@ -47,11 +47,7 @@ namespace Game.Scripts.Windows
         private static SceneObject Node(SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax)
         {
             var node = new SceneObject(name, parent, isUi: true);
-            var rect = node.Rect!;
-            rect.AnchorMin = anchorMin;
-            rect.AnchorMax = anchorMax;
-            rect.OffsetMin = Vector2.Zero;
-            rect.OffsetMax = Vector2.Zero;
+            node.Rect!.StretchBetween(anchorMin, anchorMax);
             return node;
         }
     }

@@ -74,10 +74,13 @@ namespace GameEngine
         }
 
         /// <summary>Makes the element cover its whole parent.</summary>
-        public void Stretch()
+        public void Stretch() => StretchBetween(Vector2.Zero, Vector2.One);
+
+        /// <summary>Makes the element span exactly the part of its parent between two anchor points (no offsets).</summary>
+        public void StretchBetween(Vector2 anchorMin, Vector2 anchorMax)
         {
-            AnchorMin = Vector2.Zero;
-            AnchorMax = Vector2.One;
+            AnchorMin = anchorMin;
+            AnchorMax = anchorMax;
             OffsetMin = Vector2.Zero;
             OffsetMax = Vector2.Zero;
         }
