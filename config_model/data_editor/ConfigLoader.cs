@@ -55,7 +55,12 @@ namespace Balancy.DataEditor
 
         private static JsonSerializer CreateSerializer()
         {
-            var serializer = JsonSerializer.CreateDefault();
+            // Not CreateDefault: process-wide default settings must not bring type-name handling into documents.
+            var serializer = JsonSerializer.Create(new JsonSerializerSettings
+            {
+                TypeNameHandling = TypeNameHandling.None,
+                MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
+            });
             serializer.Converters.Add(KindConverter.BySubclassName(typeof(RewardBase)));
             serializer.Converters.Add(KindConverter.BySubclassName(typeof(PriceBase)));
             serializer.Converters.Add(KindConverter.BySubclassName(typeof(ConditionBase)));
@@ -117,7 +122,8 @@ namespace Balancy.DataEditor
         private static void ReadRecord(string document, string member, int position, JToken entry, Type kind,
             List<LoadedRecord> records, Dictionary<string, LoadedRecord> byId, Action<ConfigError> report)
         {
-            var id = (entry as JObject)?.Value<string>(nameof(BaseModel.UnnyId));
+            // Only a plain value can be an id; an object or a list in its place counts as no id.
+            var id = (entry as JObject)?[nameof(BaseModel.UnnyId)] is JValue value ? value.Value<string>() : null;
             if (string.IsNullOrEmpty(id))
             {
                 report(new ConfigError(document, null, $"record {position} of \"{member}\" has no \"UnnyId\""));

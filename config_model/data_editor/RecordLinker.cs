@@ -40,8 +40,14 @@ namespace Balancy.DataEditor
             return string.IsNullOrEmpty(id) ? null : Resolve<T>(id, field);
         }
 
-        public IReadOnlyList<T> Refs<T>(IReadOnlyList<string> ids, string field) where T : BaseModel
+        public IReadOnlyList<T> Refs<T>(IReadOnlyList<string>? ids, string field) where T : BaseModel
         {
+            if (ids == null)
+            {
+                Problems.Add($"field \"{field}\" is missing");
+                return Array.Empty<T>();
+            }
+
             var result = new List<T>(ids.Count);
             foreach (var id in ids)
             {
@@ -66,8 +72,14 @@ namespace Balancy.DataEditor
             element.Link(this);
         }
 
-        public void LinkAll<T>(IReadOnlyList<T> elements, string field) where T : ModelElement
+        public void LinkAll<T>(IReadOnlyList<T>? elements, string field) where T : ModelElement
         {
+            if (elements == null)
+            {
+                Problems.Add($"field \"{field}\" is missing");
+                return;
+            }
+
             for (var i = 0; i < elements.Count; i++)
             {
                 Link(elements[i], $"{field}[{i}]");

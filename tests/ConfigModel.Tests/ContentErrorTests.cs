@@ -78,7 +78,11 @@ namespace ConfigModel.Tests
             { @"{ ""MergeChains"": [ { ""UnnyId"": ""x"", ""Items"": [ ""a1"" ] } ] }", "x", "item \"a1\" is already a level of merge chain \"chain\"" },
             { @"{ ""Tasks"": [ { ""UnnyId"": ""x"", ""Rewards"": [ ""chain"" ] } ] }", "x", "refers to \"chain\", which is a MergeChain, not a RewardBase" },
             { @"{ ""ShopBoxes"": [ { ""UnnyId"": ""x"" } ] }", "x", "field \"Price\" is missing" },
+            { @"{ ""Tasks"": [ { ""UnnyId"": ""x"", ""Rewards"": null } ] }", "x", "field \"Rewards\" is missing" },
+            { @"{ ""Cutscenes"": [ { ""UnnyId"": ""x"", ""Actions"": null } ] }", "x", "field \"Actions\" is missing" },
+            { @"{ ""MergeChains"": [ { ""UnnyId"": ""x"", ""Items"": null } ] }", "x", "field \"Items\" is missing" },
             { @"{ ""Resources"": [ { ""Type"": ""Soft"" } ] }", "", "record 0 of \"Resources\" has no \"UnnyId\"" },
+            { @"{ ""Tasks"": [ { ""UnnyId"": { ""a"": 1 } } ] }", "", "record 0 of \"Tasks\" has no \"UnnyId\"" },
             { @"{ ""Castles"": [ { ""UnnyId"": ""x"" } ] }", "", "has unknown member \"Castles\"" },
             { @"[ 1, 2 ]", "", "must be a JSON object" },
         };
