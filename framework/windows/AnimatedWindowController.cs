@@ -40,9 +40,6 @@ namespace Dravo.Windows
             set => hiddenScale = value;
         }
 
-        /// <summary>Whether an opening or closing presentation is running.</summary>
-        public bool IsAnimating => _tween is { IsPlaying: true };
-
         protected override void AnimateOpen(Action completeCallback)
         {
             StopPresentation();

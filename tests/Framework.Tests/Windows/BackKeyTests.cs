@@ -21,7 +21,7 @@ namespace Framework.Tests.Windows
         [InlineData(Top.Opened, "A")]
         [InlineData(Top.ReOpening, "A")]
         [InlineData(Top.Opening, "A B")]
-        [InlineData(Top.Closing, "A B")]
+        [InlineData(Top.Closing, "A")]
         [InlineData(Top.Blocking, "A B")]
         public void Back_key_acts_on_the_window_created_last_only(Top top, string remaining)
         {
@@ -50,12 +50,8 @@ namespace Framework.Tests.Windows
                 completion();
             }
 
-            if (top == Top.Closing)
-            {
-                // The back key did not restart the closing presentation.
-                Assert.Single(held.CloseCompletions);
-                remaining = "A";
-            }
+            // A closing window is left alone: the back key did not restart its presentation, which then ends it.
+            Assert.Equal(top is Top.Opened or Top.ReOpening or Top.Closing ? 1 : 0, held.CloseCompletions.Count);
 
             Assert.Equal(remaining, string.Join(" ", manager.GetCurrentWindowTypes().Select(t => t.Name[^1..]).Order()));
         }
