@@ -24,6 +24,11 @@ namespace Framework.Tests.Events
             var plain = new object();
             EventsController.Subscribe<PingEvent>(null, e => received.Add("null-watcher"));
             EventsController.Subscribe<PingEvent>(plain, e => received.Add("plain-watcher"));
+
+            // A destroyed engine object that is not a component is no reason to drop a subscription.
+            var goneObject = new SceneObject("gone");
+            EventsController.Subscribe<PingEvent>(goneObject, e => received.Add("object-watcher"));
+            EngineObject.DestroyImmediate(goneObject);
             var living = new SceneObject("kept").AddComponent<ListeningComponent>();
             living.SceneObject.KeepAcrossSceneLoads();
             living.Received = received;
@@ -31,14 +36,14 @@ namespace Framework.Tests.Events
 
             EngineObject.DestroyImmediate(listener.SceneObject);
             EventsController.Fire(new PingEvent(1));
-            Assert.Equal(new[] { "listener", "null-watcher", "plain-watcher", "living" }, received);
+            Assert.Equal(new[] { "listener", "null-watcher", "plain-watcher", "object-watcher", "living" }, received);
 
             host.LoadScene("Next", mode);
             received.Clear();
             EventsController.Fire(new PingEvent(2));
 
-            Assert.Equal(new[] { "null-watcher", "plain-watcher", "living" }, received);
-            Assert.Equal(3, WatcherCount<PingEvent>());
+            Assert.Equal(new[] { "null-watcher", "plain-watcher", "object-watcher", "living" }, received);
+            Assert.Equal(4, WatcherCount<PingEvent>());
         }
 
         [Fact]

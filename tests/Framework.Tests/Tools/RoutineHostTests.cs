@@ -36,6 +36,20 @@ namespace Framework.Tests.Tools
         }
 
         [Fact]
+        public void Each_repeat_period_starts_in_the_frame_that_ended_the_last_so_lateness_adds_up()
+        {
+            using var host = new HeadlessHost();
+            var calls = 0;
+            RoutineHost.RepeatEverySeconds(0.6f, () => calls++);
+
+            // Frames end at 0.25, 0.5, 0.75 (first call), 1.0, 1.25, 1.5: the second period runs from 0.75, not from 0.6.
+            host.StepFrames(5, 0.25f);
+            Assert.Equal(1, calls);
+            host.Step(0.25f);
+            Assert.Equal(2, calls);
+        }
+
+        [Fact]
         public void Repeat_shorter_than_a_frame_calls_at_most_once_per_frame()
         {
             using var host = new HeadlessHost();

@@ -96,7 +96,7 @@ namespace Framework.Tests.Tools
         }
 
         [Fact]
-        public void Pulse_registered_while_the_routine_host_is_destroyed_starts_at_a_later_registration()
+        public void Pulse_registered_after_the_routine_host_was_destroyed_never_runs()
         {
             using var host = new HeadlessHost();
             EngineObject.DestroyImmediate(RoutineHost.Instance);
