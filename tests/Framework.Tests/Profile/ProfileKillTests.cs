@@ -7,7 +7,8 @@ namespace Framework.Tests.Profile
 {
     /// <summary>
     /// A child process saves in a loop and is killed (SIGKILL) at a random moment, many times over. After every kill
-    /// the profile must load from the main file, whole, as one of the versions that were saved.
+    /// the profile must load from the main file, whole, as one of the versions that were saved, and the backup must
+    /// be a whole save as well.
     /// </summary>
     public sealed class ProfileKillTests
     {
@@ -23,18 +24,22 @@ namespace Framework.Tests.Profile
             {
                 for (var kill = 0; kill < Kills; kill++)
                 {
-                    lastReported = RunAndKill(folder, random.Next(0, 3), TimeSpan.FromMilliseconds(random.NextDouble() * 12), lastReported);
+                    lastReported = RunAndKill(folder, random, lastReported);
 
                     using var t = new ProfileTestHost(folder);
                     var data = t.Controller.ReadFromFile();
                     Assert.Empty(t.Log.Errors);
                     Assert.DoesNotContain(t.FilesInProfileFolder(), f => f.Contains("corrupt", StringComparison.Ordinal));
                     Assert.InRange(data.Version, lastReported, lastReported + 1);
-                    if (data.Version > 0)
+                    AssertWholeSave(data);
+
+                    // The reader stops at a good main file, so the backup is checked on its own: it must be whole
+                    // too, and one save behind the main file at most.
+                    if (File.Exists(t.BackupPath))
                     {
-                        var section = Assert.IsType<JObject>(data.Profile[KillTestManager.Key]);
-                        Assert.Equal(data.Version, (long)section["SavedVersion"]!);
-                        Assert.Equal(KillTestProfile.PayloadFor(data.Version), (string)section["Payload"]!);
+                        Assert.True(t.Controller.TryReadFile(t.BackupPath, out var backup), "backup torn");
+                        Assert.InRange(backup.Version, data.Version - 1, data.Version);
+                        AssertWholeSave(backup);
                     }
 
                     lastReported = data.Version;
@@ -46,8 +51,23 @@ namespace Framework.Tests.Profile
             }
         }
 
-        /// <summary>Starts the child, waits for it to report some saves, kills it and returns the last version it reported.</summary>
-        private static long RunAndKill(string folder, int savesBeforeKill, TimeSpan killDelay, long loadedBefore)
+        private static void AssertWholeSave(ProfileData data)
+        {
+            if (data.Version == 0)
+            {
+                return;
+            }
+
+            var section = Assert.IsType<JObject>(data.Profile[KillTestManager.Key]);
+            Assert.Equal(data.Version, (long)section["SavedVersion"]!);
+            Assert.Equal(KillTestProfile.PayloadFor(data.Version), (string)section["Payload"]!);
+        }
+
+        /// <summary>
+        /// Starts the child, waits for it to report some saves, kills it at a random point of a save cycle and
+        /// returns the last version it reported.
+        /// </summary>
+        private static long RunAndKill(string folder, Random random, long loadedBefore)
         {
             var helper = Path.Combine(AppContext.BaseDirectory, "ProfileKillHelper.dll");
             var start = new ProcessStartInfo(DotnetHost())
@@ -69,14 +89,23 @@ namespace Framework.Tests.Profile
                 }
 
                 Assert.Equal("ready " + loadedBefore, ready);
-                for (var i = 0; i < savesBeforeKill; i++)
+                var saves = 2 + random.Next(0, 2);
+                long firstSaved = 0;
+                for (var i = 0; i < saves; i++)
                 {
                     var line = child.StandardOutput.ReadLine();
                     Assert.NotNull(line);
                     last = long.Parse(line!["saved ".Length..], System.Globalization.CultureInfo.InvariantCulture);
+                    if (i == 0)
+                    {
+                        firstSaved = Stopwatch.GetTimestamp();
+                    }
                 }
 
-                // The kill lands at a random point of the save cycle (serializing, writing, renaming): spin, for sub-millisecond spread.
+                // The kill lands anywhere in a save cycle (serializing, main write, backup write, renames), measured
+                // from the saves just seen: spin, for sub-millisecond spread.
+                var cycle = Stopwatch.GetElapsedTime(firstSaved) / (saves - 1);
+                var killDelay = cycle * random.NextDouble();
                 var started = Stopwatch.GetTimestamp();
                 while (Stopwatch.GetElapsedTime(started) < killDelay)
                 {
