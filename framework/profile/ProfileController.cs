@@ -481,9 +481,10 @@ namespace Dravo.Profile
                 {
                     record = typed;
                 }
-                else if (value is JToken token && token.Type != JTokenType.Null)
+                else if (value is JToken token ? token.Type != JTokenType.Null : value != null)
                 {
-                    KeepSectionAside(key, token);
+                    // A number, a text or a list cannot be the section either; it is replaced like one that failed.
+                    KeepSectionAside(key, value as JToken ?? JToken.FromObject(value));
                 }
             }
 

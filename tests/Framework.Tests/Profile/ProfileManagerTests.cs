@@ -99,6 +99,23 @@ namespace Framework.Tests.Profile
         }
 
         [Theory]
+        [InlineData("5")]
+        [InlineData("\"text\"")]
+        [InlineData("[1,2]")]
+        public void ASectionThatIsNoObjectIsKeptAsideToo(string raw)
+        {
+            using var t = new ProfileTestHost();
+            t.WriteMain("{\"Profile\":{\"Counter\":" + raw + "}}");
+            var counter = t.Controller.CreateProfileManager<PlainCounterManager>();
+
+            t.Controller.Init(null);
+
+            Assert.Equal(-1, counter.Profile.Count);
+            var aside = Assert.Single(t.FilesInProfileFolder(), f => f.StartsWith("Counter.section.corrupt-", StringComparison.Ordinal));
+            Assert.Equal(raw, File.ReadAllText(Path.Combine(t.Directory, aside)));
+        }
+
+        [Theory]
         [InlineData(true)]
         [InlineData(false)]
         public void SectionsConvertTheSameWithOrWithoutAMigrationHook(bool withMigrationHook)
