@@ -2,7 +2,6 @@ using Dravo.Events;
 using Dravo.Profile;
 using Dravo.Tools.Events;
 using Dravo.Tools.Singleton;
-using GameEngine;
 using static Dravo.MergeEngine.MergeEngineEvents.ApplicationEvents;
 
 namespace Game.Scripts.Progress
@@ -30,9 +29,7 @@ namespace Game.Scripts.Progress
 
             _isInstalled = true;
             ProfileController.Instance.Init(VectorColorJsonConverters.GetConverters());
-            var observer = EngineEventsObserver.Instance;
-            observer.ApplicationPauseEvent += OnApplicationPause;
-            observer.ApplicationQuitEvent += OnApplicationQuit;
+            EngineEventsObserver.Instance.ApplicationPauseEvent += OnApplicationPause;
             EventsController.Subscribe<SaveApplicationEvent>(this, OnSaveApplication);
         }
 
@@ -50,15 +47,6 @@ namespace Game.Scripts.Progress
 
             EventsController.Fire(new ApplicationClosedEvent());
             Save();
-        }
-
-        // Outside the editor the background notification that precedes quitting has saved already.
-        private void OnApplicationQuit()
-        {
-            if (AppEnvironment.IsEditor)
-            {
-                Save();
-            }
         }
 
         private void OnSaveApplication(SaveApplicationEvent saveEvent) => Save();
