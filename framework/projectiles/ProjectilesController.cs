@@ -85,8 +85,18 @@ namespace Dravo.Projectiles
                 _projectile.PlayEmitting(_ => Move());
             }
 
+            // A projectile destroyed on its way (with its emitter, say) ends its flight where it is: the collector
+            // that counted it in lets it go, and nothing is disposed twice.
+            private bool IsGone => _projectile is EngineObject { IsDestroyed: true };
+
             private void Move()
             {
+                if (IsGone)
+                {
+                    Drop();
+                    return;
+                }
+
                 var target = Retarget();
                 if (target is null)
                 {
@@ -98,6 +108,12 @@ namespace Dravo.Projectiles
 
             private void Collect()
             {
+                if (IsGone)
+                {
+                    Drop();
+                    return;
+                }
+
                 var target = Retarget();
                 if (target is null)
                 {
@@ -106,7 +122,19 @@ namespace Dravo.Projectiles
 
                 _countedBy = null;
                 target.Collect(_projectile);
-                _projectile.PlayCollecting(p => p.Dispose());
+                _projectile.PlayCollecting(p =>
+                {
+                    if (!IsGone)
+                    {
+                        p.Dispose();
+                    }
+                });
+            }
+
+            private void Drop()
+            {
+                _countedBy?.CancelCollecting(_projectile);
+                _countedBy = null;
             }
 
             // The current target takes over the count from the collector that counted the projectile in;

@@ -22,6 +22,8 @@ namespace Dravo.Projectiles
 
         private Tween? _tween;
 
+        private Action<IProjectile>? _pendingComplete;
+
         public float EmitDuration
         {
             get => emitDuration;
@@ -94,15 +96,20 @@ namespace Dravo.Projectiles
 
         protected override void OnDestroyed()
         {
+            // The phase under way ends now, so whoever waits on it learns that the projectile is gone.
+            var pending = _pendingComplete;
             Stop();
+            pending?.Invoke(this);
             base.OnDestroyed();
         }
 
         private void Play(Tween tween, Action<IProjectile> complete)
         {
+            _pendingComplete = complete;
             _tween = tween.BoundTo(SceneObject).WhenDone(() =>
             {
                 _tween = null;
+                _pendingComplete = null;
                 complete(this);
             });
         }
@@ -111,6 +118,7 @@ namespace Dravo.Projectiles
         {
             var tween = _tween;
             _tween = null;
+            _pendingComplete = null;
             tween?.Kill(complete: false);
         }
     }

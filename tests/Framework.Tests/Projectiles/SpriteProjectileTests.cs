@@ -108,6 +108,26 @@ namespace Framework.Tests.Projectiles
             Assert.Equal(Vector3.Zero, projectile.Transform.Position);
         }
 
+        [Theory]
+        [InlineData(0.1, "0 prepare,finish")]
+        [InlineData(0.4, "0 prepare,finish")]
+        [InlineData(0.8, "0 prepare,collect,finish")]
+        public void An_icon_destroyed_with_its_emitter_lets_its_collector_finish(double flownSeconds, string expected)
+        {
+            var collector = CountingCollector.Create("coins", new Vector3(4, 0, 0));
+            var projectile = _pool.SceneObject.Children[0].GetComponent<SpriteProjectile>()!;
+            _emitter.Emit("coins", Vector3.Zero, Vector3.One, () => _disposed++);
+            _host.StepSeconds(flownSeconds);
+
+            EngineObject.Destroy(_emitter.SceneObject);
+            _host.StepSeconds(1);
+
+            Assert.True(projectile.IsDestroyed);
+            Assert.Equal(expected, collector.ActiveProjectilesCount + " " + string.Join(",", collector.Journal));
+            Assert.Equal(0, _disposed);
+            Assert.DoesNotContain(projectile.SceneObject, _pool.SceneObject.Children);
+        }
+
         private static List<DrawCommand> Sprites()
         {
             var list = new DrawList();
