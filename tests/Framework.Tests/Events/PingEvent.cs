@@ -11,12 +11,4 @@ namespace Framework.Tests.Events
             Value = value;
         }
     }
-
-    public struct OtherEvent : IEvent
-    {
-    }
-
-    public struct NeverSubscribedEvent : IEvent
-    {
-    }
 }

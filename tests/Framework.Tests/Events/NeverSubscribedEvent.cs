@@ -1,0 +1,8 @@
+using Dravo.Events;
+
+namespace Framework.Tests.Events
+{
+    public struct NeverSubscribedEvent : IEvent
+    {
+    }
+}
