@@ -8,12 +8,20 @@ namespace GameEngine
     /// </summary>
     public class Camera : Component
     {
+        // Enabled cameras in the order they were enabled: when the main one goes, the next takes over.
+        private static readonly List<Camera> EnabledCameras = new();
+
+        static Camera()
+        {
+            EngineLoop.WorldReset += EnabledCameras.Clear;
+        }
+
         /// <summary>Half of the visible height in world units.</summary>
         public float OrthographicSize { get; set; } = 5f;
 
         public Color BackgroundColor { get; set; } = new(0.12f, 0.16f, 0.22f);
 
-        /// <summary>The camera the world is drawn with: the first enabled one.</summary>
+        /// <summary>The camera the world is drawn with: the enabled one that was enabled first.</summary>
         public static Camera? Main { get; internal set; }
 
         /// <summary>Screen size in pixels the camera maps to; set by the drawing backend each frame.</summary>
@@ -40,14 +48,16 @@ namespace GameEngine
 
         protected override void OnEnabled()
         {
+            EnabledCameras.Add(this);
             Main ??= this;
         }
 
         protected override void OnDisabled()
         {
+            EnabledCameras.Remove(this);
             if (Main == this)
             {
-                Main = null;
+                Main = EnabledCameras.Count > 0 ? EnabledCameras[0] : null;
             }
         }
     }

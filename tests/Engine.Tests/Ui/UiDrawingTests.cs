@@ -124,6 +124,25 @@ namespace Engine.Tests.Ui
         }
 
         [Fact]
+        public void When_the_main_camera_goes_the_camera_enabled_next_draws_the_world()
+        {
+            using var ui = new UiScene();
+            var park = new SceneObject("park camera").AddComponent<Camera>();
+            var board = new SceneObject("board camera").AddComponent<Camera>();
+            board.BackgroundColor = new Color(0, 0, 1);
+            var late = new SceneObject("late camera").AddComponent<Camera>();
+            Assert.Same(park, Camera.Main);
+
+            park.SceneObject.SetActive(false);
+            Assert.Same(board, Camera.Main);
+            Assert.Equal(board.BackgroundColor, ui.Draw().Background);
+
+            park.SceneObject.SetActive(true);
+            EngineObject.DestroyImmediate(board.SceneObject);
+            Assert.Same(late, Camera.Main);
+        }
+
+        [Fact]
         public void A_steady_frame_builds_its_draw_list_without_allocating()
         {
             using var ui = new UiScene();
