@@ -5,7 +5,7 @@ namespace GameEngine.Raylib
     /// <summary>The command line of a windowed game: <c>--frames N</c>, <c>--screenshot FILE</c>, <c>--data-dir DIR</c>.</summary>
     public sealed class HostOptions
     {
-        public const string Usage = "Options: --frames N (run N frames, then quit as if the window was closed), --screenshot FILE (save the last frame as PNG), --data-dir DIR (where the game keeps its files).";
+        public const string Usage = "Options: --frames N (run N frames, then quit as if the window was closed), --screenshot FILE (save the last frame as PNG when the game ends), --data-dir DIR (where the game keeps its files).";
 
         /// <summary>Frames to run before quitting; null runs until the window is closed.</summary>
         public int? Frames { get; init; }

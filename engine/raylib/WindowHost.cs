@@ -146,18 +146,22 @@ namespace GameEngine.Raylib
 
                 Raylib_cs.Raylib.BeginDrawing();
                 painter.Paint(_drawList);
-                FramesRun++;
-                var last = _options.Frames is { } frames && FramesRun >= frames;
-                if (last && _options.ScreenshotPath is { } screenshot)
-                {
-                    SaveScreenshot(screenshot);
-                }
-
                 Raylib_cs.Raylib.EndDrawing();
-                if (last)
+                FramesRun++;
+                if (_options.Frames is { } frames && FramesRun >= frames)
                 {
                     break;
                 }
+            }
+
+            // However the run ends (frames run out, window closed, quit), the picture is the last frame built,
+            // painted once more: a frame already shown can no longer be read back.
+            if (_options.ScreenshotPath is { } screenshot && FramesRun > 0)
+            {
+                Raylib_cs.Raylib.BeginDrawing();
+                painter.Paint(_drawList);
+                SaveScreenshot(screenshot);
+                Raylib_cs.Raylib.EndDrawing();
             }
         }
 

@@ -112,12 +112,13 @@ namespace Game.Tests.EndToEnd
         }
 
         [Fact]
-        public void Closing_the_window_quits_normally_before_the_frames_run_out()
+        public void Closing_the_window_quits_normally_before_the_frames_run_out_and_keeps_the_last_frame()
         {
             using var run = new GameRun();
-            run.Run(new[] { "--frames", "3000", "--data-dir", run.DataDirectory }, CloseWindowDriver);
+            run.Run(new[] { "--frames", "3000", "--screenshot", run.ScreenshotPath, "--data-dir", run.DataDirectory }, CloseWindowDriver);
 
             Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
+            Assert.True(File.Exists(run.ScreenshotPath), "no screenshot of the last frame\n" + run.Output);
             var quit = System.Text.RegularExpressions.Regex.Match(run.Output, @"\[WindowHost\] Quit after (\d+) frames");
             Assert.True(quit.Success, run.Output);
             Assert.InRange(int.Parse(quit.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 1, 2999);
