@@ -31,9 +31,10 @@ namespace Game.Tests.EndToEnd
 
         /// <summary>
         /// Runs the game with its options; with a <paramref name="driver"/> script, the script starts it ("$@") and drives it.
-        /// With <paramref name="withoutDisplay"/> the game gets no display at all.
+        /// With <paramref name="withoutDisplay"/> the game gets no display at all, or only <paramref name="deadDisplay"/>,
+        /// a display name no server answers on.
         /// </summary>
-        public void Run(IReadOnlyList<string> gameOptions, string? driver = null, bool withoutDisplay = false)
+        public void Run(IReadOnlyList<string> gameOptions, string? driver = null, bool withoutDisplay = false, string? deadDisplay = null)
         {
             var game = Path.Combine(AppContext.BaseDirectory, "Game.dll");
             Assert.True(File.Exists(game), $"The game is not built next to the tests: {game}");
@@ -65,6 +66,10 @@ namespace Game.Tests.EndToEnd
             {
                 start.Environment.Remove("DISPLAY");
                 start.Environment.Remove("WAYLAND_DISPLAY");
+                if (deadDisplay is not null)
+                {
+                    start.Environment["DISPLAY"] = deadDisplay;
+                }
             }
 
             foreach (var argument in command.Skip(1))

@@ -142,11 +142,13 @@ namespace Game.Tests.EndToEnd
             Assert.True(File.Exists(Path.Combine(run.DataDirectory, "profile", "backup.json")));
         }
 
-        [Fact]
-        public void Without_a_display_the_game_says_so_and_fails()
+        [Theory]
+        [InlineData(null)]
+        [InlineData(":4242")]
+        public void Without_a_display_the_game_says_so_and_fails(string? deadDisplay)
         {
             using var run = new GameRun();
-            run.Run(new[] { "--frames", "5", "--data-dir", run.DataDirectory }, withoutDisplay: true);
+            run.Run(new[] { "--frames", "5", "--data-dir", run.DataDirectory }, withoutDisplay: true, deadDisplay: deadDisplay);
 
             Assert.Equal(3, run.ExitCode);
             Assert.Contains("No display", run.Output);
