@@ -40,7 +40,14 @@ namespace GameEngine
                     _voice = 0;
                 }
 
-                _oneShots.RemoveAll(voice => !device.IsPlaying(voice));
+                for (var i = _oneShots.Count - 1; i >= 0; i--)
+                {
+                    if (!device.IsPlaying(_oneShots[i]))
+                    {
+                        _oneShots.RemoveAt(i);
+                    }
+                }
+
                 return _voice != 0 || _oneShots.Count > 0;
             }
         }

@@ -8,6 +8,7 @@ namespace GameEngine
     public sealed class NullAudioDevice : IAudioDevice
     {
         private readonly Dictionary<int, Voice> _voices = new();
+        private readonly List<int> _ended = new();
         private int _lastId;
 
         public bool IsAudible => false;
@@ -31,7 +32,7 @@ namespace GameEngine
                 return false;
             }
 
-            if (state.Loop || EngineTime.RealtimeSinceStartupAsDouble < state.EndsAt)
+            if (!HasEnded(state))
             {
                 return true;
             }
@@ -58,13 +59,25 @@ namespace GameEngine
                 return;
             }
 
-            foreach (var id in _voices.Keys.ToArray())
+            foreach (var (id, state) in _voices)
             {
-                IsPlaying(id);
+                if (HasEnded(state))
+                {
+                    _ended.Add(id);
+                }
             }
+
+            foreach (var id in _ended)
+            {
+                _voices.Remove(id);
+            }
+
+            _ended.Clear();
         }
 
         public void Close() => _voices.Clear();
+
+        private static bool HasEnded(Voice state) => !state.Loop && EngineTime.RealtimeSinceStartupAsDouble >= state.EndsAt;
 
         private readonly record struct Voice(double EndsAt, bool Loop, float Volume);
     }

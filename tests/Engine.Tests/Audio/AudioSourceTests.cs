@@ -150,6 +150,25 @@ namespace Engine.Tests.Audio
             Assert.False(copy.IsPlaying);
         }
 
+        [Fact]
+        public void Silent_music_with_a_one_shot_allocates_nothing_per_frame()
+        {
+            var source = NewSource(Clip("music", 1f), loop: true);
+            source.Play();
+            source.PlayOneShot(Clip("click", 60f));
+            _device.Update();
+            _ = source.IsPlaying;
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 100; i++)
+            {
+                _device.Update();
+                Assert.True(source.IsPlaying);
+            }
+
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
         private static AudioClip Clip(string name, float length) => new(name, null, length);
 
         private static AudioSource NewSource(AudioClip? clip, bool loop = false)
