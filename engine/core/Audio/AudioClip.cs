@@ -37,18 +37,21 @@ namespace GameEngine
                 }
 
                 var byteRate = 0;
-                var offset = 12;
+                var offset = 12L;
                 while (offset + 8 <= bytes.Length)
                 {
-                    var id = Encoding.ASCII.GetString(bytes, offset, 4);
-                    var size = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(offset + 4, 4));
-                    if (id == "fmt " && offset + 20 <= bytes.Length)
+                    var at = (int)offset;
+                    var id = Encoding.ASCII.GetString(bytes, at, 4);
+
+                    // Unsigned, so a corrupt size can only move forward, never loop or wrap around.
+                    long size = BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(at + 4, 4));
+                    if (id == "fmt " && at + 20 <= bytes.Length)
                     {
-                        byteRate = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(offset + 16, 4));
+                        byteRate = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at + 16, 4));
                     }
                     else if (id == "data")
                     {
-                        return byteRate > 0 ? (float)Math.Min(size, bytes.Length - offset - 8) / byteRate : 0f;
+                        return byteRate > 0 ? (float)Math.Min(size, bytes.Length - at - 8) / byteRate : 0f;
                     }
 
                     offset += 8 + size + (size & 1);

@@ -18,6 +18,9 @@ namespace Engine.Tests.Audio
         [InlineData("clip.ogg", 2f)]
         [InlineData("truncated.wav", 0f)]
         [InlineData("truncated.ogg", 0f)]
+        [InlineData("streamed.wav", 0.5f)]
+        [InlineData("negative-chunk.wav", 0f)]
+        [InlineData("huge-chunk.wav", 0f)]
         public void Length_is_read_from_the_file_header(string file, float expected)
         {
             var bytes = file switch
@@ -25,12 +28,22 @@ namespace Engine.Tests.Audio
                 "clip.wav" => Wav(byteRate: 16000, dataBytes: 8000),
                 "clip.ogg" => Ogg(sampleRate: 44100, lastGranule: 88200),
                 "truncated.wav" => Wav(16000, 8000)[..10],
-                _ => Ogg(44100, 88200)[..20],
+                "truncated.ogg" => Ogg(44100, 88200)[..20],
+                // A recorder that could not seek back leaves the data size at its maximum: the file's end decides.
+                "streamed.wav" => WithChunkSize(Wav(16000, 8000), 40, -1),
+                "negative-chunk.wav" => WithChunkSize(Wav(16000, 8000), 16, -8),
+                _ => WithChunkSize(Wav(16000, 8000), 16, int.MaxValue),
             };
             var path = Path.Combine(_folder, file);
             File.WriteAllBytes(path, bytes);
 
             Assert.Equal(expected, AudioClip.FromFile("clip", path).Length, 3);
+        }
+
+        private static byte[] WithChunkSize(byte[] wav, int at, int size)
+        {
+            BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(at), size);
+            return wav;
         }
 
         private static byte[] Wav(int byteRate, int dataBytes)
