@@ -48,7 +48,7 @@ namespace GameEngine
         /// <summary>
         /// Stops the tween. With <paramref name="complete"/> it first jumps to its end values and raises
         /// <see cref="Completed"/> (a sequence runs its remaining steps in order); without, it stays where it is
-        /// and never completes.
+        /// and never completes (a sequence's unfinished tweens are killed with it).
         /// </summary>
         public void Kill(bool complete = false)
         {
@@ -63,7 +63,10 @@ namespace GameEngine
                 Complete();
             }
 
-            IsKilled = !IsComplete;
+            if (!IsComplete)
+            {
+                MarkKilled();
+            }
         }
 
         /// <summary>Moves the tween by <paramref name="delta"/> seconds; false once it stopped playing.</summary>
@@ -79,7 +82,7 @@ namespace GameEngine
 
             if (!TargetAlive)
             {
-                IsKilled = true;
+                MarkKilled();
                 return false;
             }
 
@@ -97,6 +100,17 @@ namespace GameEngine
         internal abstract bool Evaluate(double elapsed);
 
         internal static bool Reached(double elapsed, double time) => elapsed + Epsilon >= time;
+
+        /// <summary>Stops what the tween drives when it is killed without completing (a sequence's placed tweens).</summary>
+        internal virtual void OnKilled()
+        {
+        }
+
+        private void MarkKilled()
+        {
+            IsKilled = true;
+            OnKilled();
+        }
 
         private void Complete()
         {

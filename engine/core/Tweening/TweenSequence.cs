@@ -58,6 +58,14 @@ namespace GameEngine
             return Reached(elapsed, _end);
         }
 
+        internal override void OnKilled()
+        {
+            foreach (var step in _steps)
+            {
+                step.Tween?.Kill();
+            }
+        }
+
         private static void Invoke(Action callback)
         {
             try

@@ -105,8 +105,9 @@ namespace Engine.Tests.Tweening
             var node = new SceneObject("node");
             var log = new List<string>();
             var move = Tweens.Move(node.Transform, new Vector3(10, 0, 0), 1f).WhenDone(() => log.Add("move"));
+            var scale = Tweens.Scale(node.Transform, 2f, 1f).WhenDone(() => log.Add("scale"));
             var sequence = Tweens.Sequence()
-                .Then(Tweens.Scale(node.Transform, 2f, 1f).WhenDone(() => log.Add("scale")))
+                .Then(scale)
                 .Call(() => log.Add("call"))
                 .WhenDone(() => log.Add("sequence"));
             host.StepFrames(FramesPerSecond / 2);
@@ -119,6 +120,7 @@ namespace Engine.Tests.Tweening
             Assert.Equal(x, node.Transform.Position.X);
             Assert.False(move.IsPlaying);
             Assert.False(sequence.IsPlaying);
+            Assert.False(scale.IsPlaying);
             if (complete)
             {
                 Assert.Equal(10f, x);
