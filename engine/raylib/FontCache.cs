@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text;
 using Raylib_cs;
 
@@ -76,18 +75,6 @@ namespace GameEngine.Raylib
 
             atlas.LastUse = ++_useCounter;
             return atlas.Font;
-        }
-
-        /// <summary>Size in pixels of a (possibly multi-line) text drawn at <paramref name="pixelSize"/>.</summary>
-        public Vector2 Measure(string text, float pixelSize)
-        {
-            if (text.Length == 0)
-            {
-                return new Vector2(0, pixelSize);
-            }
-
-            var font = Get(pixelSize, text);
-            return Raylib_cs.Raylib.MeasureTextEx(font, text, pixelSize, 0f);
         }
 
         public void Dispose()

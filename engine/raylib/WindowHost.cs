@@ -26,9 +26,6 @@ namespace GameEngine.Raylib
         /// <summary>The font texts are drawn with; null uses "Fonts/DejaVuSans.ttf" of the packaged resources.</summary>
         public string? FontPath { get; set; }
 
-        /// <summary>The open window's font atlases (text measuring for layout); null while no window is open.</summary>
-        public FontCache? Fonts { get; private set; }
-
         public int FramesRun { get; private set; }
 
         /// <summary>
@@ -59,8 +56,8 @@ namespace GameEngine.Raylib
             Raylib_cs.Raylib.SetWindowMinSize(270, 480);
             var targetFps = AppEnvironment.TargetFrameRate;
             Raylib_cs.Raylib.SetTargetFPS(Math.Max(0, targetFps));
-            Fonts = new FontCache(FontPath ?? Path.Combine(PackagedResources.RootPath, "Fonts", "DejaVuSans.ttf"));
-            var painter = new DrawListPainter(Fonts);
+            var fonts = new FontCache(FontPath ?? Path.Combine(PackagedResources.RootPath, "Fonts", "DejaVuSans.ttf"));
+            var painter = new DrawListPainter(fonts);
             var audio = RaylibAudioDevice.Open();
             AudioOutput.Device = audio;
             try
@@ -76,8 +73,7 @@ namespace GameEngine.Raylib
                 AudioOutput.Device = new NullAudioDevice();
                 audio.Close();
                 painter.Dispose();
-                Fonts.Dispose();
-                Fonts = null;
+                fonts.Dispose();
                 Raylib_cs.Raylib.CloseWindow();
             }
 
