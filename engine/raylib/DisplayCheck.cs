@@ -22,12 +22,13 @@ namespace GameEngine.Raylib
                 return XConnectionFailure(display);
             }
 
+            // The native window library speaks X11 only: a Wayland desktop serves it through XWayland's DISPLAY.
             if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             {
-                return null;
+                return $"No display: only a Wayland display is set and the window needs X11 (XWayland sets DISPLAY). {Hint}";
             }
 
-            return $"No display: neither DISPLAY nor WAYLAND_DISPLAY is set. {Hint}";
+            return $"No display: DISPLAY is not set. {Hint}";
         }
 
         private static string? XConnectionFailure(string display)

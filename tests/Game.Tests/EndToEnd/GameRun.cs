@@ -31,10 +31,10 @@ namespace Game.Tests.EndToEnd
 
         /// <summary>
         /// Runs the game with its options; with a <paramref name="driver"/> script, the script starts it ("$@") and drives it.
-        /// With <paramref name="withoutDisplay"/> the game gets no display at all, or only <paramref name="deadDisplay"/>,
-        /// a display name no server answers on.
+        /// With <paramref name="withoutDisplay"/> the game gets no usable display: none at all, or only
+        /// <paramref name="unusableDisplay"/> ("NAME=value", such as a display no server answers on).
         /// </summary>
-        public void Run(IReadOnlyList<string> gameOptions, string? driver = null, bool withoutDisplay = false, string? deadDisplay = null)
+        public void Run(IReadOnlyList<string> gameOptions, string? driver = null, bool withoutDisplay = false, string? unusableDisplay = null)
         {
             var game = Path.Combine(AppContext.BaseDirectory, "Game.dll");
             Assert.True(File.Exists(game), $"The game is not built next to the tests: {game}");
@@ -66,9 +66,9 @@ namespace Game.Tests.EndToEnd
             {
                 start.Environment.Remove("DISPLAY");
                 start.Environment.Remove("WAYLAND_DISPLAY");
-                if (deadDisplay is not null)
+                if (unusableDisplay?.Split('=', 2) is [var name, var value])
                 {
-                    start.Environment["DISPLAY"] = deadDisplay;
+                    start.Environment[name] = value;
                 }
             }
 

@@ -144,11 +144,12 @@ namespace Game.Tests.EndToEnd
 
         [Theory]
         [InlineData(null)]
-        [InlineData(":4242")]
-        public void Without_a_display_the_game_says_so_and_fails(string? deadDisplay)
+        [InlineData("DISPLAY=:4242")]
+        [InlineData("WAYLAND_DISPLAY=wayland-0")]
+        public void Without_a_display_the_game_says_so_and_fails(string? unusableDisplay)
         {
             using var run = new GameRun();
-            run.Run(new[] { "--frames", "5", "--data-dir", run.DataDirectory }, withoutDisplay: true, deadDisplay: deadDisplay);
+            run.Run(new[] { "--frames", "5", "--data-dir", run.DataDirectory }, withoutDisplay: true, unusableDisplay: unusableDisplay);
 
             Assert.Equal(3, run.ExitCode);
             Assert.Contains("No display", run.Output);
