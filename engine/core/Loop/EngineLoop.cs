@@ -29,9 +29,6 @@ namespace GameEngine
 
         public static bool IsInitialized { get; private set; }
 
-        /// <summary>Number of components with a frame callback, enabled now.</summary>
-        public static int FrameComponentCount => World.FrameComponentCount;
-
         /// <summary>Prepares the engine on the calling thread, which becomes the main thread.</summary>
         public static void Initialize(string persistentDataPath, bool logToConsole = true)
         {

@@ -20,8 +20,6 @@ namespace GameEngine
             _isFixed = isFixed;
         }
 
-        public int Count => _items.Count + _pending.Count;
-
         public void Clear()
         {
             _items.Clear();

@@ -15,8 +15,6 @@ namespace GameEngine
         private static readonly List<Component> DeferredRefresh = new(256);
         private static int _deferDepth;
 
-        public static int FrameComponentCount => FrameList.Count;
-
         public static void Reset()
         {
             FrameList.Clear();

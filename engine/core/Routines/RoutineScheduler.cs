@@ -12,8 +12,6 @@ namespace GameEngine
         private static readonly List<RoutineHandle> Running = new(128);
         private static bool _hasStopped;
 
-        public static int Count => Running.Count;
-
         public static void Reset()
         {
             Running.Clear();

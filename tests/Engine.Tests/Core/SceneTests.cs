@@ -53,6 +53,22 @@ namespace Engine.Tests.Core
         }
 
         [Fact]
+        public void Unloading_an_additive_scene_destroys_only_its_objects()
+        {
+            var one = _host.LoadScene("One");
+            var two = _host.LoadScene("Two", SceneLoadMode.Additive);
+            var twoRoot = two.RootObjects.Single();
+
+            Scenes.Unload(two);
+
+            Assert.True(twoRoot.IsDestroyed);
+            Assert.False(two.IsLoaded);
+            Assert.False(one.RootObjects.Single().IsDestroyed);
+            Assert.Equal(new[] { one }, Scenes.LoadedScenes);
+            Assert.Same(one, Scenes.ActiveScene);
+        }
+
+        [Fact]
         public void Notification_comes_after_old_objects_are_destroyed()
         {
             var oneProbe = _host.LoadScene("One").RootObjects.Single().GetComponent<Probe>()!;
