@@ -1,9 +1,8 @@
 using BenchmarkDotNet.Running;
 
-namespace Bench
+namespace Bench;
+
+public static class Program
 {
-    public static class Program
-    {
-        public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
-    }
+    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 }

@@ -1,39 +1,38 @@
 using Balancy.Models;
 
-namespace Balancy.DataEditor
-{
-    /// <summary>The member names of a content document and the record class each one holds.</summary>
-    public static class ContentKinds
-    {
-        private static readonly Dictionary<string, Type> Kinds = new()
-        {
-            ["Resources"] = typeof(Resource),
-            ["ResourcesConfig"] = typeof(ResourcesConfig),
-            ["MergeChains"] = typeof(MergeChain),
-            ["Items"] = typeof(Item),
-            ["ItemsConfig"] = typeof(ItemsConfig),
-            ["BubblesConfig"] = typeof(BubblesConfig),
-            ["Rewards"] = typeof(RewardBase),
-            ["Tasks"] = typeof(Balancy.Models.Task),
-            ["Cutscenes"] = typeof(Cutscene),
-            ["ShopOfferItems"] = typeof(ShopOfferItem),
-            ["ShopConditionOffers"] = typeof(ShopConditionOffer),
-            ["ShopSpecialOffers"] = typeof(ShopSpecialOffer),
-            ["ShopOffersGroups"] = typeof(ShopOffersGroup),
-            ["ShopConfig"] = typeof(ShopConfig),
-            ["ShopDailyDeals"] = typeof(ShopDailyDeal),
-            ["DailyDealConfig"] = typeof(DailyDealConfig),
-            ["ShopBoxes"] = typeof(ShopBox),
-            ["ParkAreas"] = typeof(ParkArea),
-            ["IsleDecorations"] = typeof(IsleDecoration),
-            ["LocationEvents"] = typeof(LocationEventConfig),
-            ["RegularEvents"] = typeof(RegularEventConfig),
-        };
+namespace Balancy.DataEditor;
 
-        /// <summary>The record class of a document member, or null when the member is not a known kind.</summary>
-        public static Type? Find(string member)
-        {
-            return Kinds.TryGetValue(member, out var type) ? type : null;
-        }
+/// <summary>The member names of a content document and the record class each one holds.</summary>
+public static class ContentKinds
+{
+    private static readonly Dictionary<string, Type> Kinds = new()
+    {
+        ["Resources"] = typeof(Resource),
+        ["ResourcesConfig"] = typeof(ResourcesConfig),
+        ["MergeChains"] = typeof(MergeChain),
+        ["Items"] = typeof(Item),
+        ["ItemsConfig"] = typeof(ItemsConfig),
+        ["BubblesConfig"] = typeof(BubblesConfig),
+        ["Rewards"] = typeof(RewardBase),
+        ["Tasks"] = typeof(Balancy.Models.Task),
+        ["Cutscenes"] = typeof(Cutscene),
+        ["ShopOfferItems"] = typeof(ShopOfferItem),
+        ["ShopConditionOffers"] = typeof(ShopConditionOffer),
+        ["ShopSpecialOffers"] = typeof(ShopSpecialOffer),
+        ["ShopOffersGroups"] = typeof(ShopOffersGroup),
+        ["ShopConfig"] = typeof(ShopConfig),
+        ["ShopDailyDeals"] = typeof(ShopDailyDeal),
+        ["DailyDealConfig"] = typeof(DailyDealConfig),
+        ["ShopBoxes"] = typeof(ShopBox),
+        ["ParkAreas"] = typeof(ParkArea),
+        ["IsleDecorations"] = typeof(IsleDecoration),
+        ["LocationEvents"] = typeof(LocationEventConfig),
+        ["RegularEvents"] = typeof(RegularEventConfig),
+    };
+
+    /// <summary>The record class of a document member, or null when the member is not a known kind.</summary>
+    public static Type? Find(string member)
+    {
+        return Kinds.TryGetValue(member, out var type) ? type : null;
     }
 }

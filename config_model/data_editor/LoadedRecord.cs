@@ -1,20 +1,19 @@
 using Balancy.Models;
 
-namespace Balancy.DataEditor
+namespace Balancy.DataEditor;
+
+/// <summary>A record read from a document, while the loader decides whether it is valid.</summary>
+internal sealed class LoadedRecord
 {
-    /// <summary>A record read from a document, while the loader decides whether it is valid.</summary>
-    internal sealed class LoadedRecord
+    public LoadedRecord(string document, BaseModel model)
     {
-        public LoadedRecord(string document, BaseModel model)
-        {
-            Document = document;
-            Model = model;
-        }
-
-        public string Document { get; }
-
-        public BaseModel Model { get; }
-
-        public bool IsValid { get; set; } = true;
+        Document = document;
+        Model = model;
     }
+
+    public string Document { get; }
+
+    public BaseModel Model { get; }
+
+    public bool IsValid { get; set; } = true;
 }

@@ -1,8 +1,7 @@
-namespace Dravo.Analytics
+namespace Dravo.Analytics;
+
+/// <summary>An install-attribution result; each attribution source extends it with its own data.</summary>
+public class AnalyticsAttributionData
 {
-    /// <summary>An install-attribution result; each attribution source extends it with its own data.</summary>
-    public class AnalyticsAttributionData
-    {
-        public string Campaign { get; set; } = "";
-    }
+    public string Campaign { get; set; } = "";
 }

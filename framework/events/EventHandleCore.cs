@@ -1,34 +1,33 @@
-namespace Dravo.Events
+namespace Dravo.Events;
+
+/// <summary>Base of every subscriber list: the watchers, index-parallel to the derived handle's callbacks.</summary>
+public abstract class EventHandleCore
 {
-    /// <summary>Base of every subscriber list: the watchers, index-parallel to the derived handle's callbacks.</summary>
-    public abstract class EventHandleCore
+    private protected List<object?> _watchers;
+
+    protected EventHandleCore()
     {
-        private protected List<object?> _watchers;
+        _watchers = new List<object?>(100);
+    }
 
-        protected EventHandleCore()
-        {
-            _watchers = new List<object?>(100);
-        }
+    /// <summary>Diagnostic switch for subscribe/unsubscribe misuse and dead-watcher purges; off.</summary>
+    public static bool LogsEnabled { get; set; }
 
-        /// <summary>Diagnostic switch for subscribe/unsubscribe misuse and dead-watcher purges; off.</summary>
-        public static bool LogsEnabled { get; set; }
+    /// <summary>Diagnostic switch for one line per fire; off (firing then allocates).</summary>
+    public static bool AllFireLogs { get; set; }
 
-        /// <summary>Diagnostic switch for one line per fire; off (firing then allocates).</summary>
-        public static bool AllFireLogs { get; set; }
+    public IReadOnlyList<object?> Watchers => _watchers;
 
-        public IReadOnlyList<object?> Watchers => _watchers;
+    /// <summary>Applies pending removals.</summary>
+    public virtual void CleanUp()
+    {
+    }
 
-        /// <summary>Applies pending removals.</summary>
-        public virtual void CleanUp()
-        {
-        }
+    /// <summary>Drops subscriptions whose watcher is a destroyed scene component; true when there was none.</summary>
+    public virtual bool FixWatchers() => false;
 
-        /// <summary>Drops subscriptions whose watcher is a destroyed scene component; true when there was none.</summary>
-        public virtual bool FixWatchers() => false;
-
-        protected void EnsureWatchers()
-        {
-            _watchers ??= new List<object?>(100);
-        }
+    protected void EnsureWatchers()
+    {
+        _watchers ??= new List<object?>(100);
     }
 }

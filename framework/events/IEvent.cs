@@ -1,7 +1,6 @@
-namespace Dravo.Events
+namespace Dravo.Events;
+
+/// <summary>Marker of every event type that travels on the bus. Event types are small structs.</summary>
+public interface IEvent
 {
-    /// <summary>Marker of every event type that travels on the bus. Event types are small structs.</summary>
-    public interface IEvent
-    {
-    }
 }

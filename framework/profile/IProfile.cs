@@ -1,7 +1,6 @@
-namespace Dravo.Profile
+namespace Dravo.Profile;
+
+/// <summary>Marker of every profile section record and of every record nested in one.</summary>
+public interface IProfile
 {
-    /// <summary>Marker of every profile section record and of every record nested in one.</summary>
-    public interface IProfile
-    {
-    }
 }

@@ -1,4 +1,3 @@
-namespace Dravo.Profile
-{
-    public delegate void ProfileSerializedDelegate(string profileDataJson);
-}
+namespace Dravo.Profile;
+
+public delegate void ProfileSerializedDelegate(string profileDataJson);

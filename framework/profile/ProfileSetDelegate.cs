@@ -1,4 +1,3 @@
-namespace Dravo.Profile
-{
-    public delegate void ProfileSetDelegate(ProfileData profileData);
-}
+namespace Dravo.Profile;
+
+public delegate void ProfileSetDelegate(ProfileData profileData);

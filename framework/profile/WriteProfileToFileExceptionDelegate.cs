@@ -1,4 +1,3 @@
-namespace Dravo.Profile
-{
-    public delegate void WriteProfileToFileExceptionDelegate(Exception exception);
-}
+namespace Dravo.Profile;
+
+public delegate void WriteProfileToFileExceptionDelegate(Exception exception);

@@ -1,163 +1,162 @@
 using Dravo.Tools.Log;
 using GameEngine;
 
-namespace Dravo.Projectiles
+namespace Dravo.Projectiles;
+
+/// <summary>
+/// The projectile systems by id, and the life of an emitted projectile: emitting, moving, collecting, disposed.
+/// Each phase reads the system's target anew; a projectile stays counted by exactly one collector from its
+/// emission until it arrives or is dropped.
+/// </summary>
+public static class ProjectilesController
 {
-    /// <summary>
-    /// The projectile systems by id, and the life of an emitted projectile: emitting, moving, collecting, disposed.
-    /// Each phase reads the system's target anew; a projectile stays counted by exactly one collector from its
-    /// emission until it arrives or is dropped.
-    /// </summary>
-    public static class ProjectilesController
+    private static readonly Dictionary<string, ProjectileSystem> Systems = new();
+
+    static ProjectilesController()
     {
-        private static readonly Dictionary<string, ProjectileSystem> Systems = new();
+        EngineLoop.WorldReset += Systems.Clear;
+    }
 
-        static ProjectilesController()
+    public static IReadOnlyDictionary<string, ProjectileSystem> SystemsById => Systems;
+
+    public static void RegisterCollector(IProjectileCollector collector)
+    {
+        ArgumentNullException.ThrowIfNull(collector);
+        var systemId = collector.ProjectileSystemId;
+        if (!Systems.TryGetValue(systemId, out var system))
         {
-            EngineLoop.WorldReset += Systems.Clear;
+            system = new ProjectileSystem(systemId);
+            Systems.Add(systemId, system);
         }
 
-        public static IReadOnlyDictionary<string, ProjectileSystem> SystemsById => Systems;
+        system.AddCollector(collector);
+    }
 
-        public static void RegisterCollector(IProjectileCollector collector)
+    public static void UnregisterCollector(IProjectileCollector collector)
+    {
+        ArgumentNullException.ThrowIfNull(collector);
+        if (Systems.TryGetValue(collector.ProjectileSystemId, out var system))
         {
-            ArgumentNullException.ThrowIfNull(collector);
-            var systemId = collector.ProjectileSystemId;
-            if (!Systems.TryGetValue(systemId, out var system))
-            {
-                system = new ProjectileSystem(systemId);
-                Systems.Add(systemId, system);
-            }
+            system.RemoveCollector(collector);
+        }
+    }
 
-            system.AddCollector(collector);
+    public static bool HasSystem(string systemId) => Systems.ContainsKey(systemId);
+
+    public static void ManageEmittedProjectile(IProjectile projectile)
+    {
+        ArgumentNullException.ThrowIfNull(projectile);
+        var systemId = projectile.ProjectileSystemId;
+        if (!Systems.TryGetValue(systemId, out var system))
+        {
+            Log.Error(typeof(ProjectilesController), "No projectile system with id " + systemId);
+            // Nothing will ever collect it: drop it rather than leave it on screen and out of its pool.
+            projectile.Dispose();
+            return;
         }
 
-        public static void UnregisterCollector(IProjectileCollector collector)
+        new Flight(system, projectile).Start();
+    }
+
+    /// <summary>One projectile on its way; remembers which collector counted it in.</summary>
+    private sealed class Flight
+    {
+        private readonly ProjectileSystem _system;
+        private readonly IProjectile _projectile;
+        private IProjectileCollector? _countedBy;
+
+        public Flight(ProjectileSystem system, IProjectile projectile)
         {
-            ArgumentNullException.ThrowIfNull(collector);
-            if (Systems.TryGetValue(collector.ProjectileSystemId, out var system))
-            {
-                system.RemoveCollector(collector);
-            }
+            _system = system;
+            _projectile = projectile;
         }
 
-        public static bool HasSystem(string systemId) => Systems.ContainsKey(systemId);
-
-        public static void ManageEmittedProjectile(IProjectile projectile)
+        public void Start()
         {
-            ArgumentNullException.ThrowIfNull(projectile);
-            var systemId = projectile.ProjectileSystemId;
-            if (!Systems.TryGetValue(systemId, out var system))
+            var target = _system.LastCollector;
+            if (target is null)
             {
-                Log.Error(typeof(ProjectilesController), "No projectile system with id " + systemId);
-                // Nothing will ever collect it: drop it rather than leave it on screen and out of its pool.
-                projectile.Dispose();
+                _projectile.Dispose();
                 return;
             }
 
-            new Flight(system, projectile).Start();
+            _countedBy = target;
+            target.JustEmitted(_projectile);
+            _projectile.PlayEmitting(_ => Move());
         }
 
-        /// <summary>One projectile on its way; remembers which collector counted it in.</summary>
-        private sealed class Flight
+        // A projectile destroyed on its way (with its emitter, say) ends its flight where it is: the collector
+        // that counted it in lets it go, and nothing is disposed twice.
+        private bool IsGone => _projectile is EngineObject { IsDestroyed: true };
+
+        private void Move()
         {
-            private readonly ProjectileSystem _system;
-            private readonly IProjectile _projectile;
-            private IProjectileCollector? _countedBy;
-
-            public Flight(ProjectileSystem system, IProjectile projectile)
+            if (IsGone)
             {
-                _system = system;
-                _projectile = projectile;
+                Drop();
+                return;
             }
 
-            public void Start()
+            var target = Retarget();
+            if (target is null)
             {
-                var target = _system.LastCollector;
-                if (target is null)
-                {
-                    _projectile.Dispose();
-                    return;
-                }
-
-                _countedBy = target;
-                target.JustEmitted(_projectile);
-                _projectile.PlayEmitting(_ => Move());
+                return;
             }
 
-            // A projectile destroyed on its way (with its emitter, say) ends its flight where it is: the collector
-            // that counted it in lets it go, and nothing is disposed twice.
-            private bool IsGone => _projectile is EngineObject { IsDestroyed: true };
+            _projectile.PlayMoving(target.CollectingPosition, _ => Collect());
+        }
 
-            private void Move()
+        private void Collect()
+        {
+            if (IsGone)
             {
-                if (IsGone)
-                {
-                    Drop();
-                    return;
-                }
-
-                var target = Retarget();
-                if (target is null)
-                {
-                    return;
-                }
-
-                _projectile.PlayMoving(target.CollectingPosition, _ => Collect());
+                Drop();
+                return;
             }
 
-            private void Collect()
+            var target = Retarget();
+            if (target is null)
             {
-                if (IsGone)
-                {
-                    Drop();
-                    return;
-                }
-
-                var target = Retarget();
-                if (target is null)
-                {
-                    return;
-                }
-
-                _countedBy = null;
-                target.Collect(_projectile);
-                _projectile.PlayCollecting(p =>
-                {
-                    if (!IsGone)
-                    {
-                        p.Dispose();
-                    }
-                });
+                return;
             }
 
-            private void Drop()
+            _countedBy = null;
+            target.Collect(_projectile);
+            _projectile.PlayCollecting(p =>
             {
-                _countedBy?.CancelCollecting(_projectile);
-                _countedBy = null;
-            }
+                if (!IsGone)
+                {
+                    p.Dispose();
+                }
+            });
+        }
 
-            // The current target takes over the count from the collector that counted the projectile in;
-            // with no target the projectile is released from its count and disposed.
-            private IProjectileCollector? Retarget()
+        private void Drop()
+        {
+            _countedBy?.CancelCollecting(_projectile);
+            _countedBy = null;
+        }
+
+        // The current target takes over the count from the collector that counted the projectile in;
+        // with no target the projectile is released from its count and disposed.
+        private IProjectileCollector? Retarget()
+        {
+            var target = _system.LastCollector;
+            if (target == _countedBy)
             {
-                var target = _system.LastCollector;
-                if (target == _countedBy)
-                {
-                    return target;
-                }
-
-                _countedBy?.CancelCollecting(_projectile);
-                _countedBy = target;
-                if (target is null)
-                {
-                    _projectile.Dispose();
-                    return null;
-                }
-
-                target.JustEmitted(_projectile);
                 return target;
             }
+
+            _countedBy?.CancelCollecting(_projectile);
+            _countedBy = target;
+            if (target is null)
+            {
+                _projectile.Dispose();
+                return null;
+            }
+
+            target.JustEmitted(_projectile);
+            return target;
         }
     }
 }

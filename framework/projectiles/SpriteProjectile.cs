@@ -2,124 +2,123 @@ using System.Numerics;
 using Dravo.Tools.Pool;
 using GameEngine;
 
-namespace Dravo.Projectiles
+namespace Dravo.Projectiles;
+
+/// <summary>
+/// A projectile drawn as a world sprite: it pops up where it was emitted, flies to the collector and shrinks away
+/// there, each phase a tween. Made to live in an <see cref="ObjectPool"/>: disposing stops its tween, and going
+/// back into the pool resets it.
+/// </summary>
+public class SpriteProjectile : Projectile, IReusableObject
 {
-    /// <summary>
-    /// A projectile drawn as a world sprite: it pops up where it was emitted, flies to the collector and shrinks away
-    /// there, each phase a tween. Made to live in an <see cref="ObjectPool"/>: disposing stops its tween, and going
-    /// back into the pool resets it.
-    /// </summary>
-    public class SpriteProjectile : Projectile, IReusableObject
+    [Serialized]
+    private float _emitDuration = 0.2f;
+
+    [Serialized]
+    private float _moveDuration = 0.5f;
+
+    [Serialized]
+    private float _collectDuration = 0.15f;
+
+    private Tween? _tween;
+
+    private Action<IProjectile>? _pendingComplete;
+
+    public float EmitDuration
     {
-        [Serialized]
-        private float emitDuration = 0.2f;
+        get => _emitDuration;
+        set => _emitDuration = Math.Max(0, value);
+    }
 
-        [Serialized]
-        private float moveDuration = 0.5f;
+    public float MoveDuration
+    {
+        get => _moveDuration;
+        set => _moveDuration = Math.Max(0, value);
+    }
 
-        [Serialized]
-        private float collectDuration = 0.15f;
+    public float CollectDuration
+    {
+        get => _collectDuration;
+        set => _collectDuration = Math.Max(0, value);
+    }
 
-        private Tween? _tween;
+    public SpriteRenderer? Renderer => GetComponent<SpriteRenderer>();
 
-        private Action<IProjectile>? _pendingComplete;
-
-        public float EmitDuration
+    public void SetSprite(Sprite? sprite)
+    {
+        if (Renderer is { } renderer)
         {
-            get => emitDuration;
-            set => emitDuration = Math.Max(0, value);
+            renderer.Sprite = sprite;
+        }
+    }
+
+    public override void PlayEmitting(Action<IProjectile> complete)
+    {
+        Stop();
+        Transform.LocalScale = Vector3.Zero;
+        Play(Tweens.Scale(Transform, Vector3.One, _emitDuration).WithEasing(Easing.OutBack), complete);
+    }
+
+    public override void PlayMoving(Vector3 targetPosition, Action<IProjectile> complete)
+    {
+        Stop();
+        Play(Tweens.Move(Transform, targetPosition, _moveDuration).WithEasing(Easing.InOutQuad), complete);
+    }
+
+    public override void PlayCollecting(Action<IProjectile> complete)
+    {
+        Stop();
+        var sequence = Tweens.Sequence().Then(Tweens.Scale(Transform, Vector3.Zero, _collectDuration).WithEasing(Easing.InQuad));
+        if (Renderer is { } renderer)
+        {
+            sequence.With(Tweens.Fade(renderer, 0f, _collectDuration));
         }
 
-        public float MoveDuration
+        Play(sequence, complete);
+    }
+
+    public override void Dispose()
+    {
+        Stop();
+        base.Dispose();
+    }
+
+    public void ReleaseForReuse()
+    {
+        Stop();
+        DisposeEvent = null;
+        Transform.LocalScale = Vector3.One;
+        if (Renderer is { } renderer)
         {
-            get => moveDuration;
-            set => moveDuration = Math.Max(0, value);
+            renderer.Color = renderer.Color.WithAlpha(1f);
         }
+    }
 
-        public float CollectDuration
+    protected override void OnDestroyed()
+    {
+        // The phase under way ends now, so whoever waits on it learns that the projectile is gone.
+        var pending = _pendingComplete;
+        Stop();
+        pending?.Invoke(this);
+        base.OnDestroyed();
+    }
+
+    private void Play(Tween tween, Action<IProjectile> complete)
+    {
+        _pendingComplete = complete;
+        _tween = tween.BoundTo(SceneObject).WhenDone(() =>
         {
-            get => collectDuration;
-            set => collectDuration = Math.Max(0, value);
-        }
-
-        public SpriteRenderer? Renderer => GetComponent<SpriteRenderer>();
-
-        public void SetSprite(Sprite? sprite)
-        {
-            if (Renderer is { } renderer)
-            {
-                renderer.Sprite = sprite;
-            }
-        }
-
-        public override void PlayEmitting(Action<IProjectile> complete)
-        {
-            Stop();
-            Transform.LocalScale = Vector3.Zero;
-            Play(Tweens.Scale(Transform, Vector3.One, emitDuration).WithEasing(Easing.OutBack), complete);
-        }
-
-        public override void PlayMoving(Vector3 targetPosition, Action<IProjectile> complete)
-        {
-            Stop();
-            Play(Tweens.Move(Transform, targetPosition, moveDuration).WithEasing(Easing.InOutQuad), complete);
-        }
-
-        public override void PlayCollecting(Action<IProjectile> complete)
-        {
-            Stop();
-            var sequence = Tweens.Sequence().Then(Tweens.Scale(Transform, Vector3.Zero, collectDuration).WithEasing(Easing.InQuad));
-            if (Renderer is { } renderer)
-            {
-                sequence.With(Tweens.Fade(renderer, 0f, collectDuration));
-            }
-
-            Play(sequence, complete);
-        }
-
-        public override void Dispose()
-        {
-            Stop();
-            base.Dispose();
-        }
-
-        public void ReleaseForReuse()
-        {
-            Stop();
-            DisposeEvent = null;
-            Transform.LocalScale = Vector3.One;
-            if (Renderer is { } renderer)
-            {
-                renderer.Color = renderer.Color.WithAlpha(1f);
-            }
-        }
-
-        protected override void OnDestroyed()
-        {
-            // The phase under way ends now, so whoever waits on it learns that the projectile is gone.
-            var pending = _pendingComplete;
-            Stop();
-            pending?.Invoke(this);
-            base.OnDestroyed();
-        }
-
-        private void Play(Tween tween, Action<IProjectile> complete)
-        {
-            _pendingComplete = complete;
-            _tween = tween.BoundTo(SceneObject).WhenDone(() =>
-            {
-                _tween = null;
-                _pendingComplete = null;
-                complete(this);
-            });
-        }
-
-        private void Stop()
-        {
-            var tween = _tween;
             _tween = null;
             _pendingComplete = null;
-            tween?.Kill(complete: false);
-        }
+            complete(this);
+        });
+    }
+
+    private void Stop()
+    {
+        var tween = _tween;
+        _tween = null;
+        _pendingComplete = null;
+        tween?.Kill(complete: false);
     }
 }

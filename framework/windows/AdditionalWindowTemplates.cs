@@ -2,31 +2,30 @@ using Dravo.Tools.Components;
 using Dravo.Tools.Log;
 using GameEngine;
 
-namespace Dravo.Windows
+namespace Dravo.Windows;
+
+/// <summary>Adds the window templates of the scene it is placed in to the manager's registry when it is created.</summary>
+public sealed class AdditionalWindowTemplates : RequiredFieldsComponent
 {
-    /// <summary>Adds the window templates of the scene it is placed in to the manager's registry when it is created.</summary>
-    public sealed class AdditionalWindowTemplates : RequiredFieldsComponent
+    [Serialized]
+    private List<BaseWindow> _windowTemplates = new();
+
+    public List<BaseWindow> WindowTemplates
     {
-        [Serialized]
-        private List<BaseWindow> windowTemplates = new();
+        get => _windowTemplates;
+        set => _windowTemplates = value ?? new List<BaseWindow>();
+    }
 
-        public List<BaseWindow> WindowTemplates
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        var manager = WindowsManager.Instance;
+        if (!IsAlive(manager))
         {
-            get => windowTemplates;
-            set => windowTemplates = value ?? new List<BaseWindow>();
+            Log.Error(this, "WindowsManager must be instantiated first");
+            return;
         }
 
-        protected override void OnCreated()
-        {
-            base.OnCreated();
-            var manager = WindowsManager.Instance;
-            if (!IsAlive(manager))
-            {
-                Log.Error(this, "WindowsManager must be instantiated first");
-                return;
-            }
-
-            manager.AddWindowTemplates(windowTemplates);
-        }
+        manager.AddWindowTemplates(_windowTemplates);
     }
 }

@@ -1,101 +1,100 @@
 using System.Numerics;
 using GameEngine;
 
-namespace Dravo.Windows
+namespace Dravo.Windows;
+
+/// <summary>
+/// Fades the window's canvas in and scales the window up when it opens, and the reverse when it closes, in real
+/// time (windows also animate while the game is paused). A later transition stops the running presentation
+/// without its completion, so a window re-opened while it closes is never destroyed by the old close.
+/// </summary>
+public class AnimatedWindowController : WindowController
 {
-    /// <summary>
-    /// Fades the window's canvas in and scales the window up when it opens, and the reverse when it closes, in real
-    /// time (windows also animate while the game is paused). A later transition stops the running presentation
-    /// without its completion, so a window re-opened while it closes is never destroyed by the old close.
-    /// </summary>
-    public class AnimatedWindowController : WindowController
+    [Serialized]
+    private float _openDuration = 0.25f;
+
+    [Serialized]
+    private float _closeDuration = 0.2f;
+
+    [Serialized]
+    private float _hiddenScale = 0.85f;
+
+    private Tween? _tween;
+
+    public float OpenDuration
     {
-        [Serialized]
-        private float openDuration = 0.25f;
+        get => _openDuration;
+        set => _openDuration = Math.Max(0, value);
+    }
 
-        [Serialized]
-        private float closeDuration = 0.2f;
+    public float CloseDuration
+    {
+        get => _closeDuration;
+        set => _closeDuration = Math.Max(0, value);
+    }
 
-        [Serialized]
-        private float hiddenScale = 0.85f;
+    /// <summary>Scale the window opens from and closes to.</summary>
+    public float HiddenScale
+    {
+        get => _hiddenScale;
+        set => _hiddenScale = value;
+    }
 
-        private Tween? _tween;
-
-        public float OpenDuration
+    protected override void AnimateOpen(Action completeCallback)
+    {
+        StopPresentation();
+        if (Canvas is not null)
         {
-            get => openDuration;
-            set => openDuration = Math.Max(0, value);
+            Canvas.Alpha = 0f;
         }
 
-        public float CloseDuration
+        Transform.LocalScale = new Vector3(_hiddenScale, _hiddenScale, 1f);
+        Play(1f, 1f, _openDuration, Easing.OutBack, completeCallback);
+    }
+
+    protected override void AnimateReOpen(Action completeCallback, Action changeSetupCallback)
+    {
+        // From wherever an interrupted presentation left the window.
+        StopPresentation();
+        changeSetupCallback();
+        Play(1f, 1f, _openDuration, Easing.OutQuad, completeCallback);
+    }
+
+    protected override void AnimateClose(Action completeCallback)
+    {
+        StopPresentation();
+        Play(0f, _hiddenScale, _closeDuration, Easing.InQuad, completeCallback);
+    }
+
+    protected override void OnDisposed()
+    {
+        StopPresentation();
+        base.OnDisposed();
+    }
+
+    private void Play(float alpha, float scale, float duration, Easing easing, Action completeCallback)
+    {
+        var sequence = Tweens.Sequence();
+        sequence.Then(Tweens.Scale(Transform, new Vector3(scale, scale, 1f), duration).WithEasing(easing));
+        if (Canvas is not null)
         {
-            get => closeDuration;
-            set => closeDuration = Math.Max(0, value);
+            sequence.With(Tweens.Fade(Canvas, alpha, duration));
         }
 
-        /// <summary>Scale the window opens from and closes to.</summary>
-        public float HiddenScale
-        {
-            get => hiddenScale;
-            set => hiddenScale = value;
-        }
-
-        protected override void AnimateOpen(Action completeCallback)
-        {
-            StopPresentation();
-            if (Canvas is not null)
+        _tween = sequence
+            .Unscaled()
+            .BoundTo(SceneObject)
+            .WhenDone(() =>
             {
-                Canvas.Alpha = 0f;
-            }
+                _tween = null;
+                completeCallback();
+            });
+    }
 
-            Transform.LocalScale = new Vector3(hiddenScale, hiddenScale, 1f);
-            Play(1f, 1f, openDuration, Easing.OutBack, completeCallback);
-        }
-
-        protected override void AnimateReOpen(Action completeCallback, Action changeSetupCallback)
-        {
-            // From wherever an interrupted presentation left the window.
-            StopPresentation();
-            changeSetupCallback();
-            Play(1f, 1f, openDuration, Easing.OutQuad, completeCallback);
-        }
-
-        protected override void AnimateClose(Action completeCallback)
-        {
-            StopPresentation();
-            Play(0f, hiddenScale, closeDuration, Easing.InQuad, completeCallback);
-        }
-
-        protected override void OnDisposed()
-        {
-            StopPresentation();
-            base.OnDisposed();
-        }
-
-        private void Play(float alpha, float scale, float duration, Easing easing, Action completeCallback)
-        {
-            var sequence = Tweens.Sequence();
-            sequence.Then(Tweens.Scale(Transform, new Vector3(scale, scale, 1f), duration).WithEasing(easing));
-            if (Canvas is not null)
-            {
-                sequence.With(Tweens.Fade(Canvas, alpha, duration));
-            }
-
-            _tween = sequence
-                .Unscaled()
-                .BoundTo(SceneObject)
-                .WhenDone(() =>
-                {
-                    _tween = null;
-                    completeCallback();
-                });
-        }
-
-        private void StopPresentation()
-        {
-            var tween = _tween;
-            _tween = null;
-            tween?.Kill(complete: false);
-        }
+    private void StopPresentation()
+    {
+        var tween = _tween;
+        _tween = null;
+        tween?.Kill(complete: false);
     }
 }

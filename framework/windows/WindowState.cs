@@ -1,11 +1,10 @@
-namespace Dravo.Windows
+namespace Dravo.Windows;
+
+public enum WindowState
 {
-    public enum WindowState
-    {
-        Closed = 0,
-        Opening = 1,
-        Opened = 2,
-        Closing = 3,
-        ReOpening = 4,
-    }
+    Closed = 0,
+    Opening = 1,
+    Opened = 2,
+    Closing = 3,
+    ReOpening = 4,
 }

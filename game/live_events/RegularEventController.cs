@@ -1,9 +1,8 @@
 using Dravo.MergeEngine;
 
-namespace Game.Scripts.LiveEvents
+namespace Game.Scripts.LiveEvents;
+
+/// <summary>Controller of a regular live event.</summary>
+public class RegularEventController : InteractiveEventController
 {
-    /// <summary>Controller of a regular live event.</summary>
-    public class RegularEventController : InteractiveEventController
-    {
-    }
 }

@@ -1,38 +1,37 @@
 using System.Numerics;
 using Newtonsoft.Json;
 
-namespace Game.Scripts.Progress
+namespace Game.Scripts.Progress;
+
+/// <summary>Writes a 2D vector as {"x":..,"y":..}.</summary>
+public sealed class Vector2JsonConverter : JsonConverter<Vector2>
 {
-    /// <summary>Writes a 2D vector as {"x":..,"y":..}.</summary>
-    public sealed class Vector2JsonConverter : JsonConverter<Vector2>
+    public override void WriteJson(JsonWriter writer, Vector2 value, JsonSerializer serializer)
     {
-        public override void WriteJson(JsonWriter writer, Vector2 value, JsonSerializer serializer)
+        writer.WriteStartObject();
+        writer.WritePropertyName("x");
+        writer.WriteValue(value.X);
+        writer.WritePropertyName("y");
+        writer.WriteValue(value.Y);
+        writer.WriteEndObject();
+    }
+
+    public override Vector2 ReadJson(JsonReader reader, Type objectType, Vector2 existingValue, bool hasExistingValue, JsonSerializer serializer)
+    {
+        if (reader.TokenType == JsonToken.Null)
         {
-            writer.WriteStartObject();
-            writer.WritePropertyName("x");
-            writer.WriteValue(value.X);
-            writer.WritePropertyName("y");
-            writer.WriteValue(value.Y);
-            writer.WriteEndObject();
+            return default;
         }
 
-        public override Vector2 ReadJson(JsonReader reader, Type objectType, Vector2 existingValue, bool hasExistingValue, JsonSerializer serializer)
+        var result = default(Vector2);
+        JsonFloatReader.ReadObject(reader, (name, value) =>
         {
-            if (reader.TokenType == JsonToken.Null)
+            switch (name)
             {
-                return default;
+                case "x": result.X = value; break;
+                case "y": result.Y = value; break;
             }
-
-            var result = default(Vector2);
-            JsonFloatReader.ReadObject(reader, (name, value) =>
-            {
-                switch (name)
-                {
-                    case "x": result.X = value; break;
-                    case "y": result.Y = value; break;
-                }
-            });
-            return result;
-        }
+        });
+        return result;
     }
 }

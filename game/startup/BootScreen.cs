@@ -1,58 +1,57 @@
 using System.Numerics;
 using GameEngine;
 
-namespace Game.Scripts.Startup
+namespace Game.Scripts.Startup;
+
+/// <summary>
+/// The start-up picture, a canvas kept across scene loads: the game's title, the boot status line and the version.
+/// It stays until a later screen covers or replaces it.
+/// </summary>
+public sealed class BootScreen : Component
 {
-    /// <summary>
-    /// The start-up picture, a canvas kept across scene loads: the game's title, the boot status line and the version.
-    /// It stays until a later screen covers or replaces it.
-    /// </summary>
-    public sealed class BootScreen : Component
+    private Text? _status;
+
+    public static BootScreen Create()
     {
-        private Text? _status;
+        var root = new SceneObject("Boot Screen", isUi: true);
+        root.KeepAcrossSceneLoads();
+        root.AddComponent<Canvas>().SortingOrder = -100;
+        var screen = root.AddComponent<BootScreen>();
 
-        public static BootScreen Create()
+        Box(root, "Background", 0f, 1f, Color.FromHex("#2E6B4F"));
+        var band = Box(root, "Band", 0.36f, 0.57f, Color.FromHex("#1F4A37"));
+        Label(band, "Title", new Vector2(0, 0f), new Vector2(1, 0.6f), AppEnvironment.ProductName, 64, Color.FromHex("#FFE9A8"), TextAlignment.Center);
+        screen._status = Label(band, "Status", new Vector2(0, 0.6f), new Vector2(1, 0.92f), BootStatus.Text, 30, Color.White, TextAlignment.Center);
+        Label(root, "Version", new Vector2(0, 0.93f), new Vector2(1, 0.98f), "v" + AppEnvironment.Version, 20, Color.White.WithAlpha(0.7f), TextAlignment.Right)
+            .SceneObject.Rect!.OffsetMax = new Vector2(-16, 0);
+        return screen;
+    }
+
+    protected override void OnFrame()
+    {
+        if (_status is not null && _status.Value != BootStatus.Text)
         {
-            var root = new SceneObject("Boot Screen", isUi: true);
-            root.KeepAcrossSceneLoads();
-            root.AddComponent<Canvas>().SortingOrder = -100;
-            var screen = root.AddComponent<BootScreen>();
-
-            Box(root, "Background", 0f, 1f, Color.FromHex("#2E6B4F"));
-            var band = Box(root, "Band", 0.36f, 0.57f, Color.FromHex("#1F4A37"));
-            Label(band, "Title", new Vector2(0, 0f), new Vector2(1, 0.6f), AppEnvironment.ProductName, 64, Color.FromHex("#FFE9A8"), TextAlignment.Center);
-            screen._status = Label(band, "Status", new Vector2(0, 0.6f), new Vector2(1, 0.92f), BootStatus.Text, 30, Color.White, TextAlignment.Center);
-            Label(root, "Version", new Vector2(0, 0.93f), new Vector2(1, 0.98f), "v" + AppEnvironment.Version, 20, Color.White.WithAlpha(0.7f), TextAlignment.Right)
-                .SceneObject.Rect!.OffsetMax = new Vector2(-16, 0);
-            return screen;
+            _status.Value = BootStatus.Text;
         }
+    }
 
-        protected override void OnFrame()
-        {
-            if (_status is not null && _status.Value != BootStatus.Text)
-            {
-                _status.Value = BootStatus.Text;
-            }
-        }
+    private static SceneObject Box(SceneObject parent, string name, float top, float bottom, Color color)
+    {
+        var node = new SceneObject(name, parent, isUi: true);
+        node.Rect!.StretchBetween(new Vector2(0, top), new Vector2(1, bottom));
+        node.AddComponent<Image>().Color = color;
+        return node;
+    }
 
-        private static SceneObject Box(SceneObject parent, string name, float top, float bottom, Color color)
-        {
-            var node = new SceneObject(name, parent, isUi: true);
-            node.Rect!.StretchBetween(new Vector2(0, top), new Vector2(1, bottom));
-            node.AddComponent<Image>().Color = color;
-            return node;
-        }
-
-        private static Text Label(SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, string value, float size, Color color, TextAlignment alignment)
-        {
-            var node = new SceneObject(name, parent, isUi: true);
-            node.Rect!.StretchBetween(anchorMin, anchorMax);
-            var text = node.AddComponent<Text>();
-            text.Value = value;
-            text.FontSize = size;
-            text.Color = color;
-            text.Alignment = alignment;
-            return text;
-        }
+    private static Text Label(SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, string value, float size, Color color, TextAlignment alignment)
+    {
+        var node = new SceneObject(name, parent, isUi: true);
+        node.Rect!.StretchBetween(anchorMin, anchorMax);
+        var text = node.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = size;
+        text.Color = color;
+        text.Alignment = alignment;
+        return text;
     }
 }

@@ -2,27 +2,26 @@ using System.Collections;
 using Game.Scripts.Progress;
 using GameEngine;
 
-namespace Game.Scripts.Startup
-{
-    /// <summary>
-    /// The boot steps in the order they run, one line each. The preloader runs them; each finished step is logged
-    /// with the seconds since the previous one. A step that waits yields (frames, seconds, operations).
-    /// </summary>
-    public static class BootSequence
-    {
-        public static IReadOnlyList<BootStep> Create() => new[]
-        {
-            BootStep.Do("Frame rate", () => AppEnvironment.TargetFrameRate = 60),
-            BootStep.Do("Profile", GameProfileBoot.Install),
-            BootStep.WhenDone("LiveOps", done => LiveOpsStartup.Start(done)),
-            new BootStep("Initializer scene", () => LoadScene(GameScenes.Initializer, SceneLoadMode.Additive)),
-            new BootStep("Main scene", () => LoadScene(GameScenes.Main, SceneLoadMode.Single)),
-        };
+namespace Game.Scripts.Startup;
 
-        private static IEnumerator LoadScene(string name, SceneLoadMode mode)
-        {
-            BootStatus.Text = $"Loading {name}…";
-            yield return Scenes.LoadAsync(name, mode);
-        }
+/// <summary>
+/// The boot steps in the order they run, one line each. The preloader runs them; each finished step is logged
+/// with the seconds since the previous one. A step that waits yields (frames, seconds, operations).
+/// </summary>
+public static class BootSequence
+{
+    public static IReadOnlyList<BootStep> Create() => new[]
+    {
+        BootStep.Do("Frame rate", () => AppEnvironment.TargetFrameRate = 60),
+        BootStep.Do("Profile", GameProfileBoot.Install),
+        BootStep.WhenDone("LiveOps", done => LiveOpsStartup.Start(done)),
+        new BootStep("Initializer scene", () => LoadScene(GameScenes.Initializer, SceneLoadMode.Additive)),
+        new BootStep("Main scene", () => LoadScene(GameScenes.Main, SceneLoadMode.Single)),
+    };
+
+    private static IEnumerator LoadScene(string name, SceneLoadMode mode)
+    {
+        BootStatus.Text = $"Loading {name}…";
+        yield return Scenes.LoadAsync(name, mode);
     }
 }

@@ -1,8 +1,7 @@
-namespace Game.Scripts.Startup
+namespace Game.Scripts.Startup;
+
+/// <summary>What the start-up screen says the game is doing.</summary>
+public static class BootStatus
 {
-    /// <summary>What the start-up screen says the game is doing.</summary>
-    public static class BootStatus
-    {
-        public static string Text { get; set; } = "Starting…";
-    }
+    public static string Text { get; set; } = "Starting…";
 }

@@ -1,30 +1,29 @@
 using System.Collections;
 
-namespace Game.Scripts.Startup
+namespace Game.Scripts.Startup;
+
+/// <summary>One step of the boot sequence: a name for the log and a routine (it may wait across frames).</summary>
+public sealed record BootStep(string Name, Func<IEnumerator> Run)
 {
-    /// <summary>One step of the boot sequence: a name for the log and a routine (it may wait across frames).</summary>
-    public sealed record BootStep(string Name, Func<IEnumerator> Run)
+    /// <summary>A step done inside one call.</summary>
+    public static BootStep Do(string name, Action action) => new(name, () => Once(action));
+
+    /// <summary>A step that starts work and ends when the work calls back.</summary>
+    public static BootStep WhenDone(string name, Action<Action> start) => new(name, () => UntilCalledBack(start));
+
+    private static IEnumerator UntilCalledBack(Action<Action> start)
     {
-        /// <summary>A step done inside one call.</summary>
-        public static BootStep Do(string name, Action action) => new(name, () => Once(action));
-
-        /// <summary>A step that starts work and ends when the work calls back.</summary>
-        public static BootStep WhenDone(string name, Action<Action> start) => new(name, () => UntilCalledBack(start));
-
-        private static IEnumerator UntilCalledBack(Action<Action> start)
+        var done = false;
+        start(() => done = true);
+        while (!done)
         {
-            var done = false;
-            start(() => done = true);
-            while (!done)
-            {
-                yield return null;
-            }
+            yield return null;
         }
+    }
 
-        private static IEnumerator Once(Action action)
-        {
-            action();
-            yield break;
-        }
+    private static IEnumerator Once(Action action)
+    {
+        action();
+        yield break;
     }
 }

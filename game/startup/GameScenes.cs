@@ -2,33 +2,32 @@ using Dravo.Events;
 using Dravo.Tools.Events;
 using GameEngine;
 
-namespace Game.Scripts.Startup
+namespace Game.Scripts.Startup;
+
+/// <summary>The game's scenes. "Preloader" is loaded first and brings up the others through the boot sequence.</summary>
+public static class GameScenes
 {
-    /// <summary>The game's scenes. "Preloader" is loaded first and brings up the others through the boot sequence.</summary>
-    public static class GameScenes
+    public const string Preloader = "Preloader";
+    public const string Initializer = "Initializer";
+    public const string Main = "Main";
+    public const string Merge = "Merge";
+
+    public static void Define()
     {
-        public const string Preloader = "Preloader";
-        public const string Initializer = "Initializer";
-        public const string Main = "Main";
-        public const string Merge = "Merge";
+        Scenes.Define(Preloader, "Scenes/Preloader", PreloaderScene.Build);
+        Scenes.Define(Initializer, "Scenes/Initializer", InitializerScene.Build);
+        Scenes.Define(Main, "Scenes/Main", MainScene.Build);
+        Scenes.Define(Merge, "Scenes/Merge", MergeScene.Build);
+    }
 
-        public static void Define()
-        {
-            Scenes.Define(Preloader, "Scenes/Preloader", PreloaderScene.Build);
-            Scenes.Define(Initializer, "Scenes/Initializer", InitializerScene.Build);
-            Scenes.Define(Main, "Scenes/Main", MainScene.Build);
-            Scenes.Define(Merge, "Scenes/Merge", MergeScene.Build);
-        }
-
-        /// <summary>Called once the engine runs: defines the scenes and loads the preloader.</summary>
-        public static void Boot()
-        {
-            // The bus and the engine-events observer exist before the first scene load, so the bus purges
-            // subscriptions of destroyed components after every load and the profile sees pause and quit.
-            _ = EventsController.Instance;
-            _ = EngineEventsObserver.Instance;
-            Define();
-            Scenes.Load(Preloader);
-        }
+    /// <summary>Called once the engine runs: defines the scenes and loads the preloader.</summary>
+    public static void Boot()
+    {
+        // The bus and the engine-events observer exist before the first scene load, so the bus purges
+        // subscriptions of destroyed components after every load and the profile sees pause and quit.
+        _ = EventsController.Instance;
+        _ = EngineEventsObserver.Instance;
+        Define();
+        Scenes.Load(Preloader);
     }
 }

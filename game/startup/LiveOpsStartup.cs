@@ -3,44 +3,43 @@ using Dravo.Tools.Log;
 using GameEngine;
 using Services.LiveOps;
 
-namespace Game.Scripts.Startup
+namespace Game.Scripts.Startup;
+
+/// <summary>
+/// Starts the LiveOps service and loads its content documents into the configuration registry.
+/// A failed start is logged and the game goes on with an empty configuration.
+/// </summary>
+public static class LiveOpsStartup
 {
-    /// <summary>
-    /// Starts the LiveOps service and loads its content documents into the configuration registry.
-    /// A failed start is logged and the game goes on with an empty configuration.
-    /// </summary>
-    public static class LiveOpsStartup
+    public static void Start(Action? onDone = null)
     {
-        public static void Start(Action? onDone = null)
+        var config = PackagedResources.LoadSettings<LiveOpsConfig>(nameof(LiveOpsConfig));
+        if (config == null)
         {
-            var config = PackagedResources.LoadSettings<LiveOpsConfig>(nameof(LiveOpsConfig));
-            if (config == null)
+            Log.Warning(typeof(LiveOpsStartup), "Settings asset \"LiveOpsConfig\" is missing; starting with empty ids");
+        }
+
+        var options = new LiveOpsStartOptions
+        {
+            GameId = config?.GameId ?? "",
+            PublicKey = config?.PublicKey ?? "",
+            Environment = config?.Environment ?? LiveOpsEnvironment.Development,
+            OfflineMode = true,
+        };
+
+        var service = LiveOpsService.Current;
+        service.Start(options, result =>
+        {
+            if (result.Success)
             {
-                Log.Warning(typeof(LiveOpsStartup), "Settings asset \"LiveOpsConfig\" is missing; starting with empty ids");
+                ConfigLoader.LoadCurrent(service);
+            }
+            else
+            {
+                ConfigRegistry.Current = ConfigRegistry.Empty;
             }
 
-            var options = new LiveOpsStartOptions
-            {
-                GameId = config?.GameId ?? "",
-                PublicKey = config?.PublicKey ?? "",
-                Environment = config?.Environment ?? LiveOpsEnvironment.Development,
-                OfflineMode = true,
-            };
-
-            var service = LiveOpsService.Current;
-            service.Start(options, result =>
-            {
-                if (result.Success)
-                {
-                    ConfigLoader.LoadCurrent(service);
-                }
-                else
-                {
-                    ConfigRegistry.Current = ConfigRegistry.Empty;
-                }
-
-                onDone?.Invoke();
-            });
-        }
+            onDone?.Invoke();
+        });
     }
 }

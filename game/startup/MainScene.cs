@@ -1,13 +1,12 @@
 using GameEngine;
 
-namespace Game.Scripts.Startup
+namespace Game.Scripts.Startup;
+
+/// <summary>The park.</summary>
+public static class MainScene
 {
-    /// <summary>The park.</summary>
-    public static class MainScene
+    public static void Build(Scene scene)
     {
-        public static void Build(Scene scene)
-        {
-            new SceneObject("Main Camera").AddComponent<Camera>();
-        }
+        new SceneObject("Main Camera").AddComponent<Camera>();
     }
 }

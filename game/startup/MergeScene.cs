@@ -1,13 +1,12 @@
 using GameEngine;
 
-namespace Game.Scripts.Startup
+namespace Game.Scripts.Startup;
+
+/// <summary>The merge board, loaded on demand.</summary>
+public static class MergeScene
 {
-    /// <summary>The merge board, loaded on demand.</summary>
-    public static class MergeScene
+    public static void Build(Scene scene)
     {
-        public static void Build(Scene scene)
-        {
-            new SceneObject("Board Camera").AddComponent<Camera>();
-        }
+        new SceneObject("Board Camera").AddComponent<Camera>();
     }
 }

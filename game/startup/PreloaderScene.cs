@@ -1,15 +1,14 @@
 using GameEngine;
 
-namespace Game.Scripts.Startup
+namespace Game.Scripts.Startup;
+
+/// <summary>The first scene: it starts the boot sequence, which brings up "Initializer" and then "Main".</summary>
+public static class PreloaderScene
 {
-    /// <summary>The first scene: it starts the boot sequence, which brings up "Initializer" and then "Main".</summary>
-    public static class PreloaderScene
+    public static void Build(Scene scene)
     {
-        public static void Build(Scene scene)
-        {
-            BootScreen.Create();
-            var runner = BootRunner.Create(BootSequence.Create());
-            PreloaderWindowBoot.Create(runner);
-        }
+        BootScreen.Create();
+        var runner = BootRunner.Create(BootSequence.Create());
+        PreloaderWindowBoot.Create(runner);
     }
 }

@@ -2,46 +2,45 @@ using Dravo.Windows;
 using Game.Scripts.Windows;
 using GameEngine;
 
-namespace Game.Scripts.Startup
+namespace Game.Scripts.Startup;
+
+/// <summary>
+/// The preloader window over the boot: opened through the windows manager when the boot starts (after the
+/// preloader scene is built, so the window's parts exist), it follows the boot's progress and status line and
+/// is closed once "Main" is shown.
+/// </summary>
+public sealed class PreloaderWindowBoot : Component
 {
-    /// <summary>
-    /// The preloader window over the boot: opened through the windows manager when the boot starts (after the
-    /// preloader scene is built, so the window's parts exist), it follows the boot's progress and status line and
-    /// is closed once "Main" is shown.
-    /// </summary>
-    public sealed class PreloaderWindowBoot : Component
+    private BootRunner? _runner;
+
+    public static PreloaderWindowBoot Create(BootRunner runner)
     {
-        private BootRunner? _runner;
+        ArgumentNullException.ThrowIfNull(runner);
+        var boot = runner.SceneObject.AddComponent<PreloaderWindowBoot>();
+        boot._runner = runner;
+        return boot;
+    }
 
-        public static PreloaderWindowBoot Create(BootRunner runner)
+    protected override void OnStarted()
+    {
+        var runner = _runner!;
+        var manager = WindowsManager.Instance;
+        manager.AddWindowTemplates(new[] { PreloaderWindowTemplate.Create() });
+        manager.Open<PreloaderWindow, PreloaderWindowSetup>(
+            new PreloaderWindowSetup(AppEnvironment.ProductName, () => runner.Progress, () => BootStatus.Text));
+        Scenes.Loaded += CloseOnMain;
+    }
+
+    protected override void OnDestroyed() => Scenes.Loaded -= CloseOnMain;
+
+    private void CloseOnMain(Scene scene, SceneLoadMode mode)
+    {
+        if (scene.Name != GameScenes.Main)
         {
-            ArgumentNullException.ThrowIfNull(runner);
-            var boot = runner.SceneObject.AddComponent<PreloaderWindowBoot>();
-            boot._runner = runner;
-            return boot;
+            return;
         }
 
-        protected override void OnStarted()
-        {
-            var runner = _runner!;
-            var manager = WindowsManager.Instance;
-            manager.AddWindowTemplates(new[] { PreloaderWindowTemplate.Create() });
-            manager.Open<PreloaderWindow, PreloaderWindowSetup>(
-                new PreloaderWindowSetup(AppEnvironment.ProductName, () => runner.Progress, () => BootStatus.Text));
-            Scenes.Loaded += CloseOnMain;
-        }
-
-        protected override void OnDestroyed() => Scenes.Loaded -= CloseOnMain;
-
-        private void CloseOnMain(Scene scene, SceneLoadMode mode)
-        {
-            if (scene.Name != GameScenes.Main)
-            {
-                return;
-            }
-
-            Scenes.Loaded -= CloseOnMain;
-            WindowsManager.Instance.Close<PreloaderWindow>();
-        }
+        Scenes.Loaded -= CloseOnMain;
+        WindowsManager.Instance.Close<PreloaderWindow>();
     }
 }

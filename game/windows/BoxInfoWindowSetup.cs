@@ -1,15 +1,14 @@
 using Balancy.Models;
 
-namespace Game.Scripts.Windows
-{
-    /// <summary>Setup record of the box-information window.</summary>
-    public class BoxInfoWindowSetup
-    {
-        public BoxInfoWindowSetup(ShopBox box)
-        {
-            Box = box;
-        }
+namespace Game.Scripts.Windows;
 
-        public ShopBox Box { get; }
+/// <summary>Setup record of the box-information window.</summary>
+public class BoxInfoWindowSetup
+{
+    public BoxInfoWindowSetup(ShopBox box)
+    {
+        Box = box;
     }
+
+    public ShopBox Box { get; }
 }

@@ -1,20 +1,19 @@
 using Balancy.Models;
 
-namespace Game.Scripts.Windows
+namespace Game.Scripts.Windows;
+
+/// <summary>Setup record of the daily offer's paid refresh window.</summary>
+public class DailyOfferRefreshWindowSetup
 {
-    /// <summary>Setup record of the daily offer's paid refresh window.</summary>
-    public class DailyOfferRefreshWindowSetup
+    public DailyOfferRefreshWindowSetup(Action refreshAction, PriceBase? refreshPrice)
     {
-        public DailyOfferRefreshWindowSetup(Action refreshAction, PriceBase? refreshPrice)
-        {
-            RefreshAction = refreshAction;
-            RefreshPrice = refreshPrice;
-        }
-
-        /// <summary>Performs the refresh.</summary>
-        public Action RefreshAction { get; }
-
-        /// <summary>The configured price of a refresh.</summary>
-        public PriceBase? RefreshPrice { get; }
+        RefreshAction = refreshAction;
+        RefreshPrice = refreshPrice;
     }
+
+    /// <summary>Performs the refresh.</summary>
+    public Action RefreshAction { get; }
+
+    /// <summary>The configured price of a refresh.</summary>
+    public PriceBase? RefreshPrice { get; }
 }

@@ -1,7 +1,6 @@
-namespace Dravo.MergeEngine
+namespace Dravo.MergeEngine;
+
+/// <summary>Base of the live-event controllers.</summary>
+public abstract class InteractiveEventController
 {
-    /// <summary>Base of the live-event controllers.</summary>
-    public abstract class InteractiveEventController
-    {
-    }
 }

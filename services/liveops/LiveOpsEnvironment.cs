@@ -1,10 +1,9 @@
-namespace Services.LiveOps
+namespace Services.LiveOps;
+
+/// <summary>The LiveOps service environment the game starts in.</summary>
+public enum LiveOpsEnvironment
 {
-    /// <summary>The LiveOps service environment the game starts in.</summary>
-    public enum LiveOpsEnvironment
-    {
-        Development = 0,
-        Stage = 1,
-        Production = 2,
-    }
+    Development = 0,
+    Stage = 1,
+    Production = 2,
 }

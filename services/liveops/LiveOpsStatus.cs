@@ -1,10 +1,9 @@
-namespace Services.LiveOps
+namespace Services.LiveOps;
+
+public enum LiveOpsStatus
 {
-    public enum LiveOpsStatus
-    {
-        NotStarted = 0,
-        Starting = 1,
-        Started = 2,
-        Failed = 3,
-    }
+    NotStarted = 0,
+    Starting = 1,
+    Started = 2,
+    Failed = 3,
 }

@@ -3,127 +3,126 @@ using Balancy.Models;
 using GameEngine;
 using Services.LiveOps;
 
-namespace ConfigModel.Tests
+namespace ConfigModel.Tests;
+
+public sealed class ContentErrorTests : IDisposable
 {
-    public sealed class ContentErrorTests : IDisposable
-    {
-        private const string Chain = @"{ ""MergeChains"": [ { ""UnnyId"": ""chain"", ""Items"": [ ""a1"", ""a2"" ] } ],
+    private const string Chain = @"{ ""MergeChains"": [ { ""UnnyId"": ""chain"", ""Items"": [ ""a1"", ""a2"" ] } ],
                                          ""Items"": [ { ""UnnyId"": ""a1"" }, { ""UnnyId"": ""a2"" } ] }";
 
-        private readonly HeadlessHost _host = new();
-        private readonly List<string> _logErrors = new();
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _logErrors = new();
 
-        public ContentErrorTests()
-        {
-            EngineLog.MessageReceived += OnLog;
-        }
+    public ContentErrorTests()
+    {
+        EngineLog.MessageReceived += OnLog;
+    }
 
-        public void Dispose()
-        {
-            EngineLog.MessageReceived -= OnLog;
-            _host.Dispose();
-        }
+    public void Dispose()
+    {
+        EngineLog.MessageReceived -= OnLog;
+        _host.Dispose();
+    }
 
-        [Fact]
-        public void BadJsonNamesTheDocumentAndTheOthersStillLoad()
-        {
-            var registry = Load(("Chain", Chain), ("Broken", "{ \"Tasks\": [ { \"UnnyId\": "));
+    [Fact]
+    public void BadJsonNamesTheDocumentAndTheOthersStillLoad()
+    {
+        var registry = Load(("Chain", Chain), ("Broken", "{ \"Tasks\": [ { \"UnnyId\": "));
 
-            var error = Assert.Single(registry.Errors);
-            Assert.Equal("Broken", error.Document);
-            Assert.StartsWith("Content document \"Broken\": is not valid JSON", error.ToString());
-            Assert.NotNull(registry.Get<MergeChain>("chain"));
-            Assert.Contains(_logErrors, line => line.Contains("[ConfigLoader]") && line.Contains("\"Broken\""));
-        }
+        var error = Assert.Single(registry.Errors);
+        Assert.Equal("Broken", error.Document);
+        Assert.StartsWith("Content document \"Broken\": is not valid JSON", error.ToString());
+        Assert.NotNull(registry.Get<MergeChain>("chain"));
+        Assert.Contains(_logErrors, line => line.Contains("[ConfigLoader]") && line.Contains("\"Broken\""));
+    }
 
-        [Fact]
-        public void MissingReferenceLeavesTheRecordOutAndEveryRecordThatNeedsIt()
-        {
-            var registry = Load(("Chain", Chain), ("Rewards", @"{
+    [Fact]
+    public void MissingReferenceLeavesTheRecordOutAndEveryRecordThatNeedsIt()
+    {
+        var registry = Load(("Chain", Chain), ("Rewards", @"{
                 ""Rewards"": [ { ""UnnyId"": ""r_item"", ""Type"": ""RewardItem"", ""ItemAmount"": { ""Item"": ""ghost"" } },
                                { ""UnnyId"": ""r_ok"", ""Type"": ""RewardResource"", ""ResourceAmount"": { ""Resource"": ""Soft"", ""Amount"": 5 } } ],
                 ""Tasks"": [ { ""UnnyId"": ""t1"", ""Rewards"": [ ""r_item"", ""r_ok"" ] },
                              { ""UnnyId"": ""t2"", ""ActivationConditions"": [ { ""Type"": ""ConditionTaskCompleted"", ""Task"": ""t1"" } ] },
                              { ""UnnyId"": ""t3"", ""Rewards"": [ ""r_ok"" ] } ] }"));
 
-            Assert.Collection(registry.Errors,
-                e => Assert.Equal("Content document \"Rewards\", record \"r_item\": field \"Item\" refers to missing id \"ghost\"; the record is left out", e.ToString()),
-                e => Assert.Equal("Content document \"Rewards\", record \"t1\": field \"Rewards\" refers to \"r_item\", which was left out; the record is left out", e.ToString()),
-                e => Assert.Equal("Content document \"Rewards\", record \"t2\": field \"Task\" refers to \"t1\", which was left out; the record is left out", e.ToString()));
-            Assert.Null(registry.Get<RewardBase>("r_item"));
-            Assert.Null(registry.Get<Balancy.Models.Task>("t1"));
-            Assert.Null(registry.Get<Balancy.Models.Task>("t2"));
-            Assert.Same(registry.Get<RewardBase>("r_ok"), Assert.Single(registry.Get<Balancy.Models.Task>("t3")!.Rewards));
+        Assert.Collection(registry.Errors,
+            e => Assert.Equal("Content document \"Rewards\", record \"r_item\": field \"Item\" refers to missing id \"ghost\"; the record is left out", e.ToString()),
+            e => Assert.Equal("Content document \"Rewards\", record \"t1\": field \"Rewards\" refers to \"r_item\", which was left out; the record is left out", e.ToString()),
+            e => Assert.Equal("Content document \"Rewards\", record \"t2\": field \"Task\" refers to \"t1\", which was left out; the record is left out", e.ToString()));
+        Assert.Null(registry.Get<RewardBase>("r_item"));
+        Assert.Null(registry.Get<Balancy.Models.Task>("t1"));
+        Assert.Null(registry.Get<Balancy.Models.Task>("t2"));
+        Assert.Same(registry.Get<RewardBase>("r_ok"), Assert.Single(registry.Get<Balancy.Models.Task>("t3")!.Rewards));
+    }
+
+    [Fact]
+    public void DuplicateIdKeepsTheFirstAndNamesBothDocuments()
+    {
+        var registry = Load(("A", @"{ ""Resources"": [ { ""UnnyId"": ""soft"", ""Type"": ""Soft"", ""StartAmount"": 1 } ] }"),
+            ("B", @"{ ""Resources"": [ { ""UnnyId"": ""soft"", ""Type"": ""Soft"", ""StartAmount"": 2 } ] }"));
+
+        var error = Assert.Single(registry.Errors);
+        Assert.Equal(("B", "soft"), (error.Document, error.RecordId));
+        Assert.Contains("duplicate id, already defined in document \"A\"", error.Message);
+        Assert.Equal(1, registry.Get<Resource>("soft")!.StartAmount);
+    }
+
+    public static TheoryData<string, string, string> BrokenRecords => new()
+    {
+        { @"{ ""Rewards"": [ { ""UnnyId"": ""x"", ""Type"": ""RewardCastle"" } ] }", "x", "unknown \"Type\" \"RewardCastle\"" },
+        { @"{ ""Rewards"": [ { ""UnnyId"": ""x"" } ] }", "x", "has no \"Type\"" },
+        { @"{ ""Items"": [ { ""UnnyId"": ""x"", ""Features"": [ { ""Type"": ""None"" } ] } ] }", "x", "unknown \"Type\" \"None\"" },
+        { @"{ ""Resources"": [ { ""UnnyId"": ""x"", ""StartAmount"": ""many"" } ] }", "x", "cannot be read" },
+        { @"{ ""Items"": [ { ""UnnyId"": ""x"" } ] }", "x", "is not a level of any merge chain" },
+        { @"{ ""MergeChains"": [ { ""UnnyId"": ""x"", ""Items"": [ ""a1"" ] } ] }", "x", "item \"a1\" is already a level of merge chain \"chain\"" },
+        { @"{ ""Tasks"": [ { ""UnnyId"": ""x"", ""Rewards"": [ ""chain"" ] } ] }", "x", "refers to \"chain\", which is a MergeChain, not a RewardBase" },
+        { @"{ ""ShopBoxes"": [ { ""UnnyId"": ""x"" } ] }", "x", "field \"Price\" is missing" },
+        { @"{ ""Tasks"": [ { ""UnnyId"": ""x"", ""Rewards"": null } ] }", "x", "field \"Rewards\" is missing" },
+        { @"{ ""Cutscenes"": [ { ""UnnyId"": ""x"", ""Actions"": null } ] }", "x", "field \"Actions\" is missing" },
+        { @"{ ""MergeChains"": [ { ""UnnyId"": ""x"", ""Items"": null } ] }", "x", "field \"Items\" is missing" },
+        { @"{ ""Resources"": [ { ""Type"": ""Soft"" } ] }", "", "record 0 of \"Resources\" has no \"UnnyId\"" },
+        { @"{ ""Tasks"": [ { ""UnnyId"": { ""a"": 1 } } ] }", "", "record 0 of \"Tasks\" has no \"UnnyId\"" },
+        { @"{ ""Castles"": [ { ""UnnyId"": ""x"" } ] }", "", "has unknown member \"Castles\"" },
+        { @"[ 1, 2 ]", "", "must be a JSON object" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenRecords))]
+    public void BrokenRecordIsReportedAndLeftOut(string document, string id, string message)
+    {
+        var registry = Load(("Chain", Chain), ("Zed", document));
+
+        var error = Assert.Single(registry.Errors);
+        Assert.Equal("Zed", error.Document);
+        Assert.Equal(id.Length == 0 ? null : id, error.RecordId);
+        Assert.Contains(message, error.Message);
+        if (id.Length > 0)
+        {
+            Assert.Null(registry.Get<BaseModel>(id));
         }
 
-        [Fact]
-        public void DuplicateIdKeepsTheFirstAndNamesBothDocuments()
+        // The valid document is untouched by its neighbour's fault.
+        Assert.Equal(2, registry.Get<MergeChain>("chain")!.MaxLevel);
+    }
+
+    [Fact]
+    public void DocumentsAreReadInNameOrderWhateverTheirSupplyOrder()
+    {
+        var a = Load(("B", @"{ ""Resources"": [ { ""UnnyId"": ""s"", ""StartAmount"": 2 } ] }"), ("A", @"{ ""Resources"": [ { ""UnnyId"": ""s"", ""StartAmount"": 1 } ] }"));
+        Assert.Equal(1, a.Get<Resource>("s")!.StartAmount);
+    }
+
+    private ConfigRegistry Load(params (string Name, string Text)[] documents)
+    {
+        return ConfigLoader.Load(documents.Select(d => new ContentDocument(d.Name, d.Text)));
+    }
+
+    private void OnLog(string message, string stackTrace, LogLevel level)
+    {
+        if (level == LogLevel.Error)
         {
-            var registry = Load(("A", @"{ ""Resources"": [ { ""UnnyId"": ""soft"", ""Type"": ""Soft"", ""StartAmount"": 1 } ] }"),
-                ("B", @"{ ""Resources"": [ { ""UnnyId"": ""soft"", ""Type"": ""Soft"", ""StartAmount"": 2 } ] }"));
-
-            var error = Assert.Single(registry.Errors);
-            Assert.Equal(("B", "soft"), (error.Document, error.RecordId));
-            Assert.Contains("duplicate id, already defined in document \"A\"", error.Message);
-            Assert.Equal(1, registry.Get<Resource>("soft")!.StartAmount);
-        }
-
-        public static TheoryData<string, string, string> BrokenRecords => new()
-        {
-            { @"{ ""Rewards"": [ { ""UnnyId"": ""x"", ""Type"": ""RewardCastle"" } ] }", "x", "unknown \"Type\" \"RewardCastle\"" },
-            { @"{ ""Rewards"": [ { ""UnnyId"": ""x"" } ] }", "x", "has no \"Type\"" },
-            { @"{ ""Items"": [ { ""UnnyId"": ""x"", ""Features"": [ { ""Type"": ""None"" } ] } ] }", "x", "unknown \"Type\" \"None\"" },
-            { @"{ ""Resources"": [ { ""UnnyId"": ""x"", ""StartAmount"": ""many"" } ] }", "x", "cannot be read" },
-            { @"{ ""Items"": [ { ""UnnyId"": ""x"" } ] }", "x", "is not a level of any merge chain" },
-            { @"{ ""MergeChains"": [ { ""UnnyId"": ""x"", ""Items"": [ ""a1"" ] } ] }", "x", "item \"a1\" is already a level of merge chain \"chain\"" },
-            { @"{ ""Tasks"": [ { ""UnnyId"": ""x"", ""Rewards"": [ ""chain"" ] } ] }", "x", "refers to \"chain\", which is a MergeChain, not a RewardBase" },
-            { @"{ ""ShopBoxes"": [ { ""UnnyId"": ""x"" } ] }", "x", "field \"Price\" is missing" },
-            { @"{ ""Tasks"": [ { ""UnnyId"": ""x"", ""Rewards"": null } ] }", "x", "field \"Rewards\" is missing" },
-            { @"{ ""Cutscenes"": [ { ""UnnyId"": ""x"", ""Actions"": null } ] }", "x", "field \"Actions\" is missing" },
-            { @"{ ""MergeChains"": [ { ""UnnyId"": ""x"", ""Items"": null } ] }", "x", "field \"Items\" is missing" },
-            { @"{ ""Resources"": [ { ""Type"": ""Soft"" } ] }", "", "record 0 of \"Resources\" has no \"UnnyId\"" },
-            { @"{ ""Tasks"": [ { ""UnnyId"": { ""a"": 1 } } ] }", "", "record 0 of \"Tasks\" has no \"UnnyId\"" },
-            { @"{ ""Castles"": [ { ""UnnyId"": ""x"" } ] }", "", "has unknown member \"Castles\"" },
-            { @"[ 1, 2 ]", "", "must be a JSON object" },
-        };
-
-        [Theory]
-        [MemberData(nameof(BrokenRecords))]
-        public void BrokenRecordIsReportedAndLeftOut(string document, string id, string message)
-        {
-            var registry = Load(("Chain", Chain), ("Zed", document));
-
-            var error = Assert.Single(registry.Errors);
-            Assert.Equal("Zed", error.Document);
-            Assert.Equal(id.Length == 0 ? null : id, error.RecordId);
-            Assert.Contains(message, error.Message);
-            if (id.Length > 0)
-            {
-                Assert.Null(registry.Get<BaseModel>(id));
-            }
-
-            // The valid document is untouched by its neighbour's fault.
-            Assert.Equal(2, registry.Get<MergeChain>("chain")!.MaxLevel);
-        }
-
-        [Fact]
-        public void DocumentsAreReadInNameOrderWhateverTheirSupplyOrder()
-        {
-            var a = Load(("B", @"{ ""Resources"": [ { ""UnnyId"": ""s"", ""StartAmount"": 2 } ] }"), ("A", @"{ ""Resources"": [ { ""UnnyId"": ""s"", ""StartAmount"": 1 } ] }"));
-            Assert.Equal(1, a.Get<Resource>("s")!.StartAmount);
-        }
-
-        private ConfigRegistry Load(params (string Name, string Text)[] documents)
-        {
-            return ConfigLoader.Load(documents.Select(d => new ContentDocument(d.Name, d.Text)));
-        }
-
-        private void OnLog(string message, string stackTrace, LogLevel level)
-        {
-            if (level == LogLevel.Error)
-            {
-                _logErrors.Add(message);
-            }
+            _logErrors.Add(message);
         }
     }
 }

@@ -1,20 +1,19 @@
 using Dravo.Profile;
 
-namespace ProfileKillHelper
+namespace ProfileKillHelper;
+
+public sealed class KillTestManager : ProfileManager<KillTestProfile>
 {
-    public sealed class KillTestManager : ProfileManager<KillTestProfile>
+    public const string Key = "KillTest";
+
+    public KillTestManager()
+        : base(Key)
     {
-        public const string Key = "KillTest";
+    }
 
-        public KillTestManager()
-            : base(Key)
-        {
-        }
+    protected override KillTestProfile CreateDefaultProfile() => new();
 
-        protected override KillTestProfile CreateDefaultProfile() => new();
-
-        protected override void OnProfileSet()
-        {
-        }
+    protected override void OnProfileSet()
+    {
     }
 }

@@ -1,7 +1,6 @@
-namespace Balancy.Models
+namespace Balancy.Models;
+
+/// <summary>Base of the configured conditions. The "Type" member of a condition's JSON names its class.</summary>
+public abstract class ConditionBase : ModelElement
 {
-    /// <summary>Base of the configured conditions. The "Type" member of a condition's JSON names its class.</summary>
-    public abstract class ConditionBase : ModelElement
-    {
-    }
 }

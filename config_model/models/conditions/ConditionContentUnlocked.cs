@@ -1,8 +1,7 @@
-namespace Balancy.Models
+namespace Balancy.Models;
+
+/// <summary>Met once the content is unlocked.</summary>
+public class ConditionContentUnlocked : ConditionBase
 {
-    /// <summary>Met once the content is unlocked.</summary>
-    public class ConditionContentUnlocked : ConditionBase
-    {
-        public ContentId Content { get; set; } = ContentId.None;
-    }
+    public ContentId Content { get; set; } = ContentId.None;
 }

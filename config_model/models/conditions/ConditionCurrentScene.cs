@@ -1,8 +1,7 @@
-namespace Balancy.Models
+namespace Balancy.Models;
+
+/// <summary>Met while the scene is shown.</summary>
+public class ConditionCurrentScene : ConditionBase
 {
-    /// <summary>Met while the scene is shown.</summary>
-    public class ConditionCurrentScene : ConditionBase
-    {
-        public SceneName Scene { get; set; } = SceneName.None;
-    }
+    public SceneName Scene { get; set; } = SceneName.None;
 }

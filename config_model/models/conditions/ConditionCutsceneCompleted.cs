@@ -1,17 +1,16 @@
 using Newtonsoft.Json;
 
-namespace Balancy.Models
-{
-    /// <summary>Met once the cutscene is completed.</summary>
-    public class ConditionCutsceneCompleted : ConditionBase
-    {
-        [JsonProperty("Cutscene")] public string CutsceneId { get; set; } = "";
-        [JsonIgnore] public Cutscene Cutscene { get; private set; } = null!;
+namespace Balancy.Models;
 
-        protected internal override void Link(IModelLinker linker)
-        {
-            base.Link(linker);
-            Cutscene = linker.Ref<Cutscene>(CutsceneId, "Cutscene")!;
-        }
+/// <summary>Met once the cutscene is completed.</summary>
+public class ConditionCutsceneCompleted : ConditionBase
+{
+    [JsonProperty("Cutscene")] public string CutsceneId { get; set; } = "";
+    [JsonIgnore] public Cutscene Cutscene { get; private set; } = null!;
+
+    protected internal override void Link(IModelLinker linker)
+    {
+        base.Link(linker);
+        Cutscene = linker.Ref<Cutscene>(CutsceneId, "Cutscene")!;
     }
 }

@@ -1,7 +1,6 @@
-namespace Balancy.Models
+namespace Balancy.Models;
+
+/// <summary>Met when the board has no pair of items left to merge.</summary>
+public class ConditionSpaceInStupor : ConditionBase
 {
-    /// <summary>Met when the board has no pair of items left to merge.</summary>
-    public class ConditionSpaceInStupor : ConditionBase
-    {
-    }
 }

@@ -1,9 +1,8 @@
-namespace Balancy.Models
+namespace Balancy.Models;
+
+/// <summary>Base of the configuration records that the registry keeps under their id.</summary>
+public abstract class BaseModel : ModelElement
 {
-    /// <summary>Base of the configuration records that the registry keeps under their id.</summary>
-    public abstract class BaseModel : ModelElement
-    {
-        /// <summary>The record's id, unique across all content documents.</summary>
-        public string UnnyId { get; set; } = "";
-    }
+    /// <summary>The record's id, unique across all content documents.</summary>
+    public string UnnyId { get; set; } = "";
 }

@@ -1,9 +1,8 @@
-namespace Balancy.Models
+namespace Balancy.Models;
+
+/// <summary>An amount of one resource.</summary>
+public class ResourceAmount : ModelElement
 {
-    /// <summary>An amount of one resource.</summary>
-    public class ResourceAmount : ModelElement
-    {
-        public ResourceType Resource { get; set; } = ResourceType.None;
-        public int Amount { get; set; } = 0;
-    }
+    public ResourceType Resource { get; set; } = ResourceType.None;
+    public int Amount { get; set; } = 0;
 }

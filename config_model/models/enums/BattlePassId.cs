@@ -1,9 +1,8 @@
-namespace Balancy.Models
+namespace Balancy.Models;
+
+public enum BattlePassId
 {
-    public enum BattlePassId
-    {
-        None = -1,
-        FirstPass = 0,
-        ChilloutArea = 1,
-    }
+    None = -1,
+    FirstPass = 0,
+    ChilloutArea = 1,
 }

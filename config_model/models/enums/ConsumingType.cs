@@ -1,10 +1,9 @@
-namespace Balancy.Models
+namespace Balancy.Models;
+
+public enum ConsumingType
 {
-    public enum ConsumingType
-    {
-        None = -1,
-        Any = 0,
-        Absorption = 1,
-        Transference = 2,
-    }
+    None = -1,
+    Any = 0,
+    Absorption = 1,
+    Transference = 2,
 }

@@ -1,9 +1,8 @@
-namespace Balancy.Models
+namespace Balancy.Models;
+
+public enum InteractiveEventType
 {
-    public enum InteractiveEventType
-    {
-        None = 0,
-        LocationEvent = 1,
-        RegularEvent = 2,
-    }
+    None = 0,
+    LocationEvent = 1,
+    RegularEvent = 2,
 }

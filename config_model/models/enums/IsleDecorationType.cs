@@ -1,9 +1,8 @@
-namespace Balancy.Models
+namespace Balancy.Models;
+
+public enum IsleDecorationType
 {
-    public enum IsleDecorationType
-    {
-        Unknown = 0,
-        Unique = 1,
-        Replaceable = 2,
-    }
+    Unknown = 0,
+    Unique = 1,
+    Replaceable = 2,
 }

@@ -1,11 +1,10 @@
-namespace Balancy.Models
+namespace Balancy.Models;
+
+public enum ItemModifierType
 {
-    public enum ItemModifierType
-    {
-        None = 0,
-        InBox = 1,
-        InLock = 2,
-        InBubble = 3,
-        InBoxFree = 4,
-    }
+    None = 0,
+    InBox = 1,
+    InLock = 2,
+    InBubble = 3,
+    InBoxFree = 4,
 }

@@ -1,9 +1,8 @@
-namespace Balancy.Models
+namespace Balancy.Models;
+
+public enum MergeSpaceId
 {
-    public enum MergeSpaceId
-    {
-        None = -1,
-        Main = 0,
-        Event = 1,
-    }
+    None = -1,
+    Main = 0,
+    Event = 1,
 }

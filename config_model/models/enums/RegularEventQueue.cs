@@ -1,8 +1,7 @@
-namespace Balancy.Models
+namespace Balancy.Models;
+
+public enum RegularEventQueue
 {
-    public enum RegularEventQueue
-    {
-        FirstQueue = 0,
-        SecondQueue = 1,
-    }
+    FirstQueue = 0,
+    SecondQueue = 1,
 }

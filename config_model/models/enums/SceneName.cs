@@ -1,9 +1,8 @@
-namespace Balancy.Models
+namespace Balancy.Models;
+
+public enum SceneName
 {
-    public enum SceneName
-    {
-        None = 0,
-        Merge = 1,
-        Main = 2,
-    }
+    None = 0,
+    Merge = 1,
+    Main = 2,
 }

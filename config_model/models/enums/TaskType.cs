@@ -1,10 +1,9 @@
-namespace Balancy.Models
+namespace Balancy.Models;
+
+public enum TaskType
 {
-    public enum TaskType
-    {
-        None = 0,
-        Location = 1,
-        MergeSpace = 2,
-        RegularEvent = 3,
-    }
+    None = 0,
+    Location = 1,
+    MergeSpace = 2,
+    RegularEvent = 3,
 }

@@ -1,17 +1,16 @@
 using Newtonsoft.Json;
 
-namespace Balancy.Models
-{
-    /// <summary>Settings of bubble items.</summary>
-    public class BubblesConfig : BaseModel
-    {
-        [JsonProperty("CompensationItem")] public string? CompensationItemId { get; set; }
-        [JsonIgnore] public Item? CompensationItem { get; private set; }
+namespace Balancy.Models;
 
-        protected internal override void Link(IModelLinker linker)
-        {
-            base.Link(linker);
-            CompensationItem = linker.OptionalRef<Item>(CompensationItemId, "CompensationItem");
-        }
+/// <summary>Settings of bubble items.</summary>
+public class BubblesConfig : BaseModel
+{
+    [JsonProperty("CompensationItem")] public string? CompensationItemId { get; set; }
+    [JsonIgnore] public Item? CompensationItem { get; private set; }
+
+    protected internal override void Link(IModelLinker linker)
+    {
+        base.Link(linker);
+        CompensationItem = linker.OptionalRef<Item>(CompensationItemId, "CompensationItem");
     }
 }

@@ -1,8 +1,7 @@
-namespace Balancy.Models
+namespace Balancy.Models;
+
+/// <summary>Consumed on a generator, shortens its remaining cooldown.</summary>
+public class ItemFeatureCooldownReducer : ItemFeatureBase
 {
-    /// <summary>Consumed on a generator, shortens its remaining cooldown.</summary>
-    public class ItemFeatureCooldownReducer : ItemFeatureBase
-    {
-        public float Amount { get; set; } = 0f;
-    }
+    public float Amount { get; set; } = 0f;
 }

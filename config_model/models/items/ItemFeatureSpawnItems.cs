@@ -1,26 +1,25 @@
 using Newtonsoft.Json;
 
-namespace Balancy.Models
-{
-    /// <summary>A generator that spawns items picked by weight and recharges over time.</summary>
-    public class ItemFeatureSpawnItems : ItemFeatureBase
-    {
-        public List<WeightedItem> SpawnItems { get; set; } = new();
-        public int ChargeSpawns { get; set; } = 1;
-        public int MaxSpawns { get; set; } = 1;
-        public float ChargeTime { get; set; } = 0f;
-        public int UsesLimit { get; set; } = 0;
-        public bool KillAfterUsedUp { get; set; } = false;
-        public bool AutoSpawn { get; set; } = false;
-        public bool FreeSpawn { get; set; } = false;
-        [JsonProperty("PostMortemItem")] public string? PostMortemItemId { get; set; }
-        [JsonIgnore] public Item? PostMortemItem { get; private set; }
+namespace Balancy.Models;
 
-        protected internal override void Link(IModelLinker linker)
-        {
-            base.Link(linker);
-            linker.LinkAll(SpawnItems, "SpawnItems");
-            PostMortemItem = linker.OptionalRef<Item>(PostMortemItemId, "PostMortemItem");
-        }
+/// <summary>A generator that spawns items picked by weight and recharges over time.</summary>
+public class ItemFeatureSpawnItems : ItemFeatureBase
+{
+    public List<WeightedItem> SpawnItems { get; set; } = new();
+    public int ChargeSpawns { get; set; } = 1;
+    public int MaxSpawns { get; set; } = 1;
+    public float ChargeTime { get; set; } = 0f;
+    public int UsesLimit { get; set; } = 0;
+    public bool KillAfterUsedUp { get; set; } = false;
+    public bool AutoSpawn { get; set; } = false;
+    public bool FreeSpawn { get; set; } = false;
+    [JsonProperty("PostMortemItem")] public string? PostMortemItemId { get; set; }
+    [JsonIgnore] public Item? PostMortemItem { get; private set; }
+
+    protected internal override void Link(IModelLinker linker)
+    {
+        base.Link(linker);
+        linker.LinkAll(SpawnItems, "SpawnItems");
+        PostMortemItem = linker.OptionalRef<Item>(PostMortemItemId, "PostMortemItem");
     }
 }

@@ -1,8 +1,7 @@
-namespace Balancy.Models
+namespace Balancy.Models;
+
+/// <summary>Grants unlimited energy for a time when used.</summary>
+public class ItemFeatureUnlimitedEnergy : ItemFeatureBase
 {
-    /// <summary>Grants unlimited energy for a time when used.</summary>
-    public class ItemFeatureUnlimitedEnergy : ItemFeatureBase
-    {
-        public float Duration { get; set; } = 0f;
-    }
+    public float Duration { get; set; } = 0f;
 }

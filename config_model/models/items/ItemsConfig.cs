@@ -1,20 +1,19 @@
 using Newtonsoft.Json;
 
-namespace Balancy.Models
-{
-    /// <summary>Settings of the board's items.</summary>
-    public class ItemsConfig : BaseModel
-    {
-        public ResourceType SpawnItemsPriceResource { get; set; } = ResourceType.Energy;
-        public int SpawnItemsPriceValue { get; set; } = 1;
-        public ResourceType SkipCooldownPriceResource { get; set; } = ResourceType.Hard;
-        [JsonProperty("SkipTimerWithSpwanSequence")] public List<string> SkipTimerWithSpwanSequenceIds { get; set; } = new();
-        [JsonIgnore] public IReadOnlyList<MergeChain> SkipTimerWithSpwanSequence { get; private set; } = Array.Empty<MergeChain>();
+namespace Balancy.Models;
 
-        protected internal override void Link(IModelLinker linker)
-        {
-            base.Link(linker);
-            SkipTimerWithSpwanSequence = linker.Refs<MergeChain>(SkipTimerWithSpwanSequenceIds, "SkipTimerWithSpwanSequence");
-        }
+/// <summary>Settings of the board's items.</summary>
+public class ItemsConfig : BaseModel
+{
+    public ResourceType SpawnItemsPriceResource { get; set; } = ResourceType.Energy;
+    public int SpawnItemsPriceValue { get; set; } = 1;
+    public ResourceType SkipCooldownPriceResource { get; set; } = ResourceType.Hard;
+    [JsonProperty("SkipTimerWithSpwanSequence")] public List<string> SkipTimerWithSpwanSequenceIds { get; set; } = new();
+    [JsonIgnore] public IReadOnlyList<MergeChain> SkipTimerWithSpwanSequence { get; private set; } = Array.Empty<MergeChain>();
+
+    protected internal override void Link(IModelLinker linker)
+    {
+        base.Link(linker);
+        SkipTimerWithSpwanSequence = linker.Refs<MergeChain>(SkipTimerWithSpwanSequenceIds, "SkipTimerWithSpwanSequence");
     }
 }

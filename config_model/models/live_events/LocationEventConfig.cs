@@ -1,7 +1,6 @@
-namespace Balancy.Models
+namespace Balancy.Models;
+
+/// <summary>A location event.</summary>
+public class LocationEventConfig : InteractiveEventConfig
 {
-    /// <summary>A location event.</summary>
-    public class LocationEventConfig : InteractiveEventConfig
-    {
-    }
 }

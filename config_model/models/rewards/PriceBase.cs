@@ -1,7 +1,6 @@
-namespace Balancy.Models
+namespace Balancy.Models;
+
+/// <summary>Base of the configured prices. The "Type" member of a price's JSON names its class.</summary>
+public abstract class PriceBase : ModelElement
 {
-    /// <summary>Base of the configured prices. The "Type" member of a price's JSON names its class.</summary>
-    public abstract class PriceBase : ModelElement
-    {
-    }
 }

@@ -1,8 +1,7 @@
-namespace Balancy.Models
+namespace Balancy.Models;
+
+/// <summary>Activates a battle pass.</summary>
+public class RewardBattlePass : RewardBase
 {
-    /// <summary>Activates a battle pass.</summary>
-    public class RewardBattlePass : RewardBase
-    {
-        public BattlePassId RewardBattlePassId { get; set; } = BattlePassId.None;
-    }
+    public BattlePassId RewardBattlePassId { get; set; } = BattlePassId.None;
 }

@@ -1,8 +1,7 @@
-namespace Balancy.Models
+namespace Balancy.Models;
+
+/// <summary>Unlocks a part of the game.</summary>
+public class RewardUnlockContent : RewardBase
 {
-    /// <summary>Unlocks a part of the game.</summary>
-    public class RewardUnlockContent : RewardBase
-    {
-        public ContentId ContentId { get; set; } = ContentId.None;
-    }
+    public ContentId ContentId { get; set; } = ContentId.None;
 }

@@ -1,18 +1,17 @@
-namespace Balancy.Models
-{
-    /// <summary>A scripted sequence of actions.</summary>
-    public class Cutscene : BaseModel
-    {
-        public List<ConditionBase> ActivationConditions { get; set; } = new();
-        public List<ConditionBase> BlockConditions { get; set; } = new();
-        public List<CutsceneActionBase> Actions { get; set; } = new();
+namespace Balancy.Models;
 
-        protected internal override void Link(IModelLinker linker)
-        {
-            base.Link(linker);
-            linker.LinkAll(ActivationConditions, "ActivationConditions");
-            linker.LinkAll(BlockConditions, "BlockConditions");
-            linker.LinkAll(Actions, "Actions");
-        }
+/// <summary>A scripted sequence of actions.</summary>
+public class Cutscene : BaseModel
+{
+    public List<ConditionBase> ActivationConditions { get; set; } = new();
+    public List<ConditionBase> BlockConditions { get; set; } = new();
+    public List<CutsceneActionBase> Actions { get; set; } = new();
+
+    protected internal override void Link(IModelLinker linker)
+    {
+        base.Link(linker);
+        linker.LinkAll(ActivationConditions, "ActivationConditions");
+        linker.LinkAll(BlockConditions, "BlockConditions");
+        linker.LinkAll(Actions, "Actions");
     }
 }

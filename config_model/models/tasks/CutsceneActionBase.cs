@@ -1,7 +1,6 @@
-namespace Balancy.Models
+namespace Balancy.Models;
+
+/// <summary>Base of the configured cutscene actions. The "Type" member of an action's JSON names its class.</summary>
+public abstract class CutsceneActionBase : ModelElement
 {
-    /// <summary>Base of the configured cutscene actions. The "Type" member of an action's JSON names its class.</summary>
-    public abstract class CutsceneActionBase : ModelElement
-    {
-    }
 }

@@ -1,9 +1,8 @@
-namespace Balancy.Models
+namespace Balancy.Models;
+
+/// <summary>Scrolls the decorations replace panel to a registered object.</summary>
+public class CutsceneActionScrollDecorationsReplacePanel : CutsceneActionBase
 {
-    /// <summary>Scrolls the decorations replace panel to a registered object.</summary>
-    public class CutsceneActionScrollDecorationsReplacePanel : CutsceneActionBase
-    {
-        public string ObjectId { get; set; } = "";
-        public float Wait { get; set; } = 0f;
-    }
+    public string ObjectId { get; set; } = "";
+    public float Wait { get; set; } = 0f;
 }

@@ -1,9 +1,8 @@
-namespace Balancy.Models
+namespace Balancy.Models;
+
+/// <summary>Scrolls the regular-event shop to a decoration.</summary>
+public class CutsceneActionShopWindowScrollToDecoration : CutsceneActionBase
 {
-    /// <summary>Scrolls the regular-event shop to a decoration.</summary>
-    public class CutsceneActionShopWindowScrollToDecoration : CutsceneActionBase
-    {
-        public float Wait { get; set; } = 0f;
-        public string ObjectId { get; set; } = "";
-    }
+    public float Wait { get; set; } = 0f;
+    public string ObjectId { get; set; } = "";
 }

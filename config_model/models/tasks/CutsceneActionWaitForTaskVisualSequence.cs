@@ -1,7 +1,6 @@
-namespace Balancy.Models
+namespace Balancy.Models;
+
+/// <summary>Waits until the park's task visual sequence has finished.</summary>
+public class CutsceneActionWaitForTaskVisualSequence : CutsceneActionBase
 {
-    /// <summary>Waits until the park's task visual sequence has finished.</summary>
-    public class CutsceneActionWaitForTaskVisualSequence : CutsceneActionBase
-    {
-    }
 }

@@ -1,19 +1,18 @@
-namespace GameEngine
+namespace GameEngine;
+
+/// <summary>
+/// What a frame draws, rebuilt after every frame by the engine and consumed by the drawing backend: first the
+/// background colour, then the commands in order (2D world first, then the canvases). Reused from frame to frame.
+/// </summary>
+public sealed class DrawList
 {
-    /// <summary>
-    /// What a frame draws, rebuilt after every frame by the engine and consumed by the drawing backend: first the
-    /// background colour, then the commands in order (2D world first, then the canvases). Reused from frame to frame.
-    /// </summary>
-    public sealed class DrawList
-    {
-        private readonly List<DrawCommand> _commands = new(512);
+    private readonly List<DrawCommand> _commands = new(512);
 
-        public Color Background { get; set; } = Color.Black;
+    public Color Background { get; set; } = Color.Black;
 
-        public IReadOnlyList<DrawCommand> Commands => _commands;
+    public IReadOnlyList<DrawCommand> Commands => _commands;
 
-        public void Clear() => _commands.Clear();
+    public void Clear() => _commands.Clear();
 
-        public void Add(in DrawCommand command) => _commands.Add(command);
-    }
+    public void Add(in DrawCommand command) => _commands.Add(command);
 }

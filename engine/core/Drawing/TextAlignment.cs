@@ -1,15 +1,14 @@
-namespace GameEngine
+namespace GameEngine;
+
+public enum TextAlignment
 {
-    public enum TextAlignment
-    {
-        TopLeft = 0,
-        Top = 1,
-        TopRight = 2,
-        Left = 3,
-        Center = 4,
-        Right = 5,
-        BottomLeft = 6,
-        Bottom = 7,
-        BottomRight = 8,
-    }
+    TopLeft = 0,
+    Top = 1,
+    TopRight = 2,
+    Left = 3,
+    Center = 4,
+    Right = 5,
+    BottomLeft = 6,
+    Bottom = 7,
+    BottomRight = 8,
 }

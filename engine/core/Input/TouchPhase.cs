@@ -1,11 +1,10 @@
-namespace GameEngine
+namespace GameEngine;
+
+/// <summary>What the single touch (the mouse's main button) did in a frame.</summary>
+public enum TouchPhase
 {
-    /// <summary>What the single touch (the mouse's main button) did in a frame.</summary>
-    public enum TouchPhase
-    {
-        None = 0,
-        Began = 1,
-        Held = 2,
-        Ended = 3,
-    }
+    None = 0,
+    Began = 1,
+    Held = 2,
+    Ended = 3,
 }

@@ -1,9 +1,8 @@
-namespace GameEngine
+namespace GameEngine;
+
+public enum LogLevel
 {
-    public enum LogLevel
-    {
-        Info = 0,
-        Warning = 1,
-        Error = 2,
-    }
+    Info = 0,
+    Warning = 1,
+    Error = 2,
 }

@@ -1,80 +1,79 @@
 using System.Collections.Concurrent;
 
-namespace GameEngine
+namespace GameEngine;
+
+/// <summary>
+/// The main thread's synchronization context: work posted from any thread (task continuations, finished
+/// requests) waits in a queue and runs on the main thread at one fixed point of the frame, after input.
+/// </summary>
+public sealed class MainThreadContext : SynchronizationContext
 {
-    /// <summary>
-    /// The main thread's synchronization context: work posted from any thread (task continuations, finished
-    /// requests) waits in a queue and runs on the main thread at one fixed point of the frame, after input.
-    /// </summary>
-    public sealed class MainThreadContext : SynchronizationContext
+    private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _queue = new();
+
+    public static MainThreadContext? Instance { get; private set; }
+
+    public int MainThreadId { get; private set; }
+
+    public bool IsMainThread => Environment.CurrentManagedThreadId == MainThreadId;
+
+    /// <summary>Installs a fresh context on the calling thread, which becomes the main thread.</summary>
+    public static MainThreadContext Install()
     {
-        private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _queue = new();
+        var context = new MainThreadContext { MainThreadId = Environment.CurrentManagedThreadId };
+        SetSynchronizationContext(context);
+        Instance = context;
+        return context;
+    }
 
-        public static MainThreadContext? Instance { get; private set; }
+    public override void Post(SendOrPostCallback d, object? state) => _queue.Enqueue((d, state));
 
-        public int MainThreadId { get; private set; }
-
-        public bool IsMainThread => Environment.CurrentManagedThreadId == MainThreadId;
-
-        /// <summary>Installs a fresh context on the calling thread, which becomes the main thread.</summary>
-        public static MainThreadContext Install()
+    public override void Send(SendOrPostCallback d, object? state)
+    {
+        if (IsMainThread)
         {
-            var context = new MainThreadContext { MainThreadId = Environment.CurrentManagedThreadId };
-            SetSynchronizationContext(context);
-            Instance = context;
-            return context;
+            d(state);
+            return;
         }
 
-        public override void Post(SendOrPostCallback d, object? state) => _queue.Enqueue((d, state));
-
-        public override void Send(SendOrPostCallback d, object? state)
+        using var done = new ManualResetEventSlim();
+        Exception? failure = null;
+        Post(_ =>
         {
-            if (IsMainThread)
+            try
             {
                 d(state);
-                return;
             }
-
-            using var done = new ManualResetEventSlim();
-            Exception? failure = null;
-            Post(_ =>
+            catch (Exception exception)
             {
-                try
-                {
-                    d(state);
-                }
-                catch (Exception exception)
-                {
-                    failure = exception;
-                }
-                finally
-                {
-                    done.Set();
-                }
-            }, null);
-            done.Wait();
-            if (failure is not null)
-            {
-                throw new InvalidOperationException("Work sent to the main thread failed.", failure);
+                failure = exception;
             }
-        }
-
-        public override SynchronizationContext CreateCopy() => this;
-
-        /// <summary>Runs what was posted before this call; work posted while it runs waits for the next frame.</summary>
-        public void RunPending()
+            finally
+            {
+                done.Set();
+            }
+        }, null);
+        done.Wait();
+        if (failure is not null)
         {
-            var count = _queue.Count;
-            for (var i = 0; i < count && _queue.TryDequeue(out var item); i++)
+            throw new InvalidOperationException("Work sent to the main thread failed.", failure);
+        }
+    }
+
+    public override SynchronizationContext CreateCopy() => this;
+
+    /// <summary>Runs what was posted before this call; work posted while it runs waits for the next frame.</summary>
+    public void RunPending()
+    {
+        var count = _queue.Count;
+        for (var i = 0; i < count && _queue.TryDequeue(out var item); i++)
+        {
+            try
             {
-                try
-                {
-                    item.Callback(item.State);
-                }
-                catch (Exception exception)
-                {
-                    EngineLog.Exception(exception, null);
-                }
+                item.Callback(item.State);
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Exception(exception, null);
             }
         }
     }

@@ -1,94 +1,93 @@
 using System.Net.Http;
 
-namespace GameEngine
+namespace GameEngine;
+
+/// <summary>
+/// An HTTP GET with a time-out. It runs off the main thread; its completion (result, status, body, error text)
+/// is delivered on the main thread at the frame's fixed point, so routines can wait for it.
+/// </summary>
+public sealed class WebRequest : AsyncOperation, IDisposable
 {
-    /// <summary>
-    /// An HTTP GET with a time-out. It runs off the main thread; its completion (result, status, body, error text)
-    /// is delivered on the main thread at the frame's fixed point, so routines can wait for it.
-    /// </summary>
-    public sealed class WebRequest : AsyncOperation, IDisposable
+    private static readonly HttpClient Client = new(new SocketsHttpHandler { AllowAutoRedirect = true }) { Timeout = Timeout.InfiniteTimeSpan };
+    private readonly CancellationTokenSource _cancel = new();
+
+    private WebRequest(string url, float timeoutSeconds)
     {
-        private static readonly HttpClient Client = new(new SocketsHttpHandler { AllowAutoRedirect = true }) { Timeout = Timeout.InfiniteTimeSpan };
-        private readonly CancellationTokenSource _cancel = new();
+        Url = url;
+        TimeoutSeconds = timeoutSeconds;
+    }
 
-        private WebRequest(string url, float timeoutSeconds)
+    public string Url { get; }
+
+    public float TimeoutSeconds { get; }
+
+    public WebRequestResult Result { get; private set; }
+
+    /// <summary>The HTTP status code, or 0 when no answer came.</summary>
+    public int ResponseCode { get; private set; }
+
+    public string? Error { get; private set; }
+
+    public byte[] Bytes { get; private set; } = Array.Empty<byte>();
+
+    public string Text => System.Text.Encoding.UTF8.GetString(Bytes);
+
+    /// <summary>Starts a GET request. Needs the main-thread context of the engine loop.</summary>
+    public static WebRequest Get(string url, float timeoutSeconds)
+    {
+        var request = new WebRequest(url, timeoutSeconds);
+        var context = MainThreadContext.Instance ?? throw new InvalidOperationException("The engine loop is not running.");
+        _ = request.RunAsync(context);
+        return request;
+    }
+
+    public void Dispose()
+    {
+        _cancel.Cancel();
+        _cancel.Dispose();
+    }
+
+    private async Task RunAsync(MainThreadContext context)
+    {
+        WebRequestResult result;
+        int code = 0;
+        string? error = null;
+        byte[] body = Array.Empty<byte>();
+        try
         {
-            Url = url;
-            TimeoutSeconds = timeoutSeconds;
-        }
-
-        public string Url { get; }
-
-        public float TimeoutSeconds { get; }
-
-        public WebRequestResult Result { get; private set; }
-
-        /// <summary>The HTTP status code, or 0 when no answer came.</summary>
-        public int ResponseCode { get; private set; }
-
-        public string? Error { get; private set; }
-
-        public byte[] Bytes { get; private set; } = Array.Empty<byte>();
-
-        public string Text => System.Text.Encoding.UTF8.GetString(Bytes);
-
-        /// <summary>Starts a GET request. Needs the main-thread context of the engine loop.</summary>
-        public static WebRequest Get(string url, float timeoutSeconds)
-        {
-            var request = new WebRequest(url, timeoutSeconds);
-            var context = MainThreadContext.Instance ?? throw new InvalidOperationException("The engine loop is not running.");
-            _ = request.RunAsync(context);
-            return request;
-        }
-
-        public void Dispose()
-        {
-            _cancel.Cancel();
-            _cancel.Dispose();
-        }
-
-        private async Task RunAsync(MainThreadContext context)
-        {
-            WebRequestResult result;
-            int code = 0;
-            string? error = null;
-            byte[] body = Array.Empty<byte>();
-            try
+            using var timeout = CancellationTokenSource.CreateLinkedTokenSource(_cancel.Token);
+            timeout.CancelAfter(TimeSpan.FromSeconds(Math.Max(0.001, TimeoutSeconds)));
+            using var response = await Client.GetAsync(Url, HttpCompletionOption.ResponseContentRead, timeout.Token).ConfigureAwait(false);
+            code = (int)response.StatusCode;
+            body = await response.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
+            if (response.IsSuccessStatusCode)
             {
-                using var timeout = CancellationTokenSource.CreateLinkedTokenSource(_cancel.Token);
-                timeout.CancelAfter(TimeSpan.FromSeconds(Math.Max(0.001, TimeoutSeconds)));
-                using var response = await Client.GetAsync(Url, HttpCompletionOption.ResponseContentRead, timeout.Token).ConfigureAwait(false);
-                code = (int)response.StatusCode;
-                body = await response.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
-                if (response.IsSuccessStatusCode)
-                {
-                    result = WebRequestResult.Success;
-                }
-                else
-                {
-                    result = WebRequestResult.ProtocolError;
-                    error = $"HTTP/1.1 {code} {response.ReasonPhrase}";
-                }
+                result = WebRequestResult.Success;
             }
-            catch (OperationCanceledException)
+            else
             {
-                result = WebRequestResult.ConnectionError;
-                error = "Request timeout";
+                result = WebRequestResult.ProtocolError;
+                error = $"HTTP/1.1 {code} {response.ReasonPhrase}";
             }
-            catch (Exception exception) when (exception is HttpRequestException or IOException or InvalidOperationException or UriFormatException)
-            {
-                result = WebRequestResult.ConnectionError;
-                error = exception.Message;
-            }
-
-            context.Post(_ =>
-            {
-                Result = result;
-                ResponseCode = code;
-                Error = error;
-                Bytes = body;
-                Complete();
-            }, null);
         }
+        catch (OperationCanceledException)
+        {
+            result = WebRequestResult.ConnectionError;
+            error = "Request timeout";
+        }
+        catch (Exception exception) when (exception is HttpRequestException or IOException or InvalidOperationException or UriFormatException)
+        {
+            result = WebRequestResult.ConnectionError;
+            error = exception.Message;
+        }
+
+        context.Post(_ =>
+        {
+            Result = result;
+            ResponseCode = code;
+            Error = error;
+            Bytes = body;
+            Complete();
+        }, null);
     }
 }

@@ -1,46 +1,45 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace GameEngine
+namespace GameEngine;
+
+/// <summary>
+/// Root of everything the engine owns: scene objects, components and settings assets.
+/// A destroyed object keeps answering <see cref="IsDestroyed"/> = true through every reference kept to it.
+/// </summary>
+public abstract class EngineObject
 {
-    /// <summary>
-    /// Root of everything the engine owns: scene objects, components and settings assets.
-    /// A destroyed object keeps answering <see cref="IsDestroyed"/> = true through every reference kept to it.
-    /// </summary>
-    public abstract class EngineObject
+    private string _name = string.Empty;
+
+    public string Name
     {
-        private string _name = string.Empty;
-
-        public string Name
-        {
-            get => _name;
-            set => _name = value ?? string.Empty;
-        }
-
-        public bool IsDestroyed { get; internal set; }
-
-        /// <summary>True for a non-null object that has not been destroyed.</summary>
-        public static bool IsAlive([NotNullWhen(true)] EngineObject? obj) => obj is not null && !obj.IsDestroyed;
-
-        /// <summary>Destroys the object at the end of the current frame.</summary>
-        public static void Destroy(EngineObject? obj)
-        {
-            if (IsAlive(obj))
-            {
-                World.QueueDestroy(obj);
-            }
-        }
-
-        /// <summary>Destroys the object now, running its disable and destroy callbacks inside this call.</summary>
-        public static void DestroyImmediate(EngineObject? obj)
-        {
-            if (IsAlive(obj))
-            {
-                obj.DestroyNow();
-            }
-        }
-
-        internal abstract void DestroyNow();
-
-        public override string ToString() => $"{Name} ({GetType().Name})";
+        get => _name;
+        set => _name = value ?? string.Empty;
     }
+
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>True for a non-null object that has not been destroyed.</summary>
+    public static bool IsAlive([NotNullWhen(true)] EngineObject? obj) => obj is not null && !obj.IsDestroyed;
+
+    /// <summary>Destroys the object at the end of the current frame.</summary>
+    public static void Destroy(EngineObject? obj)
+    {
+        if (IsAlive(obj))
+        {
+            World.QueueDestroy(obj);
+        }
+    }
+
+    /// <summary>Destroys the object now, running its disable and destroy callbacks inside this call.</summary>
+    public static void DestroyImmediate(EngineObject? obj)
+    {
+        if (IsAlive(obj))
+        {
+            obj.DestroyNow();
+        }
+    }
+
+    internal abstract void DestroyNow();
+
+    public override string ToString() => $"{Name} ({GetType().Name})";
 }

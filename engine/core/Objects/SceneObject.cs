@@ -1,407 +1,406 @@
-namespace GameEngine
+namespace GameEngine;
+
+/// <summary>
+/// A node of a scene (or of a template): a name, an active flag, a parent and children, a layer,
+/// a transform and a list of components. Objects built with <see cref="CreateTemplate"/> live outside
+/// every scene; their components get no callbacks until a copy is made with <see cref="Instantiate"/>.
+/// </summary>
+public sealed class SceneObject : EngineObject
 {
-    /// <summary>
-    /// A node of a scene (or of a template): a name, an active flag, a parent and children, a layer,
-    /// a transform and a list of components. Objects built with <see cref="CreateTemplate"/> live outside
-    /// every scene; their components get no callbacks until a copy is made with <see cref="Instantiate"/>.
-    /// </summary>
-    public sealed class SceneObject : EngineObject
+    private readonly List<SceneObject> _children = new();
+    private readonly List<Component> _components = new();
+    private bool _activeSelf = true;
+    private bool _isTemplateRoot;
+    private Transform _transform;
+
+    /// <summary>Creates an active object at the root of the active scene, or under <paramref name="parent"/>.</summary>
+    public SceneObject(string name, SceneObject? parent = null, bool isUi = false)
     {
-        private readonly List<SceneObject> _children = new();
-        private readonly List<Component> _components = new();
-        private bool _activeSelf = true;
-        private bool _isTemplateRoot;
-        private Transform _transform;
-
-        /// <summary>Creates an active object at the root of the active scene, or under <paramref name="parent"/>.</summary>
-        public SceneObject(string name, SceneObject? parent = null, bool isUi = false)
+        Name = name;
+        _transform = isUi ? new RectTransform(this) : new Transform(this);
+        if (parent is null)
         {
-            Name = name;
-            _transform = isUi ? new RectTransform(this) : new Transform(this);
-            if (parent is null)
-            {
-                Scene = Scenes.SceneForNewObjects();
-                Scene.AddRoot(this);
-            }
-            else
-            {
-                AttachTo(parent);
-            }
+            Scene = Scenes.SceneForNewObjects();
+            Scene.AddRoot(this);
         }
-
-        private SceneObject(string name, bool isUi)
+        else
         {
-            Name = name;
-            _transform = isUi ? new RectTransform(this) : new Transform(this);
-            _isTemplateRoot = true;
+            AttachTo(parent);
         }
+    }
 
-        /// <summary>Creates the root of a template: an object tree outside every scene, copied by <see cref="Instantiate"/>.</summary>
-        public static SceneObject CreateTemplate(string name, bool isUi = false) => new(name, isUi);
+    private SceneObject(string name, bool isUi)
+    {
+        Name = name;
+        _transform = isUi ? new RectTransform(this) : new Transform(this);
+        _isTemplateRoot = true;
+    }
 
-        public SceneObject? Parent { get; private set; }
+    /// <summary>Creates the root of a template: an object tree outside every scene, copied by <see cref="Instantiate"/>.</summary>
+    public static SceneObject CreateTemplate(string name, bool isUi = false) => new(name, isUi);
 
-        public IReadOnlyList<SceneObject> Children => _children;
+    public SceneObject? Parent { get; private set; }
 
-        public IReadOnlyList<Component> Components => _components;
+    public IReadOnlyList<SceneObject> Children => _children;
 
-        /// <summary>The scene that holds the object; null for a template.</summary>
-        public Scene? Scene { get; private set; }
+    public IReadOnlyList<Component> Components => _components;
 
-        public bool IsTemplate => Root._isTemplateRoot;
+    /// <summary>The scene that holds the object; null for a template.</summary>
+    public Scene? Scene { get; private set; }
 
-        public SceneObject Root => Parent is null ? this : Parent.Root;
+    public bool IsTemplate => Root._isTemplateRoot;
 
-        public int Layer { get; set; }
+    public SceneObject Root => Parent is null ? this : Parent.Root;
 
-        public Transform Transform => _transform;
+    public int Layer { get; set; }
 
-        /// <summary>The UI layout of the object, or null for an object of the 2D world.</summary>
-        public RectTransform? Rect => _transform as RectTransform;
+    public Transform Transform => _transform;
 
-        public bool ActiveSelf => _activeSelf;
+    /// <summary>The UI layout of the object, or null for an object of the 2D world.</summary>
+    public RectTransform? Rect => _transform as RectTransform;
 
-        /// <summary>Active itself and all its parents, and part of a scene (a template is never active).</summary>
-        public bool ActiveInHierarchy
-        {
-            get
-            {
-                for (var node = this; node is not null; node = node.Parent)
-                {
-                    if (!node._activeSelf || node.IsDestroyed)
-                    {
-                        return false;
-                    }
+    public bool ActiveSelf => _activeSelf;
 
-                    if (node.Parent is null)
-                    {
-                        return !node._isTemplateRoot && node.Scene is not null;
-                    }
-                }
-
-                return false;
-            }
-        }
-
-        /// <summary>Gives the object a rectangle transform (keeping its position), so it takes part in UI layout.</summary>
-        public RectTransform MakeUi()
-        {
-            if (_transform is RectTransform rect)
-            {
-                return rect;
-            }
-
-            rect = new RectTransform(this);
-            rect.CopyFrom(_transform);
-            _transform = rect;
-            return rect;
-        }
-
-        public void SetActive(bool active)
-        {
-            if (_activeSelf == active || IsDestroyed)
-            {
-                return;
-            }
-
-            _activeSelf = active;
-            World.RefreshSubtree(this);
-        }
-
-        /// <summary>Moves the object under a new parent (null: the root of its scene).</summary>
-        public void SetParent(SceneObject? parent, bool keepWorldPosition = true)
-        {
-            if (IsDestroyed || parent == Parent)
-            {
-                return;
-            }
-
-            for (var node = parent; node is not null; node = node.Parent)
-            {
-                if (node == this)
-                {
-                    throw new InvalidOperationException($"Cannot parent '{Name}' under its own child '{parent!.Name}'.");
-                }
-            }
-
-            var world = _transform.Position;
-            Detach();
-            if (parent is null)
-            {
-                Scene = Scenes.SceneForNewObjects();
-                Scene.AddRoot(this);
-            }
-            else
-            {
-                AttachTo(parent);
-            }
-
-            if (keepWorldPosition)
-            {
-                _transform.Position = world;
-            }
-
-            World.RefreshSubtree(this);
-        }
-
-        /// <summary>Marks the root of this object to survive single scene loads (moves it into the persistent scene).</summary>
-        public void KeepAcrossSceneLoads()
-        {
-            var root = Root;
-            if (root.IsDestroyed || root.IsTemplate || root.Scene == Scenes.PersistentScene)
-            {
-                return;
-            }
-
-            root.Scene?.RemoveRoot(root);
-            Scenes.PersistentScene.AddRoot(root);
-            root.SetSceneRecursive(Scenes.PersistentScene);
-        }
-
-        public T AddComponent<T>()
-            where T : Component, new()
-        {
-            var component = new T();
-            AttachComponent(component);
-            return component;
-        }
-
-        public Component AddComponent(Type type)
-        {
-            if (!typeof(Component).IsAssignableFrom(type))
-            {
-                throw new ArgumentException($"{type.FullName} is not a component.", nameof(type));
-            }
-
-            var component = (Component)Activator.CreateInstance(type)!;
-            AttachComponent(component);
-            return component;
-        }
-
-        public T? GetComponent<T>()
-            where T : class
-        {
-            foreach (var component in _components)
-            {
-                if (component is T match && !component.IsDestroyed)
-                {
-                    return match;
-                }
-            }
-
-            return null;
-        }
-
-        public bool TryGetComponent<T>(out T component)
-            where T : class
-        {
-            component = GetComponent<T>()!;
-            return component is not null;
-        }
-
-        public List<T> GetComponents<T>()
-            where T : class
-        {
-            var result = new List<T>();
-            foreach (var component in _components)
-            {
-                if (component is T match && !component.IsDestroyed)
-                {
-                    result.Add(match);
-                }
-            }
-
-            return result;
-        }
-
-        /// <summary>The first component of type T on this object or its children, depth first.</summary>
-        public T? GetComponentInChildren<T>(bool includeInactive = false)
-            where T : class
-        {
-            if (!includeInactive && !ActiveInHierarchy && !IsTemplate)
-            {
-                return null;
-            }
-
-            var own = GetComponent<T>();
-            if (own is not null)
-            {
-                return own;
-            }
-
-            foreach (var child in _children)
-            {
-                if (!includeInactive && !child._activeSelf)
-                {
-                    continue;
-                }
-
-                var found = child.GetComponentInChildren<T>(includeInactive);
-                if (found is not null)
-                {
-                    return found;
-                }
-            }
-
-            return null;
-        }
-
-        public List<T> GetComponentsInChildren<T>(bool includeInactive = false)
-            where T : class
-        {
-            var result = new List<T>();
-            CollectInChildren(result, includeInactive);
-            return result;
-        }
-
-        /// <summary>The first component of type T on this object or its parents.</summary>
-        public T? GetComponentInParent<T>()
-            where T : class
+    /// <summary>Active itself and all its parents, and part of a scene (a template is never active).</summary>
+    public bool ActiveInHierarchy
+    {
+        get
         {
             for (var node = this; node is not null; node = node.Parent)
             {
-                var found = node.GetComponent<T>();
-                if (found is not null)
+                if (!node._activeSelf || node.IsDestroyed)
                 {
-                    return found;
+                    return false;
+                }
+
+                if (node.Parent is null)
+                {
+                    return !node._isTemplateRoot && node.Scene is not null;
                 }
             }
 
+            return false;
+        }
+    }
+
+    /// <summary>Gives the object a rectangle transform (keeping its position), so it takes part in UI layout.</summary>
+    public RectTransform MakeUi()
+    {
+        if (_transform is RectTransform rect)
+        {
+            return rect;
+        }
+
+        rect = new RectTransform(this);
+        rect.CopyFrom(_transform);
+        _transform = rect;
+        return rect;
+    }
+
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active || IsDestroyed)
+        {
+            return;
+        }
+
+        _activeSelf = active;
+        World.RefreshSubtree(this);
+    }
+
+    /// <summary>Moves the object under a new parent (null: the root of its scene).</summary>
+    public void SetParent(SceneObject? parent, bool keepWorldPosition = true)
+    {
+        if (IsDestroyed || parent == Parent)
+        {
+            return;
+        }
+
+        for (var node = parent; node is not null; node = node.Parent)
+        {
+            if (node == this)
+            {
+                throw new InvalidOperationException($"Cannot parent '{Name}' under its own child '{parent!.Name}'.");
+            }
+        }
+
+        var world = _transform.Position;
+        Detach();
+        if (parent is null)
+        {
+            Scene = Scenes.SceneForNewObjects();
+            Scene.AddRoot(this);
+        }
+        else
+        {
+            AttachTo(parent);
+        }
+
+        if (keepWorldPosition)
+        {
+            _transform.Position = world;
+        }
+
+        World.RefreshSubtree(this);
+    }
+
+    /// <summary>Marks the root of this object to survive single scene loads (moves it into the persistent scene).</summary>
+    public void KeepAcrossSceneLoads()
+    {
+        var root = Root;
+        if (root.IsDestroyed || root.IsTemplate || root.Scene == Scenes.PersistentScene)
+        {
+            return;
+        }
+
+        root.Scene?.RemoveRoot(root);
+        Scenes.PersistentScene.AddRoot(root);
+        root.SetSceneRecursive(Scenes.PersistentScene);
+    }
+
+    public T AddComponent<T>()
+        where T : Component, new()
+    {
+        var component = new T();
+        AttachComponent(component);
+        return component;
+    }
+
+    public Component AddComponent(Type type)
+    {
+        if (!typeof(Component).IsAssignableFrom(type))
+        {
+            throw new ArgumentException($"{type.FullName} is not a component.", nameof(type));
+        }
+
+        var component = (Component)Activator.CreateInstance(type)!;
+        AttachComponent(component);
+        return component;
+    }
+
+    public T? GetComponent<T>()
+        where T : class
+    {
+        foreach (var component in _components)
+        {
+            if (component is T match && !component.IsDestroyed)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component)
+        where T : class
+    {
+        component = GetComponent<T>()!;
+        return component is not null;
+    }
+
+    public List<T> GetComponents<T>()
+        where T : class
+    {
+        var result = new List<T>();
+        foreach (var component in _components)
+        {
+            if (component is T match && !component.IsDestroyed)
+            {
+                result.Add(match);
+            }
+        }
+
+        return result;
+    }
+
+    /// <summary>The first component of type T on this object or its children, depth first.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false)
+        where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy && !IsTemplate)
+        {
             return null;
         }
 
-        public SceneObject? FindChild(string name)
+        var own = GetComponent<T>();
+        if (own is not null)
         {
-            foreach (var child in _children)
+            return own;
+        }
+
+        foreach (var child in _children)
+        {
+            if (!includeInactive && !child._activeSelf)
             {
-                if (child.Name == name && !child.IsDestroyed)
-                {
-                    return child;
-                }
+                continue;
             }
 
-            return null;
-        }
-
-        /// <summary>
-        /// Copies a template (or any object) with its children and components under <paramref name="parent"/>
-        /// (null: the root of the active scene). Component fields are copied; references to objects and components
-        /// inside the copied tree point to their copies; event handlers are not copied. The copy's creation
-        /// callbacks run inside this call when it is active.
-        /// </summary>
-        public static SceneObject Instantiate(SceneObject original, SceneObject? parent = null)
-        {
-            return Cloner.Instantiate(original, parent);
-        }
-
-        /// <summary>Copies the object that holds <paramref name="component"/> and returns the copy's matching component.</summary>
-        public static T Instantiate<T>(T component, SceneObject? parent = null)
-            where T : Component
-        {
-            return Cloner.Instantiate(component, parent);
-        }
-
-        internal void AttachComponent(Component component)
-        {
-            if (IsDestroyed)
+            var found = child.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
             {
-                throw new InvalidOperationException($"Cannot add a component to the destroyed object '{Name}'.");
-            }
-
-            component.Attach(this);
-            _components.Add(component);
-            World.Refresh(component);
-        }
-
-        internal void RemoveComponent(Component component) => _components.Remove(component);
-
-        internal List<Component> ComponentList => _components;
-
-        internal List<SceneObject> ChildList => _children;
-
-        internal static SceneObject CreateDetached(string name, bool isUi) => new(name, isUi) { _isTemplateRoot = false };
-
-        internal void CopyTransformFrom(SceneObject other)
-        {
-            if (other._transform is RectTransform && _transform is not RectTransform)
-            {
-                MakeUi();
-            }
-
-            _transform.CopyFrom(other._transform);
-            _activeSelf = other._activeSelf;
-            Layer = other.Layer;
-        }
-
-        internal void AttachTo(SceneObject parent)
-        {
-            if (parent.IsDestroyed)
-            {
-                throw new InvalidOperationException($"Cannot attach '{Name}' to the destroyed object '{parent.Name}'.");
-            }
-
-            Parent = parent;
-            parent._children.Add(this);
-            SetSceneRecursive(parent.Scene);
-        }
-
-        internal void AttachAsRoot(Scene scene)
-        {
-            scene.AddRoot(this);
-            SetSceneRecursive(scene);
-        }
-
-        internal void Detach()
-        {
-            if (Parent is not null)
-            {
-                Parent._children.Remove(this);
-                Parent = null;
-            }
-            else
-            {
-                Scene?.RemoveRoot(this);
-            }
-
-            _isTemplateRoot = false;
-        }
-
-        internal void SetSceneRecursive(Scene? scene)
-        {
-            Scene = scene;
-            foreach (var child in _children)
-            {
-                child.SetSceneRecursive(scene);
+                return found;
             }
         }
 
-        internal override void DestroyNow()
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false)
+        where T : class
+    {
+        var result = new List<T>();
+        CollectInChildren(result, includeInactive);
+        return result;
+    }
+
+    /// <summary>The first component of type T on this object or its parents.</summary>
+    public T? GetComponentInParent<T>()
+        where T : class
+    {
+        for (var node = this; node is not null; node = node.Parent)
         {
-            World.DestroyObjectTree(this);
+            var found = node.GetComponent<T>();
+            if (found is not null)
+            {
+                return found;
+            }
         }
 
-        internal void MarkDestroyed() => IsDestroyed = true;
+        return null;
+    }
 
-        private void CollectInChildren<T>(List<T> result, bool includeInactive)
-            where T : class
+    public SceneObject? FindChild(string name)
+    {
+        foreach (var child in _children)
         {
-            if (!includeInactive && !_activeSelf)
+            if (child.Name == name && !child.IsDestroyed)
             {
-                return;
+                return child;
             }
+        }
 
-            foreach (var component in _components)
-            {
-                if (component is T match && !component.IsDestroyed)
-                {
-                    result.Add(match);
-                }
-            }
+        return null;
+    }
 
-            foreach (var child in _children)
+    /// <summary>
+    /// Copies a template (or any object) with its children and components under <paramref name="parent"/>
+    /// (null: the root of the active scene). Component fields are copied; references to objects and components
+    /// inside the copied tree point to their copies; event handlers are not copied. The copy's creation
+    /// callbacks run inside this call when it is active.
+    /// </summary>
+    public static SceneObject Instantiate(SceneObject original, SceneObject? parent = null)
+    {
+        return Cloner.Instantiate(original, parent);
+    }
+
+    /// <summary>Copies the object that holds <paramref name="component"/> and returns the copy's matching component.</summary>
+    public static T Instantiate<T>(T component, SceneObject? parent = null)
+        where T : Component
+    {
+        return Cloner.Instantiate(component, parent);
+    }
+
+    internal void AttachComponent(Component component)
+    {
+        if (IsDestroyed)
+        {
+            throw new InvalidOperationException($"Cannot add a component to the destroyed object '{Name}'.");
+        }
+
+        component.Attach(this);
+        _components.Add(component);
+        World.Refresh(component);
+    }
+
+    internal void RemoveComponent(Component component) => _components.Remove(component);
+
+    internal List<Component> ComponentList => _components;
+
+    internal List<SceneObject> ChildList => _children;
+
+    internal static SceneObject CreateDetached(string name, bool isUi) => new(name, isUi) { _isTemplateRoot = false };
+
+    internal void CopyTransformFrom(SceneObject other)
+    {
+        if (other._transform is RectTransform && _transform is not RectTransform)
+        {
+            MakeUi();
+        }
+
+        _transform.CopyFrom(other._transform);
+        _activeSelf = other._activeSelf;
+        Layer = other.Layer;
+    }
+
+    internal void AttachTo(SceneObject parent)
+    {
+        if (parent.IsDestroyed)
+        {
+            throw new InvalidOperationException($"Cannot attach '{Name}' to the destroyed object '{parent.Name}'.");
+        }
+
+        Parent = parent;
+        parent._children.Add(this);
+        SetSceneRecursive(parent.Scene);
+    }
+
+    internal void AttachAsRoot(Scene scene)
+    {
+        scene.AddRoot(this);
+        SetSceneRecursive(scene);
+    }
+
+    internal void Detach()
+    {
+        if (Parent is not null)
+        {
+            Parent._children.Remove(this);
+            Parent = null;
+        }
+        else
+        {
+            Scene?.RemoveRoot(this);
+        }
+
+        _isTemplateRoot = false;
+    }
+
+    internal void SetSceneRecursive(Scene? scene)
+    {
+        Scene = scene;
+        foreach (var child in _children)
+        {
+            child.SetSceneRecursive(scene);
+        }
+    }
+
+    internal override void DestroyNow()
+    {
+        World.DestroyObjectTree(this);
+    }
+
+    internal void MarkDestroyed() => IsDestroyed = true;
+
+    private void CollectInChildren<T>(List<T> result, bool includeInactive)
+        where T : class
+    {
+        if (!includeInactive && !_activeSelf)
+        {
+            return;
+        }
+
+        foreach (var component in _components)
+        {
+            if (component is T match && !component.IsDestroyed)
             {
-                child.CollectInChildren(result, includeInactive);
+                result.Add(match);
             }
+        }
+
+        foreach (var child in _children)
+        {
+            child.CollectInChildren(result, includeInactive);
         }
     }
 }

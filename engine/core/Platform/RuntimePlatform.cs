@@ -1,11 +1,10 @@
-namespace GameEngine
+namespace GameEngine;
+
+public enum RuntimePlatform
 {
-    public enum RuntimePlatform
-    {
-        LinuxDesktop = 0,
-        WindowsDesktop = 1,
-        MacDesktop = 2,
-        Android = 3,
-        IPhone = 4,
-    }
+    LinuxDesktop = 0,
+    WindowsDesktop = 1,
+    MacDesktop = 2,
+    Android = 3,
+    IPhone = 4,
 }

@@ -1,153 +1,152 @@
 using Newtonsoft.Json;
 
-namespace GameEngine
+namespace GameEngine;
+
+/// <summary>
+/// Files shipped with the game under one folder (by default "Resources" next to the executable):
+/// settings assets ("Settings/NAME.json"), text resources, sprites (PNG) and audio clips (WAV, OGG).
+/// A missing resource yields null, so each caller decides what that means.
+/// </summary>
+public static class PackagedResources
 {
-    /// <summary>
-    /// Files shipped with the game under one folder (by default "Resources" next to the executable):
-    /// settings assets ("Settings/NAME.json"), text resources, sprites (PNG) and audio clips (WAV, OGG).
-    /// A missing resource yields null, so each caller decides what that means.
-    /// </summary>
-    public static class PackagedResources
+    private static readonly string[] TextExtensions = { ".json", ".txt" };
+    private static readonly string[] SpriteExtensions = { ".png" };
+    private static readonly string[] AudioExtensions = { ".wav", ".ogg" };
+    private static readonly Dictionary<string, Sprite?> SpriteCache = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, AudioClip?> ClipCache = new(StringComparer.Ordinal);
+    private static string? _rootPath;
+
+    public static string RootPath
     {
-        private static readonly string[] TextExtensions = { ".json", ".txt" };
-        private static readonly string[] SpriteExtensions = { ".png" };
-        private static readonly string[] AudioExtensions = { ".wav", ".ogg" };
-        private static readonly Dictionary<string, Sprite?> SpriteCache = new(StringComparer.Ordinal);
-        private static readonly Dictionary<string, AudioClip?> ClipCache = new(StringComparer.Ordinal);
-        private static string? _rootPath;
-
-        public static string RootPath
+        get => _rootPath ??= Path.Combine(AppContext.BaseDirectory, "Resources");
+        set
         {
-            get => _rootPath ??= Path.Combine(AppContext.BaseDirectory, "Resources");
-            set
+            _rootPath = Path.GetFullPath(value);
+            SpriteCache.Clear();
+            ClipCache.Clear();
+        }
+    }
+
+    /// <summary>The text of a resource by name (relative to the root, without extension), or null.</summary>
+    public static string? LoadText(string name)
+    {
+        var path = Find(name, TextExtensions);
+        if (path is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"[PackagedResources] Could not read {path}: {exception.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Names (folder/stem) of the text resources directly in a folder, sorted.</summary>
+    public static IReadOnlyList<string> ListTexts(string folder)
+    {
+        var full = Resolve(folder);
+        if (full is null || !Directory.Exists(full))
+        {
+            return Array.Empty<string>();
+        }
+
+        return Directory.EnumerateFiles(full)
+            .Where(f => TextExtensions.Contains(Path.GetExtension(f), StringComparer.OrdinalIgnoreCase))
+            .Select(f => CombineName(folder, Path.GetFileNameWithoutExtension(f)))
+            .Distinct(StringComparer.Ordinal)
+            .OrderBy(n => n, StringComparer.Ordinal)
+            .ToArray();
+    }
+
+    /// <summary>Loads the settings asset "Settings/NAME" into a new T; null when missing or unreadable (logged).</summary>
+    public static T? LoadSettings<T>(string name)
+        where T : SettingsAsset, new()
+    {
+        var text = LoadText(CombineName("Settings", name));
+        if (text is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            var asset = new T { Name = name };
+            JsonConvert.PopulateObject(text, asset);
+            return asset;
+        }
+        catch (JsonException exception)
+        {
+            EngineLog.Error($"[PackagedResources] Settings asset '{name}' is malformed: {exception.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>A sprite from an image file by name, or null. The image is decoded by the drawing backend.</summary>
+    public static Sprite? LoadSprite(string name)
+    {
+        if (!SpriteCache.TryGetValue(name, out var sprite))
+        {
+            var path = Find(name, SpriteExtensions);
+            sprite = path is null ? null : Sprite.FromFile(name, path);
+            SpriteCache[name] = sprite;
+        }
+
+        return sprite;
+    }
+
+    /// <summary>An audio clip from a WAV or OGG file by name, or null.</summary>
+    public static AudioClip? LoadAudioClip(string name)
+    {
+        if (!ClipCache.TryGetValue(name, out var clip))
+        {
+            var path = Find(name, AudioExtensions);
+            clip = path is null ? null : AudioClip.FromFile(name, path);
+            ClipCache[name] = clip;
+        }
+
+        return clip;
+    }
+
+    /// <summary>The full path of a resource file by name and extension, or null.</summary>
+    public static string? Find(string name, IReadOnlyList<string> extensions)
+    {
+        var full = Resolve(name);
+        if (full is null)
+        {
+            return null;
+        }
+
+        foreach (var extension in extensions)
+        {
+            var candidate = full + extension;
+            if (File.Exists(candidate))
             {
-                _rootPath = Path.GetFullPath(value);
-                SpriteCache.Clear();
-                ClipCache.Clear();
+                return candidate;
             }
         }
 
-        /// <summary>The text of a resource by name (relative to the root, without extension), or null.</summary>
-        public static string? LoadText(string name)
-        {
-            var path = Find(name, TextExtensions);
-            if (path is null)
-            {
-                return null;
-            }
+        return File.Exists(full) && extensions.Contains(Path.GetExtension(full), StringComparer.OrdinalIgnoreCase) ? full : null;
+    }
 
-            try
-            {
-                return File.ReadAllText(path);
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                EngineLog.Error($"[PackagedResources] Could not read {path}: {exception.Message}");
-                return null;
-            }
+    private static string CombineName(string folder, string name) => folder.Length == 0 ? name : $"{folder.TrimEnd('/')}/{name}";
+
+    /// <summary>Maps a resource name to a path inside the root; names that climb out of it resolve to nothing.</summary>
+    private static string? Resolve(string name)
+    {
+        if (string.IsNullOrEmpty(name) || Path.IsPathRooted(name))
+        {
+            return name.Length == 0 ? RootPath : null;
         }
 
-        /// <summary>Names (folder/stem) of the text resources directly in a folder, sorted.</summary>
-        public static IReadOnlyList<string> ListTexts(string folder)
-        {
-            var full = Resolve(folder);
-            if (full is null || !Directory.Exists(full))
-            {
-                return Array.Empty<string>();
-            }
-
-            return Directory.EnumerateFiles(full)
-                .Where(f => TextExtensions.Contains(Path.GetExtension(f), StringComparer.OrdinalIgnoreCase))
-                .Select(f => CombineName(folder, Path.GetFileNameWithoutExtension(f)))
-                .Distinct(StringComparer.Ordinal)
-                .OrderBy(n => n, StringComparer.Ordinal)
-                .ToArray();
-        }
-
-        /// <summary>Loads the settings asset "Settings/NAME" into a new T; null when missing or unreadable (logged).</summary>
-        public static T? LoadSettings<T>(string name)
-            where T : SettingsAsset, new()
-        {
-            var text = LoadText(CombineName("Settings", name));
-            if (text is null)
-            {
-                return null;
-            }
-
-            try
-            {
-                var asset = new T { Name = name };
-                JsonConvert.PopulateObject(text, asset);
-                return asset;
-            }
-            catch (JsonException exception)
-            {
-                EngineLog.Error($"[PackagedResources] Settings asset '{name}' is malformed: {exception.Message}");
-                return null;
-            }
-        }
-
-        /// <summary>A sprite from an image file by name, or null. The image is decoded by the drawing backend.</summary>
-        public static Sprite? LoadSprite(string name)
-        {
-            if (!SpriteCache.TryGetValue(name, out var sprite))
-            {
-                var path = Find(name, SpriteExtensions);
-                sprite = path is null ? null : Sprite.FromFile(name, path);
-                SpriteCache[name] = sprite;
-            }
-
-            return sprite;
-        }
-
-        /// <summary>An audio clip from a WAV or OGG file by name, or null.</summary>
-        public static AudioClip? LoadAudioClip(string name)
-        {
-            if (!ClipCache.TryGetValue(name, out var clip))
-            {
-                var path = Find(name, AudioExtensions);
-                clip = path is null ? null : AudioClip.FromFile(name, path);
-                ClipCache[name] = clip;
-            }
-
-            return clip;
-        }
-
-        /// <summary>The full path of a resource file by name and extension, or null.</summary>
-        public static string? Find(string name, IReadOnlyList<string> extensions)
-        {
-            var full = Resolve(name);
-            if (full is null)
-            {
-                return null;
-            }
-
-            foreach (var extension in extensions)
-            {
-                var candidate = full + extension;
-                if (File.Exists(candidate))
-                {
-                    return candidate;
-                }
-            }
-
-            return File.Exists(full) && extensions.Contains(Path.GetExtension(full), StringComparer.OrdinalIgnoreCase) ? full : null;
-        }
-
-        private static string CombineName(string folder, string name) => folder.Length == 0 ? name : $"{folder.TrimEnd('/')}/{name}";
-
-        /// <summary>Maps a resource name to a path inside the root; names that climb out of it resolve to nothing.</summary>
-        private static string? Resolve(string name)
-        {
-            if (string.IsNullOrEmpty(name) || Path.IsPathRooted(name))
-            {
-                return name.Length == 0 ? RootPath : null;
-            }
-
-            var root = RootPath;
-            var full = Path.GetFullPath(Path.Combine(root, name));
-            var prefix = root.EndsWith(Path.DirectorySeparatorChar) ? root : root + Path.DirectorySeparatorChar;
-            return full == root || full.StartsWith(prefix, StringComparison.Ordinal) ? full : null;
-        }
+        var root = RootPath;
+        var full = Path.GetFullPath(Path.Combine(root, name));
+        var prefix = root.EndsWith(Path.DirectorySeparatorChar) ? root : root + Path.DirectorySeparatorChar;
+        return full == root || full.StartsWith(prefix, StringComparison.Ordinal) ? full : null;
     }
 }

@@ -1,11 +1,10 @@
-namespace GameEngine
+namespace GameEngine;
+
+/// <summary>
+/// A read-only settings record shipped with the game, loaded by name from "Settings/&lt;name&gt;.json" under the
+/// packaged resources. Public fields and properties are filled from the JSON document.
+/// </summary>
+public abstract class SettingsAsset : EngineObject
 {
-    /// <summary>
-    /// A read-only settings record shipped with the game, loaded by name from "Settings/&lt;name&gt;.json" under the
-    /// packaged resources. Public fields and properties are filled from the JSON document.
-    /// </summary>
-    public abstract class SettingsAsset : EngineObject
-    {
-        internal override void DestroyNow() => IsDestroyed = true;
-    }
+    internal override void DestroyNow() => IsDestroyed = true;
 }

@@ -1,8 +1,7 @@
-namespace GameEngine
+namespace GameEngine;
+
+/// <summary>Something a routine can wait for: it resumes in the first routine step after <see cref="IsDone"/> turns true.</summary>
+public interface IWaitable
 {
-    /// <summary>Something a routine can wait for: it resumes in the first routine step after <see cref="IsDone"/> turns true.</summary>
-    public interface IWaitable
-    {
-        bool IsDone { get; }
-    }
+    bool IsDone { get; }
 }

@@ -1,41 +1,40 @@
 using System.Collections;
 
-namespace GameEngine
+namespace GameEngine;
+
+/// <summary>A running resumable routine. Keep it to stop the routine; yield it from another routine to wait for its end.</summary>
+public sealed class RoutineHandle : IWaitable
 {
-    /// <summary>A running resumable routine. Keep it to stop the routine; yield it from another routine to wait for its end.</summary>
-    public sealed class RoutineHandle : IWaitable
+    private readonly Stack<IEnumerator> _stack = new(2);
+
+    internal RoutineHandle(Component owner, IEnumerator body)
     {
-        private readonly Stack<IEnumerator> _stack = new(2);
+        Owner = owner;
+        Body = body;
+        _stack.Push(body);
+    }
 
-        internal RoutineHandle(Component owner, IEnumerator body)
-        {
-            Owner = owner;
-            Body = body;
-            _stack.Push(body);
-        }
+    public Component Owner { get; }
 
-        public Component Owner { get; }
+    /// <summary>The routine object the handle was started with.</summary>
+    public IEnumerator Body { get; }
 
-        /// <summary>The routine object the handle was started with.</summary>
-        public IEnumerator Body { get; }
+    public bool IsRunning { get; private set; } = true;
 
-        public bool IsRunning { get; private set; } = true;
+    bool IWaitable.IsDone => !IsRunning;
 
-        bool IWaitable.IsDone => !IsRunning;
+    internal object? Waiting { get; set; }
 
-        internal object? Waiting { get; set; }
+    internal double WaitStart { get; set; }
 
-        internal double WaitStart { get; set; }
+    internal int ResumeNotBeforeFrame { get; set; }
 
-        internal int ResumeNotBeforeFrame { get; set; }
+    internal Stack<IEnumerator> Stack => _stack;
 
-        internal Stack<IEnumerator> Stack => _stack;
-
-        public void Stop()
-        {
-            IsRunning = false;
-            _stack.Clear();
-            Waiting = null;
-        }
+    public void Stop()
+    {
+        IsRunning = false;
+        _stack.Clear();
+        Waiting = null;
     }
 }

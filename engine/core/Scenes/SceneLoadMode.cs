@@ -1,11 +1,10 @@
-namespace GameEngine
-{
-    public enum SceneLoadMode
-    {
-        /// <summary>Replaces every loaded scene; objects kept across scene loads survive.</summary>
-        Single = 0,
+namespace GameEngine;
 
-        /// <summary>Adds the scene to those already loaded.</summary>
-        Additive = 1,
-    }
+public enum SceneLoadMode
+{
+    /// <summary>Replaces every loaded scene; objects kept across scene loads survive.</summary>
+    Single = 0,
+
+    /// <summary>Adds the scene to those already loaded.</summary>
+    Additive = 1,
 }

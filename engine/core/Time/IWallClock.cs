@@ -1,8 +1,7 @@
-namespace GameEngine
+namespace GameEngine;
+
+/// <summary>The calendar clock of the device. Tests install a manual one.</summary>
+public interface IWallClock
 {
-    /// <summary>The calendar clock of the device. Tests install a manual one.</summary>
-    public interface IWallClock
-    {
-        DateTimeOffset Now { get; }
-    }
+    DateTimeOffset Now { get; }
 }

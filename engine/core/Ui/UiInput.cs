@@ -1,35 +1,34 @@
-namespace GameEngine
+namespace GameEngine;
+
+/// <summary>Turns the touch into button clicks, right after the frame's input is read (before any frame callback).</summary>
+internal static class UiInput
 {
-    /// <summary>Turns the touch into button clicks, right after the frame's input is read (before any frame callback).</summary>
-    internal static class UiInput
+    private static Button? _pressed;
+
+    static UiInput()
     {
-        private static Button? _pressed;
+        EngineLoop.AddSystem(FramePhase.AfterInput, Update);
+        EngineLoop.WorldReset += () => _pressed = null;
+    }
 
-        static UiInput()
+    /// <summary>Runs the static set-up once; called when the first button is made.</summary>
+    public static void EnsureRegistered()
+    {
+    }
+
+    private static void Update()
+    {
+        if (TouchInput.IsTouchDown)
         {
-            EngineLoop.AddSystem(FramePhase.AfterInput, Update);
-            EngineLoop.WorldReset += () => _pressed = null;
+            _pressed = UiHitTester.ButtonAt(TouchInput.Position);
         }
-
-        /// <summary>Runs the static set-up once; called when the first button is made.</summary>
-        public static void EnsureRegistered()
+        else if (TouchInput.IsTouchUp && _pressed is not null)
         {
-        }
-
-        private static void Update()
-        {
-            if (TouchInput.IsTouchDown)
+            var pressed = _pressed;
+            _pressed = null;
+            if (EngineObject.IsAlive(pressed) && UiHitTester.ButtonAt(TouchInput.Position) == pressed)
             {
-                _pressed = UiHitTester.ButtonAt(TouchInput.Position);
-            }
-            else if (TouchInput.IsTouchUp && _pressed is not null)
-            {
-                var pressed = _pressed;
-                _pressed = null;
-                if (EngineObject.IsAlive(pressed) && UiHitTester.ButtonAt(TouchInput.Position) == pressed)
-                {
-                    pressed.RaiseClicked();
-                }
+                pressed.RaiseClicked();
             }
         }
     }

@@ -1,174 +1,173 @@
 using System.Numerics;
 
-namespace GameEngine
+namespace GameEngine;
+
+/// <summary>
+/// Lays out every canvas of the loaded scenes and lists their elements in drawing order.
+/// A root canvas matches the screen height: one reference unit is screen height / reference height pixels,
+/// and its rectangle spans the whole screen width in those units. A portrait layout thus keeps its proportions
+/// in any window, and stretched elements follow the window's width. Canvases draw by sorting layer, then
+/// sorting order, then hierarchy order; inside a canvas, elements draw depth-first in hierarchy order.
+/// The lists are reused, so a steady frame allocates nothing.
+/// </summary>
+internal sealed class UiLayout
 {
-    /// <summary>
-    /// Lays out every canvas of the loaded scenes and lists their elements in drawing order.
-    /// A root canvas matches the screen height: one reference unit is screen height / reference height pixels,
-    /// and its rectangle spans the whole screen width in those units. A portrait layout thus keeps its proportions
-    /// in any window, and stretched elements follow the window's width. Canvases draw by sorting layer, then
-    /// sorting order, then hierarchy order; inside a canvas, elements draw depth-first in hierarchy order.
-    /// The lists are reused, so a steady frame allocates nothing.
-    /// </summary>
-    internal sealed class UiLayout
+    private readonly List<UiBatch> _batches = new(32);
+    private readonly List<UiEntry> _entries = new(512);
+    private readonly Comparison<UiBatch> _byDrawingOrder = CompareBatches;
+
+    public List<UiEntry> Entries => _entries;
+
+    /// <summary>Pixels per reference unit of a root canvas on a screen of the given size.</summary>
+    public static float RootScale(Vector2 referenceSize, Vector2 screen) =>
+        referenceSize.Y > 0 && screen.Y > 0 ? screen.Y / referenceSize.Y : 1f;
+
+    public void Build(Vector2 screen)
     {
-        private readonly List<UiBatch> _batches = new(32);
-        private readonly List<UiEntry> _entries = new(512);
-        private readonly Comparison<UiBatch> _byDrawingOrder = CompareBatches;
-
-        public List<UiEntry> Entries => _entries;
-
-        /// <summary>Pixels per reference unit of a root canvas on a screen of the given size.</summary>
-        public static float RootScale(Vector2 referenceSize, Vector2 screen) =>
-            referenceSize.Y > 0 && screen.Y > 0 ? screen.Y / referenceSize.Y : 1f;
-
-        public void Build(Vector2 screen)
+        _batches.Clear();
+        _entries.Clear();
+        var scenes = Scenes.LoadedScenes;
+        for (var i = 0; i < scenes.Count; i++)
         {
-            _batches.Clear();
-            _entries.Clear();
-            var scenes = Scenes.LoadedScenes;
-            for (var i = 0; i < scenes.Count; i++)
-            {
-                DiscoverRoots(scenes[i], screen);
-            }
+            DiscoverRoots(scenes[i], screen);
+        }
 
-            DiscoverRoots(Scenes.PersistentScene, screen);
-            _batches.Sort(_byDrawingOrder);
-            for (var i = 0; i < _batches.Count; i++)
+        DiscoverRoots(Scenes.PersistentScene, screen);
+        _batches.Sort(_byDrawingOrder);
+        for (var i = 0; i < _batches.Count; i++)
+        {
+            var batch = _batches[i];
+            Emit(batch.Node, batch.Space, batch.Rect, batch.Alpha);
+        }
+    }
+
+    /// <summary>The top-most raycast target under a screen point in the last built layout.</summary>
+    public UiElement? HitTest(Vector2 point)
+    {
+        for (var i = _entries.Count - 1; i >= 0; i--)
+        {
+            var entry = _entries[i];
+            if (entry.Element.RaycastTarget && entry.Screen.Contains(point))
             {
-                var batch = _batches[i];
-                Emit(batch.Node, batch.Space, batch.Rect, batch.Alpha);
+                return entry.Element;
             }
         }
 
-        /// <summary>The top-most raycast target under a screen point in the last built layout.</summary>
-        public UiElement? HitTest(Vector2 point)
+        return null;
+    }
+
+    private static int CompareBatches(UiBatch a, UiBatch b)
+    {
+        var result = a.Layer.CompareTo(b.Layer);
+        if (result == 0)
         {
-            for (var i = _entries.Count - 1; i >= 0; i--)
+            result = a.Order.CompareTo(b.Order);
+        }
+
+        return result != 0 ? result : a.Index.CompareTo(b.Index);
+    }
+
+    private static Canvas? LiveCanvas(SceneObject node)
+    {
+        var canvas = node.GetComponent<Canvas>();
+        return canvas is not null && canvas.IsActiveAndEnabled ? canvas : null;
+    }
+
+    private static bool IsShown(SceneObject node) => node.ActiveSelf && !node.IsDestroyed;
+
+    /// <summary>The layout of a child inside its parent's rectangle; objects without a rectangle pass the parent's on.</summary>
+    private static (UiSpace Space, RectangleF Rect) LayoutChild(SceneObject node, UiSpace parentSpace, RectangleF parentRect)
+    {
+        var rectTransform = node.Rect;
+        if (rectTransform is null)
+        {
+            return (parentSpace, parentRect);
+        }
+
+        var rect = rectTransform.ComputeRect(parentRect);
+        var pivot = new Vector2(rect.X, rect.Y) + (rect.Size * rectTransform.Pivot);
+        var scale = rectTransform.LocalScale;
+        return (parentSpace.ScaledAround(pivot, new Vector2(scale.X, scale.Y)), rect);
+    }
+
+    private void DiscoverRoots(Scene scene, Vector2 screen)
+    {
+        var roots = scene.RootList;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            Discover(roots[i], default, default, 1f, false, screen);
+        }
+    }
+
+    private void Discover(SceneObject node, UiSpace space, RectangleF rect, float alpha, bool underCanvas, Vector2 screen)
+    {
+        if (!IsShown(node))
+        {
+            return;
+        }
+
+        var canvas = LiveCanvas(node);
+        if (canvas is not null && !underCanvas)
+        {
+            var scale = RootScale(canvas.ReferenceSize, screen);
+            space = new UiSpace(Vector2.Zero, new Vector2(scale, scale));
+            rect = new RectangleF(0, 0, screen.X / scale, screen.Y / scale);
+            alpha = Math.Clamp(canvas.Alpha, 0f, 1f);
+            AddBatch(node, space, rect, alpha, canvas);
+        }
+        else if (underCanvas)
+        {
+            (space, rect) = LayoutChild(node, space, rect);
+            if (canvas is not null)
             {
-                var entry = _entries[i];
-                if (entry.Element.RaycastTarget && entry.Screen.Contains(point))
+                alpha *= Math.Clamp(canvas.Alpha, 0f, 1f);
+                if (canvas.OverrideSorting)
                 {
-                    return entry.Element;
+                    AddBatch(node, space, rect, alpha, canvas);
                 }
             }
-
-            return null;
         }
 
-        private static int CompareBatches(UiBatch a, UiBatch b)
+        underCanvas |= canvas is not null;
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            var result = a.Layer.CompareTo(b.Layer);
-            if (result == 0)
+            Discover(children[i], space, rect, alpha, underCanvas, screen);
+        }
+    }
+
+    private void AddBatch(SceneObject node, UiSpace space, RectangleF rect, float alpha, Canvas canvas) =>
+        _batches.Add(new UiBatch(node, space, rect, alpha, SortingLayers.IndexOf(canvas.SortingLayer), canvas.SortingOrder, _batches.Count));
+
+    private void Emit(SceneObject node, UiSpace space, RectangleF rect, float alpha)
+    {
+        var components = node.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is UiElement element && element.IsActiveAndEnabled)
             {
-                result = a.Order.CompareTo(b.Order);
-            }
-
-            return result != 0 ? result : a.Index.CompareTo(b.Index);
-        }
-
-        private static Canvas? LiveCanvas(SceneObject node)
-        {
-            var canvas = node.GetComponent<Canvas>();
-            return canvas is not null && canvas.IsActiveAndEnabled ? canvas : null;
-        }
-
-        private static bool IsShown(SceneObject node) => node.ActiveSelf && !node.IsDestroyed;
-
-        /// <summary>The layout of a child inside its parent's rectangle; objects without a rectangle pass the parent's on.</summary>
-        private static (UiSpace Space, RectangleF Rect) LayoutChild(SceneObject node, UiSpace parentSpace, RectangleF parentRect)
-        {
-            var rectTransform = node.Rect;
-            if (rectTransform is null)
-            {
-                return (parentSpace, parentRect);
-            }
-
-            var rect = rectTransform.ComputeRect(parentRect);
-            var pivot = new Vector2(rect.X, rect.Y) + (rect.Size * rectTransform.Pivot);
-            var scale = rectTransform.LocalScale;
-            return (parentSpace.ScaledAround(pivot, new Vector2(scale.X, scale.Y)), rect);
-        }
-
-        private void DiscoverRoots(Scene scene, Vector2 screen)
-        {
-            var roots = scene.RootList;
-            for (var i = 0; i < roots.Count; i++)
-            {
-                Discover(roots[i], default, default, 1f, false, screen);
+                _entries.Add(new UiEntry(element, space.ToScreen(rect), alpha, Math.Abs(space.Scale.Y)));
             }
         }
 
-        private void Discover(SceneObject node, UiSpace space, RectangleF rect, float alpha, bool underCanvas, Vector2 screen)
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (!IsShown(node))
+            var child = children[i];
+            if (!IsShown(child))
             {
-                return;
+                continue;
             }
 
-            var canvas = LiveCanvas(node);
-            if (canvas is not null && !underCanvas)
+            var canvas = LiveCanvas(child);
+            if (canvas is not null && canvas.OverrideSorting)
             {
-                var scale = RootScale(canvas.ReferenceSize, screen);
-                space = new UiSpace(Vector2.Zero, new Vector2(scale, scale));
-                rect = new RectangleF(0, 0, screen.X / scale, screen.Y / scale);
-                alpha = Math.Clamp(canvas.Alpha, 0f, 1f);
-                AddBatch(node, space, rect, alpha, canvas);
-            }
-            else if (underCanvas)
-            {
-                (space, rect) = LayoutChild(node, space, rect);
-                if (canvas is not null)
-                {
-                    alpha *= Math.Clamp(canvas.Alpha, 0f, 1f);
-                    if (canvas.OverrideSorting)
-                    {
-                        AddBatch(node, space, rect, alpha, canvas);
-                    }
-                }
+                continue;
             }
 
-            underCanvas |= canvas is not null;
-            var children = node.ChildList;
-            for (var i = 0; i < children.Count; i++)
-            {
-                Discover(children[i], space, rect, alpha, underCanvas, screen);
-            }
-        }
-
-        private void AddBatch(SceneObject node, UiSpace space, RectangleF rect, float alpha, Canvas canvas) =>
-            _batches.Add(new UiBatch(node, space, rect, alpha, SortingLayers.IndexOf(canvas.SortingLayer), canvas.SortingOrder, _batches.Count));
-
-        private void Emit(SceneObject node, UiSpace space, RectangleF rect, float alpha)
-        {
-            var components = node.ComponentList;
-            for (var i = 0; i < components.Count; i++)
-            {
-                if (components[i] is UiElement element && element.IsActiveAndEnabled)
-                {
-                    _entries.Add(new UiEntry(element, space.ToScreen(rect), alpha, Math.Abs(space.Scale.Y)));
-                }
-            }
-
-            var children = node.ChildList;
-            for (var i = 0; i < children.Count; i++)
-            {
-                var child = children[i];
-                if (!IsShown(child))
-                {
-                    continue;
-                }
-
-                var canvas = LiveCanvas(child);
-                if (canvas is not null && canvas.OverrideSorting)
-                {
-                    continue;
-                }
-
-                var (childSpace, childRect) = LayoutChild(child, space, rect);
-                var childAlpha = canvas is null ? alpha : alpha * Math.Clamp(canvas.Alpha, 0f, 1f);
-                Emit(child, childSpace, childRect, childAlpha);
-            }
+            var (childSpace, childRect) = LayoutChild(child, space, rect);
+            var childAlpha = canvas is null ? alpha : alpha * Math.Clamp(canvas.Alpha, 0f, 1f);
+            Emit(child, childSpace, childRect, childAlpha);
         }
     }
 }

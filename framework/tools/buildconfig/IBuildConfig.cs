@@ -1,8 +1,7 @@
-namespace Dravo.BuildConfig
+namespace Dravo.BuildConfig;
+
+/// <summary>A settings asset with a preparation step run by the build tooling before a build, never by the game.</summary>
+public interface IBuildConfig
 {
-    /// <summary>A settings asset with a preparation step run by the build tooling before a build, never by the game.</summary>
-    public interface IBuildConfig
-    {
-        void Prebuild();
-    }
+    void Prebuild();
 }

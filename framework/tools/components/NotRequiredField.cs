@@ -1,8 +1,7 @@
-namespace Dravo.Tools.Components
+namespace Dravo.Tools.Components;
+
+/// <summary>Exempts a configured field from the required-fields check.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class NotRequiredField : Attribute
 {
-    /// <summary>Exempts a configured field from the required-fields check.</summary>
-    [AttributeUsage(AttributeTargets.Field)]
-    public sealed class NotRequiredField : Attribute
-    {
-    }
 }

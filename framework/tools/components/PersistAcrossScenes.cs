@@ -1,10 +1,9 @@
 using GameEngine;
 
-namespace Dravo.Tools.Components
+namespace Dravo.Tools.Components;
+
+/// <summary>Keeps its object across scene loads from its creation on.</summary>
+public sealed class PersistAcrossScenes : Component
 {
-    /// <summary>Keeps its object across scene loads from its creation on.</summary>
-    public sealed class PersistAcrossScenes : Component
-    {
-        protected override void OnCreated() => SceneObject.KeepAcrossSceneLoads();
-    }
+    protected override void OnCreated() => SceneObject.KeepAcrossSceneLoads();
 }

@@ -1,54 +1,53 @@
 using GameEngine;
 
-namespace Dravo.Tools.DI
+namespace Dravo.Tools.DI;
+
+/// <summary>A static map from a type and an instance id to an instance. Nothing in the system uses it.</summary>
+public static class DiContainer
 {
-    /// <summary>A static map from a type and an instance id to an instance. Nothing in the system uses it.</summary>
-    public static class DiContainer
+    public const string DefaultId = "";
+
+    private static readonly Dictionary<Type, Dictionary<string, object?>> Instances = new();
+
+    static DiContainer()
     {
-        public const string DefaultId = "";
+        EngineLoop.WorldReset += static () => Instances.Clear();
+    }
 
-        private static readonly Dictionary<Type, Dictionary<string, object?>> Instances = new();
-
-        static DiContainer()
+    public static void BindInstance<T>(T instance, string instanceId = DefaultId)
+    {
+        if (!Instances.TryGetValue(typeof(T), out var byId))
         {
-            EngineLoop.WorldReset += static () => Instances.Clear();
+            byId = new Dictionary<string, object?>(StringComparer.Ordinal);
+            Instances[typeof(T)] = byId;
         }
 
-        public static void BindInstance<T>(T instance, string instanceId = DefaultId)
-        {
-            if (!Instances.TryGetValue(typeof(T), out var byId))
-            {
-                byId = new Dictionary<string, object?>(StringComparer.Ordinal);
-                Instances[typeof(T)] = byId;
-            }
+        byId[instanceId] = instance;
+    }
 
-            byId[instanceId] = instance;
+    /// <summary>The instance bound under T and the id; a missing type or id throws <see cref="KeyNotFoundException"/>.</summary>
+    public static T? GetInstance<T>(string instanceId = DefaultId)
+    {
+        if (!Instances.TryGetValue(typeof(T), out var byId) || !byId.TryGetValue(instanceId, out var stored))
+        {
+            throw new KeyNotFoundException(string.Format("[{0}] No instance with type {1}!", "DiContainer", typeof(T).Name)
+                + (instanceId.Length == 0 ? string.Empty : " (id " + instanceId + ")"));
         }
 
-        /// <summary>The instance bound under T and the id; a missing type or id throws <see cref="KeyNotFoundException"/>.</summary>
-        public static T? GetInstance<T>(string instanceId = DefaultId)
+        return stored switch
         {
-            if (!Instances.TryGetValue(typeof(T), out var byId) || !byId.TryGetValue(instanceId, out var stored))
-            {
-                throw new KeyNotFoundException(string.Format("[{0}] No instance with type {1}!", "DiContainer", typeof(T).Name)
-                    + (instanceId.Length == 0 ? string.Empty : " (id " + instanceId + ")"));
-            }
+            null => default,
+            T typed => typed,
+            _ => throw new InvalidCastException($"[DiContainer] Instance under {typeof(T).Name} is a {stored.GetType().Name}."),
+        };
+    }
 
-            return stored switch
-            {
-                null => default,
-                T typed => typed,
-                _ => throw new InvalidCastException($"[DiContainer] Instance under {typeof(T).Name} is a {stored.GetType().Name}."),
-            };
-        }
-
-        /// <summary>Removes the entry under T and the id, whatever instance it holds.</summary>
-        public static void UnbindInstance<T>(T instance, string instanceId = DefaultId)
+    /// <summary>Removes the entry under T and the id, whatever instance it holds.</summary>
+    public static void UnbindInstance<T>(T instance, string instanceId = DefaultId)
+    {
+        if (Instances.TryGetValue(typeof(T), out var byId))
         {
-            if (Instances.TryGetValue(typeof(T), out var byId))
-            {
-                byId.Remove(instanceId);
-            }
+            byId.Remove(instanceId);
         }
     }
 }

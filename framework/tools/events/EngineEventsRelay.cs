@@ -1,20 +1,19 @@
 using GameEngine;
 
-namespace Dravo.Tools.Events
+namespace Dravo.Tools.Events;
+
+/// <summary>Forwards the engine's callbacks of its object to the <see cref="EngineEventsObserver"/>.</summary>
+public sealed class EngineEventsRelay : Component
 {
-    /// <summary>Forwards the engine's callbacks of its object to the <see cref="EngineEventsObserver"/>.</summary>
-    public sealed class EngineEventsRelay : Component
-    {
-        internal EngineEventsObserver? Observer { get; set; }
+    internal EngineEventsObserver? Observer { get; set; }
 
-        protected override void OnFrame() => Observer?.RaiseUpdate();
+    protected override void OnFrame() => Observer?.RaiseUpdate();
 
-        protected override void OnFixedStep() => Observer?.RaiseFixedStep();
+    protected override void OnFixedStep() => Observer?.RaiseFixedStep();
 
-        protected override void OnQuit() => Observer?.RaiseQuit();
+    protected override void OnQuit() => Observer?.RaiseQuit();
 
-        protected override void OnFocusChanged(bool hasFocus) => Observer?.RaiseFocus(hasFocus);
+    protected override void OnFocusChanged(bool hasFocus) => Observer?.RaiseFocus(hasFocus);
 
-        protected override void OnPauseChanged(bool isPaused) => Observer?.RaisePause(isPaused);
-    }
+    protected override void OnPauseChanged(bool isPaused) => Observer?.RaisePause(isPaused);
 }

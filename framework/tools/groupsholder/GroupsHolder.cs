@@ -1,37 +1,36 @@
 using GameEngine;
 
-namespace Dravo.Tools.GroupsHolder
+namespace Dravo.Tools.GroupsHolder;
+
+/// <summary>Finds any number of scene objects by a configured group id, in registration order.</summary>
+public static class GroupsHolder
 {
-    /// <summary>Finds any number of scene objects by a configured group id, in registration order.</summary>
-    public static class GroupsHolder
+    private static readonly Dictionary<string, List<GroupId>> GroupIdsById = new(StringComparer.Ordinal);
+
+    static GroupsHolder()
     {
-        private static readonly Dictionary<string, List<GroupId>> GroupIdsById = new(StringComparer.Ordinal);
-
-        static GroupsHolder()
-        {
-            EngineLoop.WorldReset += static () => GroupIdsById.Clear();
-        }
-
-        public static void RegisterGroup(GroupId groupId)
-        {
-            if (!GroupIdsById.TryGetValue(groupId.Id, out var members))
-            {
-                members = new List<GroupId>();
-                GroupIdsById[groupId.Id] = members;
-            }
-
-            members.Add(groupId);
-        }
-
-        public static void UnregisterGroup(GroupId groupId)
-        {
-            if (GroupIdsById.TryGetValue(groupId.Id, out var members) && members.Remove(groupId) && members.Count == 0)
-            {
-                GroupIdsById.Remove(groupId.Id);
-            }
-        }
-
-        /// <summary>The id's live member list (not a copy), or null when the id has no members.</summary>
-        public static List<GroupId>? GetGroupIds(string id) => GroupIdsById.GetValueOrDefault(id);
+        EngineLoop.WorldReset += static () => GroupIdsById.Clear();
     }
+
+    public static void RegisterGroup(GroupId groupId)
+    {
+        if (!GroupIdsById.TryGetValue(groupId.Id, out var members))
+        {
+            members = new List<GroupId>();
+            GroupIdsById[groupId.Id] = members;
+        }
+
+        members.Add(groupId);
+    }
+
+    public static void UnregisterGroup(GroupId groupId)
+    {
+        if (GroupIdsById.TryGetValue(groupId.Id, out var members) && members.Remove(groupId) && members.Count == 0)
+        {
+            GroupIdsById.Remove(groupId.Id);
+        }
+    }
+
+    /// <summary>The id's live member list (not a copy), or null when the id has no members.</summary>
+    public static List<GroupId>? GetGroupIds(string id) => GroupIdsById.GetValueOrDefault(id);
 }

@@ -1,4 +1,3 @@
-namespace Dravo.Tools.Internet
-{
-    public delegate void CountryCodeGotDelegate(string? countryCode, string regionCode);
-}
+namespace Dravo.Tools.Internet;
+
+public delegate void CountryCodeGotDelegate(string? countryCode, string regionCode);

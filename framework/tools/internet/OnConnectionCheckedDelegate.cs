@@ -1,4 +1,3 @@
-namespace Dravo.Tools.Internet
-{
-    public delegate void OnConnectionCheckedDelegate(bool isConnected);
-}
+namespace Dravo.Tools.Internet;
+
+public delegate void OnConnectionCheckedDelegate(bool isConnected);

@@ -1,10 +1,9 @@
-namespace Dravo.Tools.Internet
+namespace Dravo.Tools.Internet;
+
+public enum Status
 {
-    public enum Status
-    {
-        Disconnected = -1,
-        Unknown = 0,
-        Pending = 1,
-        Connected = 2,
-    }
+    Disconnected = -1,
+    Unknown = 0,
+    Pending = 1,
+    Connected = 2,
 }

@@ -1,81 +1,80 @@
 using GameEngine;
 
-namespace Dravo.Tools.ObjectsHolder
+namespace Dravo.Tools.ObjectsHolder;
+
+/// <summary>
+/// Finds scene objects by a configured string id, across scenes and regardless of creation order.
+/// The first registration of an id wins; subscribers are called each time an object registers under their id.
+/// </summary>
+public static class ObjectsHolder
 {
-    /// <summary>
-    /// Finds scene objects by a configured string id, across scenes and regardless of creation order.
-    /// The first registration of an id wins; subscribers are called each time an object registers under their id.
-    /// </summary>
-    public static class ObjectsHolder
+    private static readonly Dictionary<string, ObjectId> Registered = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, List<Action<ObjectId>>> SubscriberCallbacksById = new(StringComparer.Ordinal);
+
+    static ObjectsHolder()
     {
-        private static readonly Dictionary<string, ObjectId> Registered = new(StringComparer.Ordinal);
-        private static readonly Dictionary<string, List<Action<ObjectId>>> SubscriberCallbacksById = new(StringComparer.Ordinal);
-
-        static ObjectsHolder()
+        // The objects of a previous engine (test host) are gone.
+        EngineLoop.WorldReset += static () =>
         {
-            // The objects of a previous engine (test host) are gone.
-            EngineLoop.WorldReset += static () =>
-            {
-                Registered.Clear();
-                SubscriberCallbacksById.Clear();
-            };
+            Registered.Clear();
+            SubscriberCallbacksById.Clear();
+        };
+    }
+
+    /// <summary>The registered objects by id.</summary>
+    public static IReadOnlyDictionary<string, ObjectId> ObjectsById => Registered;
+
+    public static void RegisterObject(ObjectId objectId)
+    {
+        if (Registered.ContainsKey(objectId.Id))
+        {
+            return;
         }
 
-        /// <summary>The registered objects by id.</summary>
-        public static IReadOnlyDictionary<string, ObjectId> ObjectsById => Registered;
-
-        public static void RegisterObject(ObjectId objectId)
+        Registered[objectId.Id] = objectId;
+        if (SubscriberCallbacksById.TryGetValue(objectId.Id, out var callbacks))
         {
-            if (Registered.ContainsKey(objectId.Id))
+            foreach (var callback in callbacks.ToArray())
             {
-                return;
-            }
-
-            Registered[objectId.Id] = objectId;
-            if (SubscriberCallbacksById.TryGetValue(objectId.Id, out var callbacks))
-            {
-                foreach (var callback in callbacks.ToArray())
-                {
-                    callback(objectId);
-                }
+                callback(objectId);
             }
         }
+    }
 
-        /// <summary>Removes the id's entry when it holds this component; a later registrant of a taken id leaves the first in place.</summary>
-        public static void UnregisterObject(ObjectId objectId)
+    /// <summary>Removes the id's entry when it holds this component; a later registrant of a taken id leaves the first in place.</summary>
+    public static void UnregisterObject(ObjectId objectId)
+    {
+        if (Registered.TryGetValue(objectId.Id, out var registered) && ReferenceEquals(registered, objectId))
         {
-            if (Registered.TryGetValue(objectId.Id, out var registered) && ReferenceEquals(registered, objectId))
-            {
-                Registered.Remove(objectId.Id);
-            }
+            Registered.Remove(objectId.Id);
+        }
+    }
+
+    /// <summary>Adds the callback; it is called at once when an object is registered under the id, and again at every later registration.</summary>
+    public static void SubscribeForObject(string id, Action<ObjectId> callback)
+    {
+        if (!SubscriberCallbacksById.TryGetValue(id, out var callbacks))
+        {
+            callbacks = new List<Action<ObjectId>>();
+            SubscriberCallbacksById[id] = callbacks;
         }
 
-        /// <summary>Adds the callback; it is called at once when an object is registered under the id, and again at every later registration.</summary>
-        public static void SubscribeForObject(string id, Action<ObjectId> callback)
+        if (!callbacks.Contains(callback))
         {
-            if (!SubscriberCallbacksById.TryGetValue(id, out var callbacks))
-            {
-                callbacks = new List<Action<ObjectId>>();
-                SubscriberCallbacksById[id] = callbacks;
-            }
-
-            if (!callbacks.Contains(callback))
-            {
-                callbacks.Add(callback);
-            }
-
-            if (Registered.TryGetValue(id, out var registered))
-            {
-                callback(registered);
-            }
+            callbacks.Add(callback);
         }
 
-        public static void UnsubscribeForObject(string id, Action<ObjectId> callback)
+        if (Registered.TryGetValue(id, out var registered))
         {
-            if (SubscriberCallbacksById.TryGetValue(id, out var callbacks) && callbacks.Remove(callback) && callbacks.Count == 0)
-            {
-                SubscriberCallbacksById.Remove(id);
-            }
+            callback(registered);
+        }
+    }
+
+    public static void UnsubscribeForObject(string id, Action<ObjectId> callback)
+    {
+        if (SubscriberCallbacksById.TryGetValue(id, out var callbacks) && callbacks.Remove(callback) && callbacks.Count == 0)
+        {
+            SubscriberCallbacksById.Remove(id);
         }
     }
 }

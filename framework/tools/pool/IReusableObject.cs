@@ -1,12 +1,11 @@
 using GameEngine;
 
-namespace Dravo.Tools.Pool
-{
-    /// <summary>An object that resets itself before it goes back into a pool.</summary>
-    public interface IReusableObject
-    {
-        SceneObject SceneObject { get; }
+namespace Dravo.Tools.Pool;
 
-        void ReleaseForReuse();
-    }
+/// <summary>An object that resets itself before it goes back into a pool.</summary>
+public interface IReusableObject
+{
+    SceneObject SceneObject { get; }
+
+    void ReleaseForReuse();
 }

@@ -2,78 +2,77 @@ using System.Collections;
 using Dravo.Tools.Singleton;
 using GameEngine;
 
-namespace Dravo.Tools
+namespace Dravo.Tools;
+
+/// <summary>
+/// Runs delayed and repeating callbacks for code without a scene component of its own, as routines of one
+/// persistent host object. Routines belong to the host, not to the caller: callers that may be destroyed stop theirs.
+/// Once the host component is destroyed (application end) every start returns null and <see cref="Stop(RoutineHandle?)"/> does nothing.
+/// </summary>
+public sealed class RoutineHost : PersistentComponentSingleton<RoutineHost>
 {
-    /// <summary>
-    /// Runs delayed and repeating callbacks for code without a scene component of its own, as routines of one
-    /// persistent host object. Routines belong to the host, not to the caller: callers that may be destroyed stop theirs.
-    /// Once the host component is destroyed (application end) every start returns null and <see cref="Stop(RoutineHandle?)"/> does nothing.
-    /// </summary>
-    public sealed class RoutineHost : PersistentComponentSingleton<RoutineHost>
+    private static bool _destroyed;
+
+    static RoutineHost()
     {
-        private static bool _destroyed;
+        // The host of a previous engine (test host) was destroyed with it; a new engine gets a live host again.
+        EngineLoop.WorldReset += static () => _destroyed = false;
+    }
 
-        static RoutineHost()
+    public static bool IsHostDestroyed => _destroyed;
+
+    /// <summary>Calls <paramref name="callback"/> once after <paramref name="delay"/> seconds of scaled game time.</summary>
+    public static RoutineHandle? WaitForSeconds(float delay, Action? callback) => StartWait(new WaitSeconds(delay), callback);
+
+    /// <summary>Calls <paramref name="callback"/> once after <paramref name="delay"/> seconds of real time.</summary>
+    public static RoutineHandle? WaitForSecondsRealtime(float delay, Action? callback) => StartWait(new WaitSeconds(delay, realtime: true), callback);
+
+    /// <summary>Calls <paramref name="repeatCallback"/> every <paramref name="repeatDelay"/> seconds of scaled time, first after one period, until stopped.</summary>
+    public static RoutineHandle? RepeatEverySeconds(float repeatDelay, Action? repeatCallback) => StartRepeat(new WaitSeconds(repeatDelay), repeatCallback);
+
+    public static RoutineHandle? RepeatEverySecondsRealtime(float repeatDelay, Action? repeatCallback) => StartRepeat(new WaitSeconds(repeatDelay, realtime: true), repeatCallback);
+
+    /// <summary>Runs any routine on the host object (null once the host is destroyed).</summary>
+    public static RoutineHandle? Run(IEnumerator routine) => _destroyed ? null : Instance.StartRoutine(routine);
+
+    public static void Stop(RoutineHandle? handle)
+    {
+        if (!_destroyed && handle is not null)
         {
-            // The host of a previous engine (test host) was destroyed with it; a new engine gets a live host again.
-            EngineLoop.WorldReset += static () => _destroyed = false;
+            Instance.StopRoutine(handle);
         }
+    }
 
-        public static bool IsHostDestroyed => _destroyed;
-
-        /// <summary>Calls <paramref name="callback"/> once after <paramref name="delay"/> seconds of scaled game time.</summary>
-        public static RoutineHandle? WaitForSeconds(float delay, Action? callback) => StartWait(new WaitSeconds(delay), callback);
-
-        /// <summary>Calls <paramref name="callback"/> once after <paramref name="delay"/> seconds of real time.</summary>
-        public static RoutineHandle? WaitForSecondsRealtime(float delay, Action? callback) => StartWait(new WaitSeconds(delay, realtime: true), callback);
-
-        /// <summary>Calls <paramref name="repeatCallback"/> every <paramref name="repeatDelay"/> seconds of scaled time, first after one period, until stopped.</summary>
-        public static RoutineHandle? RepeatEverySeconds(float repeatDelay, Action? repeatCallback) => StartRepeat(new WaitSeconds(repeatDelay), repeatCallback);
-
-        public static RoutineHandle? RepeatEverySecondsRealtime(float repeatDelay, Action? repeatCallback) => StartRepeat(new WaitSeconds(repeatDelay, realtime: true), repeatCallback);
-
-        /// <summary>Runs any routine on the host object (null once the host is destroyed).</summary>
-        public static RoutineHandle? Run(IEnumerator routine) => _destroyed ? null : Instance.StartRoutine(routine);
-
-        public static void Stop(RoutineHandle? handle)
+    public static void Stop(IEnumerator? routine)
+    {
+        if (!_destroyed && routine is not null)
         {
-            if (!_destroyed && handle is not null)
-            {
-                Instance.StopRoutine(handle);
-            }
+            Instance.StopRoutine(routine);
         }
+    }
 
-        public static void Stop(IEnumerator? routine)
-        {
-            if (!_destroyed && routine is not null)
-            {
-                Instance.StopRoutine(routine);
-            }
-        }
+    protected override void OnDestroyed()
+    {
+        StopAllRoutines();
+        _destroyed = true;
+    }
 
-        protected override void OnDestroyed()
-        {
-            StopAllRoutines();
-            _destroyed = true;
-        }
+    private static RoutineHandle? StartWait(WaitSeconds wait, Action? callback) => Run(WaitRoutine(wait, callback));
 
-        private static RoutineHandle? StartWait(WaitSeconds wait, Action? callback) => Run(WaitRoutine(wait, callback));
+    private static RoutineHandle? StartRepeat(WaitSeconds wait, Action? callback) => Run(RepeatRoutine(wait, callback));
 
-        private static RoutineHandle? StartRepeat(WaitSeconds wait, Action? callback) => Run(RepeatRoutine(wait, callback));
+    private static IEnumerator WaitRoutine(WaitSeconds wait, Action? callback)
+    {
+        yield return wait;
+        callback?.Invoke();
+    }
 
-        private static IEnumerator WaitRoutine(WaitSeconds wait, Action? callback)
+    private static IEnumerator RepeatRoutine(WaitSeconds wait, Action? callback)
+    {
+        while (true)
         {
             yield return wait;
             callback?.Invoke();
-        }
-
-        private static IEnumerator RepeatRoutine(WaitSeconds wait, Action? callback)
-        {
-            while (true)
-            {
-                yield return wait;
-                callback?.Invoke();
-            }
         }
     }
 }

@@ -1,32 +1,31 @@
 using Dravo.Tools.Components;
 using GameEngine;
 
-namespace Dravo.Tools.Singleton
+namespace Dravo.Tools.Singleton;
+
+/// <summary>
+/// A scene component that becomes the instance of T when it is created, replacing (not destroying) an earlier one.
+/// <see cref="Instance"/> never creates: it is null before the component exists, and may be a destroyed one after.
+/// </summary>
+public abstract class ComponentSingleton<T> : RequiredFieldsComponent
+    where T : ComponentSingleton<T>
 {
-    /// <summary>
-    /// A scene component that becomes the instance of T when it is created, replacing (not destroying) an earlier one.
-    /// <see cref="Instance"/> never creates: it is null before the component exists, and may be a destroyed one after.
-    /// </summary>
-    public abstract class ComponentSingleton<T> : RequiredFieldsComponent
-        where T : ComponentSingleton<T>
+    static ComponentSingleton()
     {
-        static ComponentSingleton()
-        {
-            // The components of a previous engine (test host) are gone; do not hand them out.
-            EngineLoop.WorldReset += static () => Slot = null;
-        }
+        // The components of a previous engine (test host) are gone; do not hand them out.
+        EngineLoop.WorldReset += static () => Slot = null;
+    }
 
-        public static T? Instance => Slot;
+    public static T? Instance => Slot;
 
-        private protected static T? Slot { get; set; }
+    private protected static T? Slot { get; set; }
 
-        /// <summary>The subclass's set-up, run when the component is created, after it became the instance.</summary>
-        protected abstract void Init();
+    /// <summary>The subclass's set-up, run when the component is created, after it became the instance.</summary>
+    protected abstract void Init();
 
-        protected sealed override void OnCreated()
-        {
-            Slot = (T)this;
-            Init();
-        }
+    protected sealed override void OnCreated()
+    {
+        Slot = (T)this;
+        Init();
     }
 }

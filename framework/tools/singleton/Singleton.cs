@@ -1,38 +1,37 @@
 using GameEngine;
 
-namespace Dravo.Tools.Singleton
+namespace Dravo.Tools.Singleton;
+
+/// <summary>
+/// A plain object with one instance, created on first use. Every construction of a T becomes the instance,
+/// so constructing a second T directly replaces the first.
+/// </summary>
+public abstract class Singleton<T>
+    where T : Singleton<T>
 {
-    /// <summary>
-    /// A plain object with one instance, created on first use. Every construction of a T becomes the instance,
-    /// so constructing a second T directly replaces the first.
-    /// </summary>
-    public abstract class Singleton<T>
-        where T : Singleton<T>
+    private static T? _instance;
+
+    static Singleton()
     {
-        private static T? _instance;
+        // A fresh engine (a new test host) starts without the managers of the previous one.
+        EngineLoop.WorldReset += static () => _instance = null;
+    }
 
-        static Singleton()
-        {
-            // A fresh engine (a new test host) starts without the managers of the previous one.
-            EngineLoop.WorldReset += static () => _instance = null;
-        }
+    protected Singleton()
+    {
+        _instance = (T)this;
+    }
 
-        protected Singleton()
+    public static T Instance
+    {
+        get
         {
-            _instance = (T)this;
-        }
-
-        public static T Instance
-        {
-            get
+            if (_instance is null)
             {
-                if (_instance is null)
-                {
-                    _instance = (T)Activator.CreateInstance(typeof(T), nonPublic: true)!;
-                }
-
-                return _instance;
+                _instance = (T)Activator.CreateInstance(typeof(T), nonPublic: true)!;
             }
+
+            return _instance;
         }
     }
 }

@@ -1,4 +1,3 @@
-namespace Dravo.Tools.Time
-{
-    public delegate string GetLocalizationDelegate();
-}
+namespace Dravo.Tools.Time;
+
+public delegate string GetLocalizationDelegate();

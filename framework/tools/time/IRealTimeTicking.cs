@@ -1,8 +1,7 @@
-namespace Dravo.Tools.Time
+namespace Dravo.Tools.Time;
+
+/// <summary>Something fed by the <see cref="RealTimeTicker"/>.</summary>
+public interface IRealTimeTicking
 {
-    /// <summary>Something fed by the <see cref="RealTimeTicker"/>.</summary>
-    public interface IRealTimeTicking
-    {
-        void Tick(float deltaRealTime);
-    }
+    void Tick(float deltaRealTime);
 }

@@ -1,81 +1,80 @@
 using Dravo.Tools.Events;
 using GameEngine;
 
-namespace Dravo.Tools.Time
+namespace Dravo.Tools.Time;
+
+/// <summary>
+/// Calls its listeners once per frame with the real time since the previous tick (real time runs on while the
+/// application is in the background). It is on the frame event only while it has listeners, and the first delta
+/// after it starts again measures from the moment the first listener was added.
+/// A tick goes over a copy of the listeners: one removed during it is still called, one added is called from the next frame.
+/// </summary>
+public static class RealTimeTicker
 {
-    /// <summary>
-    /// Calls its listeners once per frame with the real time since the previous tick (real time runs on while the
-    /// application is in the background). It is on the frame event only while it has listeners, and the first delta
-    /// after it starts again measures from the moment the first listener was added.
-    /// A tick goes over a copy of the listeners: one removed during it is still called, one added is called from the next frame.
-    /// </summary>
-    public static class RealTimeTicker
+    private static readonly List<TickDelegate> TickListeners = new();
+    private static readonly List<TickDelegate> TickCopy = new();
+    private static readonly Action FrameHandler = OnFrame;
+    private static double _lastReading;
+    private static bool _subscribed;
+
+    static RealTimeTicker()
     {
-        private static readonly List<TickDelegate> TickListeners = new();
-        private static readonly List<TickDelegate> TickCopy = new();
-        private static readonly Action FrameHandler = OnFrame;
-        private static double _lastReading;
-        private static bool _subscribed;
-
-        static RealTimeTicker()
+        // The frame event of a previous engine (test host) is gone with its observer.
+        EngineLoop.WorldReset += static () =>
         {
-            // The frame event of a previous engine (test host) is gone with its observer.
-            EngineLoop.WorldReset += static () =>
-            {
-                TickListeners.Clear();
-                _subscribed = false;
-            };
+            TickListeners.Clear();
+            _subscribed = false;
+        };
+    }
+
+    public static void AddListener(TickDelegate listener)
+    {
+        if (TickListeners.Count == 0)
+        {
+            EngineEventsObserver.Instance.UpdateEvent += FrameHandler;
+            _subscribed = true;
+            _lastReading = EngineTime.RealtimeSinceStartupAsDouble;
         }
 
-        public static void AddListener(TickDelegate listener)
+        if (!TickListeners.Contains(listener))
         {
-            if (TickListeners.Count == 0)
+            TickListeners.Add(listener);
+        }
+    }
+
+    public static void RemoveListener(TickDelegate listener)
+    {
+        TickListeners.Remove(listener);
+        if (TickListeners.Count == 0 && _subscribed)
+        {
+            EngineEventsObserver.Instance.UpdateEvent -= FrameHandler;
+            _subscribed = false;
+        }
+    }
+
+    private static void OnFrame()
+    {
+        var now = EngineTime.RealtimeSinceStartupAsDouble;
+        var delta = (float)(now - _lastReading);
+        _lastReading = now;
+        Tick(delta);
+    }
+
+    private static void Tick(float delta)
+    {
+        // A reused buffer instead of a fresh array: this runs every frame for hundreds of listeners.
+        TickCopy.Clear();
+        TickCopy.AddRange(TickListeners);
+        try
+        {
+            for (var i = 0; i < TickCopy.Count; i++)
             {
-                EngineEventsObserver.Instance.UpdateEvent += FrameHandler;
-                _subscribed = true;
-                _lastReading = EngineTime.RealtimeSinceStartupAsDouble;
+                TickCopy[i](delta);
             }
-
-            if (!TickListeners.Contains(listener))
-            {
-                TickListeners.Add(listener);
-            }
         }
-
-        public static void RemoveListener(TickDelegate listener)
+        finally
         {
-            TickListeners.Remove(listener);
-            if (TickListeners.Count == 0 && _subscribed)
-            {
-                EngineEventsObserver.Instance.UpdateEvent -= FrameHandler;
-                _subscribed = false;
-            }
-        }
-
-        private static void OnFrame()
-        {
-            var now = EngineTime.RealtimeSinceStartupAsDouble;
-            var delta = (float)(now - _lastReading);
-            _lastReading = now;
-            Tick(delta);
-        }
-
-        private static void Tick(float delta)
-        {
-            // A reused buffer instead of a fresh array: this runs every frame for hundreds of listeners.
             TickCopy.Clear();
-            TickCopy.AddRange(TickListeners);
-            try
-            {
-                for (var i = 0; i < TickCopy.Count; i++)
-                {
-                    TickCopy[i](delta);
-                }
-            }
-            finally
-            {
-                TickCopy.Clear();
-            }
         }
     }
 }

@@ -1,55 +1,54 @@
 using GameEngine;
 
-namespace Dravo.Tools.Time
+namespace Dravo.Tools.Time;
+
+/// <summary>
+/// Calls its callbacks once per second of scaled game time, on a repeating routine of the <see cref="RoutineHost"/>
+/// that runs exactly while there are callbacks (and the host lives).
+/// </summary>
+public static class SecondsPulse
 {
-    /// <summary>
-    /// Calls its callbacks once per second of scaled game time, on a repeating routine of the <see cref="RoutineHost"/>
-    /// that runs exactly while there are callbacks (and the host lives).
-    /// </summary>
-    public static class SecondsPulse
+    private static readonly List<Action> Callbacks = new();
+    private static RoutineHandle? _handle;
+
+    static SecondsPulse()
     {
-        private static readonly List<Action> Callbacks = new();
-        private static RoutineHandle? _handle;
-
-        static SecondsPulse()
+        EngineLoop.WorldReset += static () =>
         {
-            EngineLoop.WorldReset += static () =>
-            {
-                Callbacks.Clear();
-                _handle = null;
-            };
+            Callbacks.Clear();
+            _handle = null;
+        };
+    }
+
+    public static void RegisterRepeatCallback(Action secondRepeatCallback)
+    {
+        if (!Callbacks.Contains(secondRepeatCallback))
+        {
+            Callbacks.Add(secondRepeatCallback);
         }
 
-        public static void RegisterRepeatCallback(Action secondRepeatCallback)
+        if (Callbacks.Count > 0 && _handle is null)
         {
-            if (!Callbacks.Contains(secondRepeatCallback))
-            {
-                Callbacks.Add(secondRepeatCallback);
-            }
-
-            if (Callbacks.Count > 0 && _handle is null)
-            {
-                // Null once the routine host is destroyed; the next registration tries again.
-                _handle = RoutineHost.RepeatEverySeconds(1.0f, Pulse);
-            }
+            // Null once the routine host is destroyed; the next registration tries again.
+            _handle = RoutineHost.RepeatEverySeconds(1.0f, Pulse);
         }
+    }
 
-        public static void UnregisterRepeatCallback(Action secondRepeatCallback)
+    public static void UnregisterRepeatCallback(Action secondRepeatCallback)
+    {
+        Callbacks.Remove(secondRepeatCallback);
+        if (Callbacks.Count == 0 && _handle is not null)
         {
-            Callbacks.Remove(secondRepeatCallback);
-            if (Callbacks.Count == 0 && _handle is not null)
-            {
-                RoutineHost.Stop(_handle);
-                _handle = null;
-            }
+            RoutineHost.Stop(_handle);
+            _handle = null;
         }
+    }
 
-        private static void Pulse()
+    private static void Pulse()
+    {
+        foreach (var callback in Callbacks.ToArray())
         {
-            foreach (var callback in Callbacks.ToArray())
-            {
-                callback();
-            }
+            callback();
         }
     }
 }

@@ -1,4 +1,3 @@
-namespace Dravo.Tools.Time
-{
-    public delegate void TickDelegate(float deltaRealTime);
-}
+namespace Dravo.Tools.Time;
+
+public delegate void TickDelegate(float deltaRealTime);

@@ -1,62 +1,61 @@
 using System.Globalization;
 
-namespace Dravo.Tools.Time
+namespace Dravo.Tools.Time;
+
+/// <summary>
+/// Short timer texts. Unit labels come from replaceable providers (the game installs localized ones); they are
+/// asked at every call, so a language switch shows at once. Components are truncated toward zero.
+/// </summary>
+public static class TimeFormatter
 {
-    /// <summary>
-    /// Short timer texts. Unit labels come from replaceable providers (the game installs localized ones); they are
-    /// asked at every call, so a language switch shows at once. Components are truncated toward zero.
-    /// </summary>
-    public static class TimeFormatter
+    public static GetLocalizationDelegate GetLocalizationForSeconds = static () => "s";
+
+    public static GetLocalizationDelegate GetLocalizationForMinutes = static () => "m";
+
+    public static GetLocalizationDelegate GetLocalizationForHours = static () => "h";
+
+    public static GetLocalizationDelegate GetLocalizationForDays = static () => "d";
+
+    /// <summary>The two largest units with labels ("2d 5h", "3h 0m", "1m 30s"), or seconds alone ("0s").</summary>
+    public static string FormatLongTime(TimeSpan duration)
     {
-        public static GetLocalizationDelegate GetLocalizationForSeconds = static () => "s";
-
-        public static GetLocalizationDelegate GetLocalizationForMinutes = static () => "m";
-
-        public static GetLocalizationDelegate GetLocalizationForHours = static () => "h";
-
-        public static GetLocalizationDelegate GetLocalizationForDays = static () => "d";
-
-        /// <summary>The two largest units with labels ("2d 5h", "3h 0m", "1m 30s"), or seconds alone ("0s").</summary>
-        public static string FormatLongTime(TimeSpan duration)
+        if (duration.TotalDays >= 1)
         {
-            if (duration.TotalDays >= 1)
-            {
-                return Pair(duration.Days, GetLocalizationForDays(), duration.Hours, GetLocalizationForHours());
-            }
-
-            if (duration.TotalHours >= 1)
-            {
-                return Pair(duration.Hours, GetLocalizationForHours(), duration.Minutes, GetLocalizationForMinutes());
-            }
-
-            if (duration.TotalMinutes >= 1)
-            {
-                return Pair(duration.Minutes, GetLocalizationForMinutes(), duration.Seconds, GetLocalizationForSeconds());
-            }
-
-            return string.Format(CultureInfo.InvariantCulture, "{0}{1}", duration.Seconds, GetLocalizationForSeconds());
+            return Pair(duration.Days, GetLocalizationForDays(), duration.Hours, GetLocalizationForHours());
         }
 
-        /// <summary>Clock style without labels: "1:02:03", "1:05", "7". Whole days are not shown.</summary>
-        public static string FormatShortTime(TimeSpan duration)
+        if (duration.TotalHours >= 1)
         {
-            if (duration.TotalHours >= 1)
-            {
-                return string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}:{2:00}", duration.Hours, duration.Minutes, duration.Seconds);
-            }
-
-            if (duration.TotalMinutes >= 1)
-            {
-                return string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}", duration.Minutes, duration.Seconds);
-            }
-
-            return duration.Seconds.ToString(CultureInfo.InvariantCulture);
+            return Pair(duration.Hours, GetLocalizationForHours(), duration.Minutes, GetLocalizationForMinutes());
         }
 
-        /// <summary>"hh:mm:ss" of the day part, without days or sign.</summary>
-        public static string FormatHhMmSs(TimeSpan duration) => duration.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
+        if (duration.TotalMinutes >= 1)
+        {
+            return Pair(duration.Minutes, GetLocalizationForMinutes(), duration.Seconds, GetLocalizationForSeconds());
+        }
 
-        private static string Pair(int first, string firstLabel, int second, string secondLabel) =>
-            string.Format(CultureInfo.InvariantCulture, "{0}{1} {2}{3}", first, firstLabel, second, secondLabel);
+        return string.Format(CultureInfo.InvariantCulture, "{0}{1}", duration.Seconds, GetLocalizationForSeconds());
     }
+
+    /// <summary>Clock style without labels: "1:02:03", "1:05", "7". Whole days are not shown.</summary>
+    public static string FormatShortTime(TimeSpan duration)
+    {
+        if (duration.TotalHours >= 1)
+        {
+            return string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}:{2:00}", duration.Hours, duration.Minutes, duration.Seconds);
+        }
+
+        if (duration.TotalMinutes >= 1)
+        {
+            return string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}", duration.Minutes, duration.Seconds);
+        }
+
+        return duration.Seconds.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>"hh:mm:ss" of the day part, without days or sign.</summary>
+    public static string FormatHhMmSs(TimeSpan duration) => duration.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
+
+    private static string Pair(int first, string firstLabel, int second, string secondLabel) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}{1} {2}{3}", first, firstLabel, second, secondLabel);
 }

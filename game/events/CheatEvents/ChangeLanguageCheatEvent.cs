@@ -1,20 +1,19 @@
 using Dravo.Events;
 
-namespace Game.Scripts.Events
-{
-    public static partial class GameEvents
-    {
-        public static partial class CheatEvents
-        {
-            /// <summary>New state of the change-language cheat.</summary>
-            public struct ChangeLanguageCheatEvent : IEvent
-            {
-                public bool isOn;
+namespace Game.Scripts.Events;
 
-                public ChangeLanguageCheatEvent(bool isOn)
-                {
-                    this.isOn = isOn;
-                }
+public static partial class GameEvents
+{
+    public static partial class CheatEvents
+    {
+        /// <summary>New state of the change-language cheat.</summary>
+        public struct ChangeLanguageCheatEvent : IEvent
+        {
+            public bool isOn;
+
+            public ChangeLanguageCheatEvent(bool isOn)
+            {
+                this.isOn = isOn;
             }
         }
     }

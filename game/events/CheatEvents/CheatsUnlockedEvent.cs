@@ -1,15 +1,14 @@
 using Dravo.Events;
 
-namespace Game.Scripts.Events
+namespace Game.Scripts.Events;
+
+public static partial class GameEvents
 {
-    public static partial class GameEvents
+    public static partial class CheatEvents
     {
-        public static partial class CheatEvents
+        /// <summary>The cheat mode was switched on and the cheats window opened.</summary>
+        public struct CheatsUnlockedEvent : IEvent
         {
-            /// <summary>The cheat mode was switched on and the cheats window opened.</summary>
-            public struct CheatsUnlockedEvent : IEvent
-            {
-            }
         }
     }
 }

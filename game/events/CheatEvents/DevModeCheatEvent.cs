@@ -1,20 +1,19 @@
 using Dravo.Events;
 
-namespace Game.Scripts.Events
-{
-    public static partial class GameEvents
-    {
-        public static partial class CheatEvents
-        {
-            /// <summary>New state of the developer mode.</summary>
-            public struct DevModeCheatEvent : IEvent
-            {
-                public bool isOn;
+namespace Game.Scripts.Events;
 
-                public DevModeCheatEvent(bool isOn)
-                {
-                    this.isOn = isOn;
-                }
+public static partial class GameEvents
+{
+    public static partial class CheatEvents
+    {
+        /// <summary>New state of the developer mode.</summary>
+        public struct DevModeCheatEvent : IEvent
+        {
+            public bool isOn;
+
+            public DevModeCheatEvent(bool isOn)
+            {
+                this.isOn = isOn;
             }
         }
     }

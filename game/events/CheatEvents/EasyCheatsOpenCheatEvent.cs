@@ -1,20 +1,19 @@
 using Dravo.Events;
 
-namespace Game.Scripts.Events
-{
-    public static partial class GameEvents
-    {
-        public static partial class CheatEvents
-        {
-            /// <summary>New state of the easy-open switch.</summary>
-            public struct EasyCheatsOpenCheatEvent : IEvent
-            {
-                public bool isOn;
+namespace Game.Scripts.Events;
 
-                public EasyCheatsOpenCheatEvent(bool isOn)
-                {
-                    this.isOn = isOn;
-                }
+public static partial class GameEvents
+{
+    public static partial class CheatEvents
+    {
+        /// <summary>New state of the easy-open switch.</summary>
+        public struct EasyCheatsOpenCheatEvent : IEvent
+        {
+            public bool isOn;
+
+            public EasyCheatsOpenCheatEvent(bool isOn)
+            {
+                this.isOn = isOn;
             }
         }
     }

@@ -1,15 +1,14 @@
 using Dravo.Events;
 
-namespace Game.Scripts.Events
+namespace Game.Scripts.Events;
+
+public static partial class GameEvents
 {
-    public static partial class GameEvents
+    public static partial class RateUsEvents
     {
-        public static partial class RateUsEvents
+        /// <summary>The rate-us prompt was shown to the player.</summary>
+        public struct RateUsShownEvent : IEvent
         {
-            /// <summary>The rate-us prompt was shown to the player.</summary>
-            public struct RateUsShownEvent : IEvent
-            {
-            }
         }
     }
 }

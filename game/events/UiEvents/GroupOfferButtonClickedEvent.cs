@@ -1,15 +1,14 @@
 using Dravo.Events;
 
-namespace Game.Scripts.Events
+namespace Game.Scripts.Events;
+
+public static partial class GameEvents
 {
-    public static partial class GameEvents
+    public static partial class UiEvents
     {
-        public static partial class UiEvents
+        /// <summary>The HUD's group-offer button was pressed.</summary>
+        public struct GroupOfferButtonClickedEvent : IEvent
         {
-            /// <summary>The HUD's group-offer button was pressed.</summary>
-            public struct GroupOfferButtonClickedEvent : IEvent
-            {
-            }
         }
     }
 }

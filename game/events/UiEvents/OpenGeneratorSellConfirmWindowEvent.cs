@@ -1,21 +1,20 @@
 using Dravo.Events;
 using Dravo.MergeEngine;
 
-namespace Game.Scripts.Events
-{
-    public static partial class GameEvents
-    {
-        public static partial class UiEvents
-        {
-            /// <summary>Ask the player to confirm selling this generator.</summary>
-            public struct OpenGeneratorSellConfirmWindowEvent : IEvent
-            {
-                public MergeItem item;
+namespace Game.Scripts.Events;
 
-                public OpenGeneratorSellConfirmWindowEvent(MergeItem item)
-                {
-                    this.item = item;
-                }
+public static partial class GameEvents
+{
+    public static partial class UiEvents
+    {
+        /// <summary>Ask the player to confirm selling this generator.</summary>
+        public struct OpenGeneratorSellConfirmWindowEvent : IEvent
+        {
+            public MergeItem item;
+
+            public OpenGeneratorSellConfirmWindowEvent(MergeItem item)
+            {
+                this.item = item;
             }
         }
     }

@@ -1,15 +1,14 @@
 using Dravo.Events;
 
-namespace Game.Scripts.Events
+namespace Game.Scripts.Events;
+
+public static partial class GameEvents
 {
-    public static partial class GameEvents
+    public static partial class UiEvents
     {
-        public static partial class UiEvents
+        /// <summary>Tell the player that there is no internet connection.</summary>
+        public struct OpenNoInternetConnectionWindowEvent : IEvent
         {
-            /// <summary>Tell the player that there is no internet connection.</summary>
-            public struct OpenNoInternetConnectionWindowEvent : IEvent
-            {
-            }
         }
     }
 }

@@ -1,15 +1,14 @@
 using Dravo.Events;
 
-namespace Dravo.MergeEngine
+namespace Dravo.MergeEngine;
+
+public static partial class MergeEngineEvents
 {
-    public static partial class MergeEngineEvents
+    public static partial class ApplicationEvents
     {
-        public static partial class ApplicationEvents
+        /// <summary>The application goes to the background; the profile is saved next.</summary>
+        public struct ApplicationClosedEvent : IEvent
         {
-            /// <summary>The application goes to the background; the profile is saved next.</summary>
-            public struct ApplicationClosedEvent : IEvent
-            {
-            }
         }
     }
 }

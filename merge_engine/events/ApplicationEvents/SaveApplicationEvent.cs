@@ -1,15 +1,14 @@
 using Dravo.Events;
 
-namespace Dravo.MergeEngine
+namespace Dravo.MergeEngine;
+
+public static partial class MergeEngineEvents
 {
-    public static partial class MergeEngineEvents
+    public static partial class ApplicationEvents
     {
-        public static partial class ApplicationEvents
+        /// <summary>Save the profile now.</summary>
+        public struct SaveApplicationEvent : IEvent
         {
-            /// <summary>Save the profile now.</summary>
-            public struct SaveApplicationEvent : IEvent
-            {
-            }
         }
     }
 }

@@ -1,21 +1,20 @@
 using Balancy.Models;
 using Dravo.Events;
 
-namespace Dravo.MergeEngine
-{
-    public static partial class MergeEngineEvents
-    {
-        public static partial class BattlePassEvents
-        {
-            /// <summary>A battle pass stopped being active.</summary>
-            public struct BattlePassDeactivatedEvent : IEvent
-            {
-                public BattlePassId battlePassId;
+namespace Dravo.MergeEngine;
 
-                public BattlePassDeactivatedEvent(BattlePassId battlePassId)
-                {
-                    this.battlePassId = battlePassId;
-                }
+public static partial class MergeEngineEvents
+{
+    public static partial class BattlePassEvents
+    {
+        /// <summary>A battle pass stopped being active.</summary>
+        public struct BattlePassDeactivatedEvent : IEvent
+        {
+            public BattlePassId battlePassId;
+
+            public BattlePassDeactivatedEvent(BattlePassId battlePassId)
+            {
+                this.battlePassId = battlePassId;
             }
         }
     }

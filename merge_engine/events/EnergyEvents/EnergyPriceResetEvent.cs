@@ -1,20 +1,19 @@
 using Dravo.Events;
 
-namespace Dravo.MergeEngine
-{
-    public static partial class MergeEngineEvents
-    {
-        public static partial class EnergyEvents
-        {
-            /// <summary>The energy price after its daily reset.</summary>
-            public struct EnergyPriceResetEvent : IEvent
-            {
-                public int price;
+namespace Dravo.MergeEngine;
 
-                public EnergyPriceResetEvent(int price)
-                {
-                    this.price = price;
-                }
+public static partial class MergeEngineEvents
+{
+    public static partial class EnergyEvents
+    {
+        /// <summary>The energy price after its daily reset.</summary>
+        public struct EnergyPriceResetEvent : IEvent
+        {
+            public int price;
+
+            public EnergyPriceResetEvent(int price)
+            {
+                this.price = price;
             }
         }
     }

@@ -1,15 +1,14 @@
 using Dravo.Events;
 
-namespace Dravo.MergeEngine
+namespace Dravo.MergeEngine;
+
+public static partial class MergeEngineEvents
 {
-    public static partial class MergeEngineEvents
+    public static partial class EnergyEvents
     {
-        public static partial class EnergyEvents
+        /// <summary>The unlimited-energy time ran out.</summary>
+        public struct UnlimitedEnergyEndedEvent : IEvent
         {
-            /// <summary>The unlimited-energy time ran out.</summary>
-            public struct UnlimitedEnergyEndedEvent : IEvent
-            {
-            }
         }
     }
 }

@@ -1,15 +1,14 @@
 using Dravo.Events;
 
-namespace Dravo.MergeEngine
+namespace Dravo.MergeEngine;
+
+public static partial class MergeEngineEvents
 {
-    public static partial class MergeEngineEvents
+    public static partial class EnergyEvents
     {
-        public static partial class EnergyEvents
+        /// <summary>The energy icon of an activated unlimited-energy item reached the energy counter.</summary>
+        public struct UnlimitedEnergyUsedEvent : IEvent
         {
-            /// <summary>The energy icon of an activated unlimited-energy item reached the energy counter.</summary>
-            public struct UnlimitedEnergyUsedEvent : IEvent
-            {
-            }
         }
     }
 }

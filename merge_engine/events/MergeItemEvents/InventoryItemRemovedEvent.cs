@@ -1,15 +1,14 @@
 using Dravo.Events;
 
-namespace Dravo.MergeEngine
+namespace Dravo.MergeEngine;
+
+public static partial class MergeEngineEvents
 {
-    public static partial class MergeEngineEvents
+    public static partial class MergeItemEvents
     {
-        public static partial class MergeItemEvents
+        /// <summary>An item left the inventory and stands on the board.</summary>
+        public struct InventoryItemRemovedEvent : IEvent
         {
-            /// <summary>An item left the inventory and stands on the board.</summary>
-            public struct InventoryItemRemovedEvent : IEvent
-            {
-            }
         }
     }
 }

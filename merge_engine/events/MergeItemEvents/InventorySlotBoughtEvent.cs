@@ -1,15 +1,14 @@
 using Dravo.Events;
 
-namespace Dravo.MergeEngine
+namespace Dravo.MergeEngine;
+
+public static partial class MergeEngineEvents
 {
-    public static partial class MergeEngineEvents
+    public static partial class MergeItemEvents
     {
-        public static partial class MergeItemEvents
+        /// <summary>The player bought one more inventory slot.</summary>
+        public struct InventorySlotBoughtEvent : IEvent
         {
-            /// <summary>The player bought one more inventory slot.</summary>
-            public struct InventorySlotBoughtEvent : IEvent
-            {
-            }
         }
     }
 }

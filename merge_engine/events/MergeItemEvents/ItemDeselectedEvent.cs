@@ -1,15 +1,14 @@
 using Dravo.Events;
 
-namespace Dravo.MergeEngine
+namespace Dravo.MergeEngine;
+
+public static partial class MergeEngineEvents
 {
-    public static partial class MergeEngineEvents
+    public static partial class MergeItemEvents
     {
-        public static partial class MergeItemEvents
+        /// <summary>The board's selection was cleared.</summary>
+        public struct ItemDeselectedEvent : IEvent
         {
-            /// <summary>The board's selection was cleared.</summary>
-            public struct ItemDeselectedEvent : IEvent
-            {
-            }
         }
     }
 }

@@ -1,15 +1,14 @@
 using Dravo.Events;
 
-namespace Dravo.MergeEngine
+namespace Dravo.MergeEngine;
+
+public static partial class MergeEngineEvents
 {
-    public static partial class MergeEngineEvents
+    public static partial class MergeItemEvents
     {
-        public static partial class MergeItemEvents
+        /// <summary>A feature of a target item took up an item dropped onto it.</summary>
+        public struct ItemFeaturesChangedEvent : IEvent
         {
-            /// <summary>A feature of a target item took up an item dropped onto it.</summary>
-            public struct ItemFeaturesChangedEvent : IEvent
-            {
-            }
         }
     }
 }

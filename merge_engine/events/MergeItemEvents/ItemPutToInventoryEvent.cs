@@ -1,15 +1,14 @@
 using Dravo.Events;
 
-namespace Dravo.MergeEngine
+namespace Dravo.MergeEngine;
+
+public static partial class MergeEngineEvents
 {
-    public static partial class MergeEngineEvents
+    public static partial class MergeItemEvents
     {
-        public static partial class MergeItemEvents
+        /// <summary>An item dragged from the board was stored in the inventory.</summary>
+        public struct ItemPutToInventoryEvent : IEvent
         {
-            /// <summary>An item dragged from the board was stored in the inventory.</summary>
-            public struct ItemPutToInventoryEvent : IEvent
-            {
-            }
         }
     }
 }

@@ -1,15 +1,14 @@
 using Dravo.Events;
 
-namespace Dravo.MergeEngine
+namespace Dravo.MergeEngine;
+
+public static partial class MergeEngineEvents
 {
-    public static partial class MergeEngineEvents
+    public static partial class MergeItemEvents
     {
-        public static partial class MergeItemEvents
+        /// <summary>An item was merged into a locked target.</summary>
+        public struct ModifiedItemMergedEvent : IEvent
         {
-            /// <summary>An item was merged into a locked target.</summary>
-            public struct ModifiedItemMergedEvent : IEvent
-            {
-            }
         }
     }
 }

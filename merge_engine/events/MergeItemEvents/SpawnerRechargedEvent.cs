@@ -1,15 +1,14 @@
 using Dravo.Events;
 
-namespace Dravo.MergeEngine
+namespace Dravo.MergeEngine;
+
+public static partial class MergeEngineEvents
 {
-    public static partial class MergeEngineEvents
+    public static partial class MergeItemEvents
     {
-        public static partial class MergeItemEvents
+        /// <summary>A generator's recharge was finished early by the player.</summary>
+        public struct SpawnerRechargedEvent : IEvent
         {
-            /// <summary>A generator's recharge was finished early by the player.</summary>
-            public struct SpawnerRechargedEvent : IEvent
-            {
-            }
         }
     }
 }

@@ -1,15 +1,14 @@
 using Dravo.Events;
 
-namespace Dravo.MergeEngine
+namespace Dravo.MergeEngine;
+
+public static partial class MergeEngineEvents
 {
-    public static partial class MergeEngineEvents
+    public static partial class MergeItemEvents
     {
-        public static partial class MergeItemEvents
+        /// <summary>A generator left the board because it is used up.</summary>
+        public struct SpawnerUsedUpEvent : IEvent
         {
-            /// <summary>A generator left the board because it is used up.</summary>
-            public struct SpawnerUsedUpEvent : IEvent
-            {
-            }
         }
     }
 }

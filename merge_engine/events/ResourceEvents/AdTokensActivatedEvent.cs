@@ -1,15 +1,14 @@
 using Dravo.Events;
 
-namespace Dravo.MergeEngine
+namespace Dravo.MergeEngine;
+
+public static partial class MergeEngineEvents
 {
-    public static partial class MergeEngineEvents
+    public static partial class ResourceEvents
     {
-        public static partial class ResourceEvents
+        /// <summary>Ad tokens were activated.</summary>
+        public struct AdTokensActivatedEvent : IEvent
         {
-            /// <summary>Ad tokens were activated.</summary>
-            public struct AdTokensActivatedEvent : IEvent
-            {
-            }
         }
     }
 }

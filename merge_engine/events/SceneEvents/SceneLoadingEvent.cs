@@ -1,21 +1,20 @@
 using Balancy.Models;
 using Dravo.Events;
 
-namespace Dravo.MergeEngine
-{
-    public static partial class MergeEngineEvents
-    {
-        public static partial class SceneEvents
-        {
-            /// <summary>A change to this scene is beginning.</summary>
-            public struct SceneLoadingEvent : IEvent
-            {
-                public SceneName scene;
+namespace Dravo.MergeEngine;
 
-                public SceneLoadingEvent(SceneName scene)
-                {
-                    this.scene = scene;
-                }
+public static partial class MergeEngineEvents
+{
+    public static partial class SceneEvents
+    {
+        /// <summary>A change to this scene is beginning.</summary>
+        public struct SceneLoadingEvent : IEvent
+        {
+            public SceneName scene;
+
+            public SceneLoadingEvent(SceneName scene)
+            {
+                this.scene = scene;
             }
         }
     }

@@ -1,20 +1,19 @@
 using Dravo.Events;
 
-namespace Dravo.MergeEngine
-{
-    public static partial class MergeEngineEvents
-    {
-        public static partial class SystemEvents
-        {
-            /// <summary>Writing the profile file failed.</summary>
-            public struct ProfileWriteFailedEvent : IEvent
-            {
-                public Exception exception;
+namespace Dravo.MergeEngine;
 
-                public ProfileWriteFailedEvent(Exception exception)
-                {
-                    this.exception = exception;
-                }
+public static partial class MergeEngineEvents
+{
+    public static partial class SystemEvents
+    {
+        /// <summary>Writing the profile file failed.</summary>
+        public struct ProfileWriteFailedEvent : IEvent
+        {
+            public Exception exception;
+
+            public ProfileWriteFailedEvent(Exception exception)
+            {
+                this.exception = exception;
             }
         }
     }

@@ -1,23 +1,22 @@
 using Balancy.Models;
 using Dravo.Events;
 
-namespace Dravo.MergeEngine
-{
-    public static partial class MergeEngineEvents
-    {
-        public static partial class UserLevelEvents
-        {
-            /// <summary>The player's level advanced to level.</summary>
-            public struct LevelAdvancedEvent : IEvent
-            {
-                public ResourceType levelResource;
-                public int level;
+namespace Dravo.MergeEngine;
 
-                public LevelAdvancedEvent(ResourceType levelResource, int level)
-                {
-                    this.levelResource = levelResource;
-                    this.level = level;
-                }
+public static partial class MergeEngineEvents
+{
+    public static partial class UserLevelEvents
+    {
+        /// <summary>The player's level advanced to level.</summary>
+        public struct LevelAdvancedEvent : IEvent
+        {
+            public ResourceType levelResource;
+            public int level;
+
+            public LevelAdvancedEvent(ResourceType levelResource, int level)
+            {
+                this.levelResource = levelResource;
+                this.level = level;
             }
         }
     }

@@ -1,11 +1,10 @@
-namespace Dravo.MergeEngine.Profile.Inventory
+namespace Dravo.MergeEngine.Profile.Inventory;
+
+/// <summary>Why an item may not go to the inventory.</summary>
+public enum InventoryUnableToPutReason
 {
-    /// <summary>Why an item may not go to the inventory.</summary>
-    public enum InventoryUnableToPutReason
-    {
-        None = 0,
-        InventoryFull = 1,
-        Restricted = 2,
-        UnmovableModifier = 3,
-    }
+    None = 0,
+    InventoryFull = 1,
+    Restricted = 2,
+    UnmovableModifier = 3,
 }

@@ -1,20 +1,19 @@
 using Balancy.Models;
 
-namespace Dravo.MergeEngine.Profile.Shop
+namespace Dravo.MergeEngine.Profile.Shop;
+
+/// <summary>Runs the daily deals and the daily bonus.</summary>
+public class ShopDailyDealsController
 {
-    /// <summary>Runs the daily deals and the daily bonus.</summary>
-    public class ShopDailyDealsController
+    /// <summary>Snapshot of the deals for the views.</summary>
+    public sealed class Info
     {
-        /// <summary>Snapshot of the deals for the views.</summary>
-        public sealed class Info
-        {
-            public Action<string> BuyAction { get; init; } = _ => { };
+        public Action<string> BuyAction { get; init; } = _ => { };
 
-            public bool IsShopShown { get; init; }
+        public bool IsShopShown { get; init; }
 
-            public TimeLeftGetter GetTimeLeftFunction { get; init; } = () => 0f;
+        public TimeLeftGetter GetTimeLeftFunction { get; init; } = () => 0f;
 
-            public IReadOnlyList<(ShopDailyDeal Deal, bool IsEnabled)> DailyDealsWithEnabling { get; init; } = Array.Empty<(ShopDailyDeal, bool)>();
-        }
+        public IReadOnlyList<(ShopDailyDeal Deal, bool IsEnabled)> DailyDealsWithEnabling { get; init; } = Array.Empty<(ShopDailyDeal, bool)>();
     }
 }

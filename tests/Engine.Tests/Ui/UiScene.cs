@@ -1,75 +1,74 @@
 using System.Numerics;
 using GameEngine;
 
-namespace Engine.Tests.Ui
+namespace Engine.Tests.Ui;
+
+/// <summary>A fresh engine with a chosen screen size and helpers that build canvases and coloured boxes.</summary>
+internal sealed class UiScene : IDisposable
 {
-    /// <summary>A fresh engine with a chosen screen size and helpers that build canvases and coloured boxes.</summary>
-    internal sealed class UiScene : IDisposable
+    private readonly Vector2 _previousScreen = Camera.ScreenSize;
+
+    public UiScene(float width = 540, float height = 960)
     {
-        private readonly Vector2 _previousScreen = Camera.ScreenSize;
+        Host = new HeadlessHost();
+        Camera.ScreenSize = new Vector2(width, height);
+    }
 
-        public UiScene(float width = 540, float height = 960)
+    public HeadlessHost Host { get; }
+
+    public DrawList Draw()
+    {
+        var list = new DrawList();
+        new FrameRenderer().Build(list);
+        return list;
+    }
+
+    public static Canvas NewCanvas(string name, SceneObject? parent = null, string layer = "Default", int order = 0, bool overrideSorting = false)
+    {
+        var node = new SceneObject(name, parent, isUi: true);
+        if (parent is not null)
         {
-            Host = new HeadlessHost();
-            Camera.ScreenSize = new Vector2(width, height);
+            node.Rect!.Stretch();
         }
 
-        public HeadlessHost Host { get; }
+        var canvas = node.AddComponent<Canvas>();
+        canvas.SortingLayer = layer;
+        canvas.SortingOrder = order;
+        canvas.OverrideSorting = overrideSorting;
+        return canvas;
+    }
 
-        public DrawList Draw()
+    /// <summary>An image named by its red channel, so draw commands can be told apart.</summary>
+    public static Image Box(SceneObject parent, int id, Action<RectTransform>? place = null)
+    {
+        var node = new SceneObject("box" + id, parent, isUi: true);
+        if (place is null)
         {
-            var list = new DrawList();
-            new FrameRenderer().Build(list);
-            return list;
+            node.Rect!.Stretch();
+        }
+        else
+        {
+            place(node.Rect!);
         }
 
-        public static Canvas NewCanvas(string name, SceneObject? parent = null, string layer = "Default", int order = 0, bool overrideSorting = false)
-        {
-            var node = new SceneObject(name, parent, isUi: true);
-            if (parent is not null)
-            {
-                node.Rect!.Stretch();
-            }
+        var image = node.AddComponent<Image>();
+        image.Color = new Color(id / 100f, 0, 0);
+        return image;
+    }
 
-            var canvas = node.AddComponent<Canvas>();
-            canvas.SortingLayer = layer;
-            canvas.SortingOrder = order;
-            canvas.OverrideSorting = overrideSorting;
-            return canvas;
-        }
+    public static int IdOf(DrawCommand command) => (int)MathF.Round(command.Color.R * 100f);
 
-        /// <summary>An image named by its red channel, so draw commands can be told apart.</summary>
-        public static Image Box(SceneObject parent, int id, Action<RectTransform>? place = null)
-        {
-            var node = new SceneObject("box" + id, parent, isUi: true);
-            if (place is null)
-            {
-                node.Rect!.Stretch();
-            }
-            else
-            {
-                place(node.Rect!);
-            }
+    public static void Centered(RectTransform rect, Vector2 position, Vector2 size)
+    {
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = position;
+    }
 
-            var image = node.AddComponent<Image>();
-            image.Color = new Color(id / 100f, 0, 0);
-            return image;
-        }
-
-        public static int IdOf(DrawCommand command) => (int)MathF.Round(command.Color.R * 100f);
-
-        public static void Centered(RectTransform rect, Vector2 position, Vector2 size)
-        {
-            rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
-            rect.SizeDelta = size;
-            rect.AnchoredPosition = position;
-        }
-
-        public void Dispose()
-        {
-            Camera.ScreenSize = _previousScreen;
-            SortingLayers.Set();
-            Host.Dispose();
-        }
+    public void Dispose()
+    {
+        Camera.ScreenSize = _previousScreen;
+        SortingLayers.Set();
+        Host.Dispose();
     }
 }

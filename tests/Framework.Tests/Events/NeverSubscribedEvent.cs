@@ -1,8 +1,7 @@
 using Dravo.Events;
 
-namespace Framework.Tests.Events
+namespace Framework.Tests.Events;
+
+public struct NeverSubscribedEvent : IEvent
 {
-    public struct NeverSubscribedEvent : IEvent
-    {
-    }
 }

@@ -1,14 +1,13 @@
 using Dravo.Events;
 
-namespace Framework.Tests.Events
-{
-    public struct PingEvent : IEvent
-    {
-        public int Value;
+namespace Framework.Tests.Events;
 
-        public PingEvent(int value)
-        {
-            Value = value;
-        }
+public struct PingEvent : IEvent
+{
+    public int Value;
+
+    public PingEvent(int value)
+    {
+        Value = value;
     }
 }

@@ -1,20 +1,19 @@
 using Dravo.Profile;
 
-namespace Framework.Tests.Profile
+namespace Framework.Tests.Profile;
+
+public sealed class OtherManager : ProfileManager<OtherProfile>
 {
-    public sealed class OtherManager : ProfileManager<OtherProfile>
+    public OtherManager()
+        : base("Other")
     {
-        public OtherManager()
-            : base("Other")
-        {
-        }
-
-        protected override OtherProfile CreateDefaultProfile() => new() { Name = "default" };
-
-        protected override void OnProfileSet()
-        {
-        }
-
-        protected override void OnStart() => StartOrder.Names.Add("Other");
     }
+
+    protected override OtherProfile CreateDefaultProfile() => new() { Name = "default" };
+
+    protected override void OnProfileSet()
+    {
+    }
+
+    protected override void OnStart() => StartOrder.Names.Add("Other");
 }

@@ -1,9 +1,8 @@
 using Dravo.Profile;
 
-namespace Framework.Tests.Profile
+namespace Framework.Tests.Profile;
+
+public sealed class OtherProfile : IProfile
 {
-    public sealed class OtherProfile : IProfile
-    {
-        public string Name = "";
-    }
+    public string Name = "";
 }

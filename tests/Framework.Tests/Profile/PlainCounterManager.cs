@@ -1,19 +1,18 @@
 using Dravo.Profile;
 
-namespace Framework.Tests.Profile
+namespace Framework.Tests.Profile;
+
+/// <summary>Owns the "Counter" key without a migration hook, so its section is converted straight from the text.</summary>
+public sealed class PlainCounterManager : ProfileManager<CounterProfile>
 {
-    /// <summary>Owns the "Counter" key without a migration hook, so its section is converted straight from the text.</summary>
-    public sealed class PlainCounterManager : ProfileManager<CounterProfile>
+    public PlainCounterManager()
+        : base("Counter")
     {
-        public PlainCounterManager()
-            : base("Counter")
-        {
-        }
-
-        public int SetCount { get; private set; }
-
-        protected override CounterProfile CreateDefaultProfile() => new() { Count = -1 };
-
-        protected override void OnProfileSet() => SetCount++;
     }
+
+    public int SetCount { get; private set; }
+
+    protected override CounterProfile CreateDefaultProfile() => new() { Count = -1 };
+
+    protected override void OnProfileSet() => SetCount++;
 }

@@ -1,8 +1,7 @@
-namespace Framework.Tests.Profile
+namespace Framework.Tests.Profile;
+
+/// <summary>Names of the test managers in the order their start hooks ran.</summary>
+public static class StartOrder
 {
-    /// <summary>Names of the test managers in the order their start hooks ran.</summary>
-    public static class StartOrder
-    {
-        public static List<string> Names { get; } = new();
-    }
+    public static List<string> Names { get; } = new();
 }

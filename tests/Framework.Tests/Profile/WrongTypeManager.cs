@@ -1,19 +1,18 @@
 using Dravo.Profile;
 
-namespace Framework.Tests.Profile
+namespace Framework.Tests.Profile;
+
+/// <summary>Claims the "Counter" key with the wrong record type.</summary>
+public sealed class WrongTypeManager : ProfileManager<OtherProfile>
 {
-    /// <summary>Claims the "Counter" key with the wrong record type.</summary>
-    public sealed class WrongTypeManager : ProfileManager<OtherProfile>
+    public WrongTypeManager()
+        : base("Counter")
     {
-        public WrongTypeManager()
-            : base("Counter")
-        {
-        }
+    }
 
-        protected override OtherProfile CreateDefaultProfile() => new();
+    protected override OtherProfile CreateDefaultProfile() => new();
 
-        protected override void OnProfileSet()
-        {
-        }
+    protected override void OnProfileSet()
+    {
     }
 }

@@ -1,9 +1,8 @@
 using Dravo.Projectiles;
 
-namespace Framework.Tests.Projectiles
+namespace Framework.Tests.Projectiles;
+
+/// <summary>The base projectile: every phase completes at once.</summary>
+public sealed class InstantProjectile : Projectile
 {
-    /// <summary>The base projectile: every phase completes at once.</summary>
-    public sealed class InstantProjectile : Projectile
-    {
-    }
 }

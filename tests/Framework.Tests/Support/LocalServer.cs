@@ -2,85 +2,84 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Framework.Tests.Support
+namespace Framework.Tests.Support;
+
+/// <summary>
+/// A local HTTP server on 127.0.0.1 at a free port. The responder gets the request number (from 1) and returns
+/// status and body, or null to leave the request unanswered (a server that never replies).
+/// </summary>
+public sealed class LocalServer : IDisposable
 {
-    /// <summary>
-    /// A local HTTP server on 127.0.0.1 at a free port. The responder gets the request number (from 1) and returns
-    /// status and body, or null to leave the request unanswered (a server that never replies).
-    /// </summary>
-    public sealed class LocalServer : IDisposable
+    private readonly HttpListener _listener = new();
+    private readonly Func<int, (int Status, string Body)?> _responder;
+    private readonly List<HttpListenerContext> _held = new();
+    private int _requests;
+
+    public LocalServer(Func<int, (int Status, string Body)?> responder)
     {
-        private readonly HttpListener _listener = new();
-        private readonly Func<int, (int Status, string Body)?> _responder;
-        private readonly List<HttpListenerContext> _held = new();
-        private int _requests;
+        _responder = responder;
+        var port = FreePort();
+        Url = $"http://127.0.0.1:{port}/";
+        _listener.Prefixes.Add(Url);
+        _listener.Start();
+        _ = Task.Run(ServeAsync);
+    }
 
-        public LocalServer(Func<int, (int Status, string Body)?> responder)
+    public string Url { get; }
+
+    public int Requests => Volatile.Read(ref _requests);
+
+    public void Dispose()
+    {
+        try
         {
-            _responder = responder;
-            var port = FreePort();
-            Url = $"http://127.0.0.1:{port}/";
-            _listener.Prefixes.Add(Url);
-            _listener.Start();
-            _ = Task.Run(ServeAsync);
+            _listener.Close();
         }
-
-        public string Url { get; }
-
-        public int Requests => Volatile.Read(ref _requests);
-
-        public void Dispose()
+        catch (ObjectDisposedException)
         {
+        }
+    }
+
+    private static int FreePort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
+    }
+
+    private async Task ServeAsync()
+    {
+        while (_listener.IsListening)
+        {
+            HttpListenerContext context;
             try
             {
-                _listener.Close();
+                context = await _listener.GetContextAsync().ConfigureAwait(false);
             }
-            catch (ObjectDisposedException)
+            catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException or InvalidOperationException)
             {
+                return;
             }
-        }
 
-        private static int FreePort()
-        {
-            var probe = new TcpListener(IPAddress.Loopback, 0);
-            probe.Start();
-            var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-            probe.Stop();
-            return port;
-        }
-
-        private async Task ServeAsync()
-        {
-            while (_listener.IsListening)
+            var number = Interlocked.Increment(ref _requests);
+            var answer = _responder(number);
+            if (answer is null)
             {
-                HttpListenerContext context;
-                try
+                lock (_held)
                 {
-                    context = await _listener.GetContextAsync().ConfigureAwait(false);
-                }
-                catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-                {
-                    return;
+                    _held.Add(context);
                 }
 
-                var number = Interlocked.Increment(ref _requests);
-                var answer = _responder(number);
-                if (answer is null)
-                {
-                    lock (_held)
-                    {
-                        _held.Add(context);
-                    }
-
-                    continue;
-                }
-
-                var bytes = Encoding.UTF8.GetBytes(answer.Value.Body);
-                context.Response.StatusCode = answer.Value.Status;
-                context.Response.ContentLength64 = bytes.Length;
-                await context.Response.OutputStream.WriteAsync(bytes).ConfigureAwait(false);
-                context.Response.Close();
+                continue;
             }
+
+            var bytes = Encoding.UTF8.GetBytes(answer.Value.Body);
+            context.Response.StatusCode = answer.Value.Status;
+            context.Response.ContentLength64 = bytes.Length;
+            await context.Response.OutputStream.WriteAsync(bytes).ConfigureAwait(false);
+            context.Response.Close();
         }
     }
 }

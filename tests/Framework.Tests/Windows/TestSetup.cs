@@ -1,14 +1,13 @@
 using Dravo.Windows;
 
-namespace Framework.Tests.Windows
-{
-    public sealed class TestSetup : WindowSetup
-    {
-        public TestSetup(string text)
-        {
-            Text = text;
-        }
+namespace Framework.Tests.Windows;
 
-        public string Text { get; }
+public sealed class TestSetup : WindowSetup
+{
+    public TestSetup(string text)
+    {
+        Text = text;
     }
+
+    public string Text { get; }
 }

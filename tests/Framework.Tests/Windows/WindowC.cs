@@ -1,6 +1,5 @@
-namespace Framework.Tests.Windows
+namespace Framework.Tests.Windows;
+
+public sealed class WindowC : TestWindow
 {
-    public sealed class WindowC : TestWindow
-    {
-    }
 }

@@ -2,145 +2,144 @@ using System.Numerics;
 using Dravo.Windows;
 using GameEngine;
 
-namespace Framework.Tests.Windows
+namespace Framework.Tests.Windows;
+
+public sealed class WindowControllerTests : IDisposable
 {
-    public sealed class WindowControllerTests : IDisposable
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _journal = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Base_hooks_complete_every_transition_inside_the_call()
     {
-        private readonly HeadlessHost _host = new();
-        private readonly List<string> _journal = new();
+        var controller = Create<InstantController>();
 
-        public void Dispose() => _host.Dispose();
+        controller.Open();
+        Assert.Equal(new[] { "Opening", "Opened" }, _journal);
 
-        [Fact]
-        public void Base_hooks_complete_every_transition_inside_the_call()
-        {
-            var controller = Create<InstantController>();
+        _journal.Clear();
+        controller.ReOpen(() => _journal.Add("change setup"));
+        Assert.Equal(new[] { "ReOpening", "change setup", "Opened" }, _journal);
 
-            controller.Open();
-            Assert.Equal(new[] { "Opening", "Opened" }, _journal);
+        _journal.Clear();
+        controller.Close();
+        Assert.Equal(new[] { "Closing", "Closed" }, _journal);
+        Assert.Equal(WindowState.Closed, controller.State);
+    }
 
-            _journal.Clear();
-            controller.ReOpen(() => _journal.Add("change setup"));
-            Assert.Equal(new[] { "ReOpening", "change setup", "Opened" }, _journal);
+    [Fact]
+    public void Subscribers_read_the_new_state()
+    {
+        var controller = Create<InstantController>();
+        var seen = new List<WindowState>();
+        controller.StateChangedEvent += _ => seen.Add(controller.State);
 
-            _journal.Clear();
-            controller.Close();
-            Assert.Equal(new[] { "Closing", "Closed" }, _journal);
-            Assert.Equal(WindowState.Closed, controller.State);
-        }
+        controller.Open();
 
-        [Fact]
-        public void Subscribers_read_the_new_state()
-        {
-            var controller = Create<InstantController>();
-            var seen = new List<WindowState>();
-            controller.StateChangedEvent += _ => seen.Add(controller.State);
+        Assert.Equal(new[] { WindowState.Opening, WindowState.Opened }, seen);
+    }
 
-            controller.Open();
+    [Fact]
+    public void Second_close_restarts_the_hook_without_a_notification_and_its_completion_changes_nothing()
+    {
+        var controller = Create<HeldController>();
+        controller.Open();
+        controller.OpenCompletions[0]();
+        _journal.Clear();
 
-            Assert.Equal(new[] { WindowState.Opening, WindowState.Opened }, seen);
-        }
+        controller.Close();
+        controller.Close();
+        Assert.Equal(new[] { "Closing" }, _journal);
+        Assert.Equal(2, controller.CloseCompletions.Count);
 
-        [Fact]
-        public void Second_close_restarts_the_hook_without_a_notification_and_its_completion_changes_nothing()
-        {
-            var controller = Create<HeldController>();
-            controller.Open();
-            controller.OpenCompletions[0]();
-            _journal.Clear();
+        controller.CloseCompletions[0]();
+        controller.CloseCompletions[1]();
+        Assert.Equal(new[] { "Closing", "Closed" }, _journal);
+    }
 
-            controller.Close();
-            controller.Close();
-            Assert.Equal(new[] { "Closing" }, _journal);
-            Assert.Equal(2, controller.CloseCompletions.Count);
+    [Fact]
+    public void Stale_opening_completion_after_close_still_applies()
+    {
+        var controller = Create<HeldController>();
 
-            controller.CloseCompletions[0]();
-            controller.CloseCompletions[1]();
-            Assert.Equal(new[] { "Closing", "Closed" }, _journal);
-        }
+        controller.Open();
+        controller.Close();
+        controller.OpenCompletions[0]();
+        Assert.Equal(WindowState.Opened, controller.State);
+        controller.CloseCompletions[0]();
 
-        [Fact]
-        public void Stale_opening_completion_after_close_still_applies()
-        {
-            var controller = Create<HeldController>();
+        Assert.Equal(new[] { "Opening", "Closing", "Opened", "Closed" }, _journal);
+    }
 
-            controller.Open();
-            controller.Close();
-            controller.OpenCompletions[0]();
-            Assert.Equal(WindowState.Opened, controller.State);
-            controller.CloseCompletions[0]();
+    [Fact]
+    public void Open_while_opening_calls_the_hook_again_without_a_notification()
+    {
+        var controller = Create<HeldController>();
 
-            Assert.Equal(new[] { "Opening", "Closing", "Opened", "Closed" }, _journal);
-        }
+        controller.Open();
+        controller.Open();
 
-        [Fact]
-        public void Open_while_opening_calls_the_hook_again_without_a_notification()
-        {
-            var controller = Create<HeldController>();
+        Assert.Equal(new[] { "Opening" }, _journal);
+        Assert.Equal(new[] { "open", "open" }, controller.Hooks);
+    }
 
-            controller.Open();
-            controller.Open();
+    [Fact]
+    public void Creation_finds_the_canvas_and_destruction_drops_it()
+    {
+        var controller = Create<InstantController>();
+        var canvas = controller.GetComponent<Canvas>();
+        Assert.NotNull(canvas);
+        Assert.Same(canvas, controller.Canvas);
 
-            Assert.Equal(new[] { "Opening" }, _journal);
-            Assert.Equal(new[] { "open", "open" }, controller.Hooks);
-        }
+        EngineObject.DestroyImmediate(controller.SceneObject);
 
-        [Fact]
-        public void Creation_finds_the_canvas_and_destruction_drops_it()
-        {
-            var controller = Create<InstantController>();
-            var canvas = controller.GetComponent<Canvas>();
-            Assert.NotNull(canvas);
-            Assert.Same(canvas, controller.Canvas);
+        Assert.Null(controller.Canvas);
+    }
 
-            EngineObject.DestroyImmediate(controller.SceneObject);
+    [Fact]
+    public void Window_finds_its_controller_when_created()
+    {
+        var template = WindowFixture.Template<WindowA, InstantController>();
+        var window = SceneObject.Instantiate(template);
 
-            Assert.Null(controller.Canvas);
-        }
+        Assert.Same(window.GetComponent<InstantController>(), window.GetComponent<WindowA>()!.Controller);
+        Assert.Null(template.Controller);
+    }
 
-        [Fact]
-        public void Window_finds_its_controller_when_created()
-        {
-            var template = WindowFixture.Template<WindowA, InstantController>();
-            var window = SceneObject.Instantiate(template);
+    [Fact]
+    public void Adjust_stretches_the_window_over_its_parent()
+    {
+        var parent = new SceneObject("Parent", isUi: true);
+        parent.Rect!.SizeDelta = new Vector2(400, 800);
+        var controller = Create<InstantController>(parent);
+        var rect = controller.SceneObject.Rect!;
+        rect.AnchorMin = new Vector2(0.3f, 0.2f);
+        rect.AnchorMax = new Vector2(0.4f, 0.6f);
+        rect.OffsetMin = new Vector2(10, -20);
+        rect.OffsetMax = new Vector2(70, 5);
+        rect.Pivot = new Vector2(0, 1);
+        rect.LocalScale = new Vector3(0.5f, 2f, 3f);
 
-            Assert.Same(window.GetComponent<InstantController>(), window.GetComponent<WindowA>()!.Controller);
-            Assert.Null(template.Controller);
-        }
+        controller.Adjust();
 
-        [Fact]
-        public void Adjust_stretches_the_window_over_its_parent()
-        {
-            var parent = new SceneObject("Parent", isUi: true);
-            parent.Rect!.SizeDelta = new Vector2(400, 800);
-            var controller = Create<InstantController>(parent);
-            var rect = controller.SceneObject.Rect!;
-            rect.AnchorMin = new Vector2(0.3f, 0.2f);
-            rect.AnchorMax = new Vector2(0.4f, 0.6f);
-            rect.OffsetMin = new Vector2(10, -20);
-            rect.OffsetMax = new Vector2(70, 5);
-            rect.Pivot = new Vector2(0, 1);
-            rect.LocalScale = new Vector3(0.5f, 2f, 3f);
+        Assert.Equal(Vector2.Zero, rect.AnchorMin);
+        Assert.Equal(Vector2.One, rect.AnchorMax);
+        Assert.Equal(Vector2.Zero, rect.OffsetMin);
+        Assert.Equal(Vector2.Zero, rect.OffsetMax);
+        Assert.Equal(new Vector2(0.5f, 0.5f), rect.Pivot);
+        Assert.Equal(Vector3.One, rect.LocalScale);
+        Assert.Equal(new RectangleF(5, 7, 400, 800), rect.ComputeRect(new RectangleF(5, 7, 400, 800)));
+    }
 
-            controller.Adjust();
-
-            Assert.Equal(Vector2.Zero, rect.AnchorMin);
-            Assert.Equal(Vector2.One, rect.AnchorMax);
-            Assert.Equal(Vector2.Zero, rect.OffsetMin);
-            Assert.Equal(Vector2.Zero, rect.OffsetMax);
-            Assert.Equal(new Vector2(0.5f, 0.5f), rect.Pivot);
-            Assert.Equal(Vector3.One, rect.LocalScale);
-            Assert.Equal(new RectangleF(5, 7, 400, 800), rect.ComputeRect(new RectangleF(5, 7, 400, 800)));
-        }
-
-        private T Create<T>(SceneObject? parent = null)
-            where T : WindowController, new()
-        {
-            var obj = new SceneObject("Window", parent, isUi: true);
-            obj.AddComponent<Canvas>();
-            var controller = obj.AddComponent<T>();
-            controller.StateChangedEvent += state => _journal.Add(state.ToString());
-            return controller;
-        }
+    private T Create<T>(SceneObject? parent = null)
+        where T : WindowController, new()
+    {
+        var obj = new SceneObject("Window", parent, isUi: true);
+        obj.AddComponent<Canvas>();
+        var controller = obj.AddComponent<T>();
+        controller.StateChangedEvent += state => _journal.Add(state.ToString());
+        return controller;
     }
 }

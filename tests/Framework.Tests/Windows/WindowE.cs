@@ -1,6 +1,5 @@
-namespace Framework.Tests.Windows
+namespace Framework.Tests.Windows;
+
+public sealed class WindowE : TestWindow
 {
-    public sealed class WindowE : TestWindow
-    {
-    }
 }

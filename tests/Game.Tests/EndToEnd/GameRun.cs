@@ -1,132 +1,131 @@
 using System.Diagnostics;
 using System.Text;
 
-namespace Game.Tests.EndToEnd
+namespace Game.Tests.EndToEnd;
+
+/// <summary>
+/// The real game executable run as a player would start it, in a real window: on the current display, or under
+/// a virtual one (xvfb-run -a) when none is set. Optionally a shell script drives it with real input (xdotool).
+/// </summary>
+internal sealed class GameRun : IDisposable
 {
-    /// <summary>
-    /// The real game executable run as a player would start it, in a real window: on the current display, or under
-    /// a virtual one (xvfb-run -a) when none is set. Optionally a shell script drives it with real input (xdotool).
-    /// </summary>
-    internal sealed class GameRun : IDisposable
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+
+    public GameRun()
     {
-        private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+        Folder = Path.Combine(Path.GetTempPath(), "game-e2e", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Folder);
+    }
 
-        public GameRun()
+    public string Folder { get; }
+
+    public string DataDirectory => Path.Combine(Folder, "data");
+
+    public string ScreenshotPath => Path.Combine(Folder, "last-frame.png");
+
+    public string Output { get; private set; } = string.Empty;
+
+    public int ExitCode { get; private set; }
+
+    public string LogFile => Path.Combine(DataDirectory, "engine.log");
+
+    /// <summary>
+    /// Runs the game with its options; with a <paramref name="driver"/> script, the script starts it ("$@") and drives it.
+    /// With <paramref name="withoutDisplay"/> the game gets no usable display: none at all, or only
+    /// <paramref name="unusableDisplay"/> ("NAME=value", such as a display no server answers on).
+    /// </summary>
+    public void Run(IReadOnlyList<string> gameOptions, string? driver = null, bool withoutDisplay = false, string? unusableDisplay = null)
+    {
+        var game = Path.Combine(AppContext.BaseDirectory, "Game.dll");
+        Assert.True(File.Exists(game), $"The game is not built next to the tests: {game}");
+
+        var command = new List<string>();
+        var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        if (!hasDisplay && !withoutDisplay)
         {
-            Folder = Path.Combine(Path.GetTempPath(), "game-e2e", Guid.NewGuid().ToString("N"));
-            Directory.CreateDirectory(Folder);
+            command.AddRange(new[] { "xvfb-run", "-a", "-s", "-screen 0 1280x1024x24" });
         }
 
-        public string Folder { get; }
-
-        public string DataDirectory => Path.Combine(Folder, "data");
-
-        public string ScreenshotPath => Path.Combine(Folder, "last-frame.png");
-
-        public string Output { get; private set; } = string.Empty;
-
-        public int ExitCode { get; private set; }
-
-        public string LogFile => Path.Combine(DataDirectory, "engine.log");
-
-        /// <summary>
-        /// Runs the game with its options; with a <paramref name="driver"/> script, the script starts it ("$@") and drives it.
-        /// With <paramref name="withoutDisplay"/> the game gets no usable display: none at all, or only
-        /// <paramref name="unusableDisplay"/> ("NAME=value", such as a display no server answers on).
-        /// </summary>
-        public void Run(IReadOnlyList<string> gameOptions, string? driver = null, bool withoutDisplay = false, string? unusableDisplay = null)
+        if (driver is not null)
         {
-            var game = Path.Combine(AppContext.BaseDirectory, "Game.dll");
-            Assert.True(File.Exists(game), $"The game is not built next to the tests: {game}");
+            command.AddRange(new[] { "bash", "-c", driver, "driver" });
+        }
 
-            var command = new List<string>();
-            var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-            if (!hasDisplay && !withoutDisplay)
+        command.Add("dotnet");
+        command.Add(game);
+        command.AddRange(gameOptions);
+
+        var start = new ProcessStartInfo(command[0])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = Folder,
+        };
+        if (withoutDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+            if (unusableDisplay?.Split('=', 2) is [var name, var value])
             {
-                command.AddRange(new[] { "xvfb-run", "-a", "-s", "-screen 0 1280x1024x24" });
+                start.Environment[name] = value;
             }
+        }
 
-            if (driver is not null)
-            {
-                command.AddRange(new[] { "bash", "-c", driver, "driver" });
-            }
+        foreach (var argument in command.Skip(1))
+        {
+            start.ArgumentList.Add(argument);
+        }
 
-            command.Add("dotnet");
-            command.Add(game);
-            command.AddRange(gameOptions);
+        var output = new StringBuilder();
+        using var process = new Process { StartInfo = start };
+        process.OutputDataReceived += (_, e) => Append(output, e.Data);
+        process.ErrorDataReceived += (_, e) => Append(output, e.Data);
+        try
+        {
+            process.Start();
+        }
+        catch (System.ComponentModel.Win32Exception exception)
+        {
+            Assert.Fail($"Could not start '{command[0]}' ({exception.Message}); the window tests need xvfb-run and xauth (see .ci/run).");
+        }
 
-            var start = new ProcessStartInfo(command[0])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-                WorkingDirectory = Folder,
-            };
-            if (withoutDisplay)
-            {
-                start.Environment.Remove("DISPLAY");
-                start.Environment.Remove("WAYLAND_DISPLAY");
-                if (unusableDisplay?.Split('=', 2) is [var name, var value])
-                {
-                    start.Environment[name] = value;
-                }
-            }
-
-            foreach (var argument in command.Skip(1))
-            {
-                start.ArgumentList.Add(argument);
-            }
-
-            var output = new StringBuilder();
-            using var process = new Process { StartInfo = start };
-            process.OutputDataReceived += (_, e) => Append(output, e.Data);
-            process.ErrorDataReceived += (_, e) => Append(output, e.Data);
-            try
-            {
-                process.Start();
-            }
-            catch (System.ComponentModel.Win32Exception exception)
-            {
-                Assert.Fail($"Could not start '{command[0]}' ({exception.Message}); the window tests need xvfb-run and xauth (see .ci/run).");
-            }
-
-            process.BeginOutputReadLine();
-            process.BeginErrorReadLine();
-            if (!process.WaitForExit(Timeout))
-            {
-                process.Kill(entireProcessTree: true);
-                process.WaitForExit();
-                Output = output.ToString();
-                Assert.Fail($"The game did not end within {Timeout.TotalSeconds} s. Output:\n{Output}");
-            }
-
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
             process.WaitForExit();
-            ExitCode = process.ExitCode;
             Output = output.ToString();
+            Assert.Fail($"The game did not end within {Timeout.TotalSeconds} s. Output:\n{Output}");
         }
 
-        public void Dispose()
+        process.WaitForExit();
+        ExitCode = process.ExitCode;
+        Output = output.ToString();
+    }
+
+    public void Dispose()
+    {
+        try
         {
-            try
-            {
-                Directory.Delete(Folder, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
+            Directory.Delete(Folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private static void Append(StringBuilder output, string? line)
+    {
+        if (line is null)
+        {
+            return;
         }
 
-        private static void Append(StringBuilder output, string? line)
+        lock (output)
         {
-            if (line is null)
-            {
-                return;
-            }
-
-            lock (output)
-            {
-                output.AppendLine(line);
-            }
+            output.AppendLine(line);
         }
     }
 }

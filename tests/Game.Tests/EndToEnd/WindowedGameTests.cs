@@ -1,168 +1,167 @@
-namespace Game.Tests.EndToEnd
+namespace Game.Tests.EndToEnd;
+
+/// <summary>The real game in a real window (one native window per process, so these run one at a time).</summary>
+[Collection("Window")]
+public sealed class WindowedGameTests
 {
-    /// <summary>The real game in a real window (one native window per process, so these run one at a time).</summary>
-    [Collection("Window")]
-    public sealed class WindowedGameTests
+    // Starts the game, waits for its window, gives it the pointer and the keyboard focus (there is no window
+    // manager), presses Escape twice, lets it run out.
+    private const string PressEscapeDriver = """
+        "$@" &
+        game=$!
+        id=
+        for _ in $(seq 200); do
+          id=$(xdotool search --onlyvisible --name 'Merge Park' 2>/dev/null | head -n 1)
+          [ -n "$id" ] && break
+          sleep 0.05
+        done
+        xdotool mousemove --window "$id" 270 480
+        xdotool windowfocus --sync "$id"
+        sleep 0.3
+        xdotool key Escape
+        sleep 0.2
+        xdotool keydown Escape
+        sleep 0.15
+        xdotool keyup Escape
+        wait "$game"
+        """;
+
+    // Starts the game, waits for its window and asks it to close as a window manager's close button does.
+    private const string CloseWindowDriver = """
+        "$@" &
+        game=$!
+        window=
+        for _ in $(seq 200); do
+          window=$(xdotool search --name 'Merge Park' 2>/dev/null | head -n 1) && [ -n "$window" ] && break
+          sleep 0.05
+        done
+        sleep 0.5
+        python3 - "$window" <<'PY'
+        import ctypes, sys
+        x = ctypes.cdll.LoadLibrary("libX11.so.6")
+        x.XOpenDisplay.restype = ctypes.c_void_p
+        x.XOpenDisplay.argtypes = [ctypes.c_char_p]
+        x.XInternAtom.restype = ctypes.c_ulong
+        x.XInternAtom.argtypes = [ctypes.c_void_p, ctypes.c_char_p, ctypes.c_int]
+        x.XSendEvent.argtypes = [ctypes.c_void_p, ctypes.c_ulong, ctypes.c_int, ctypes.c_long, ctypes.c_void_p]
+        x.XFlush.argtypes = [ctypes.c_void_p]
+        x.XCloseDisplay.argtypes = [ctypes.c_void_p]
+
+        class ClientMessage(ctypes.Structure):
+            _fields_ = [("type", ctypes.c_int), ("serial", ctypes.c_ulong), ("send_event", ctypes.c_int),
+                        ("display", ctypes.c_void_p), ("window", ctypes.c_ulong), ("message_type", ctypes.c_ulong),
+                        ("format", ctypes.c_int), ("l", ctypes.c_long * 5)]
+
+        class Event(ctypes.Union):
+            _fields_ = [("xclient", ClientMessage), ("pad", ctypes.c_long * 24)]
+
+        d = x.XOpenDisplay(None)
+        window = int(sys.argv[1])
+        e = Event()
+        e.xclient.type = 33  # ClientMessage
+        e.xclient.window = window
+        e.xclient.message_type = x.XInternAtom(d, b"WM_PROTOCOLS", 0)
+        e.xclient.format = 32
+        e.xclient.l[0] = x.XInternAtom(d, b"WM_DELETE_WINDOW", 0)
+        e.xclient.l[1] = 0
+        x.XSendEvent(d, window, 0, 0, ctypes.byref(e))
+        x.XFlush(d)
+        x.XCloseDisplay(d)
+        PY
+        wait "$game"
+        """;
+
+    [Fact]
+    public void First_frames_show_a_picture_and_the_boot_steps_are_logged()
     {
-        // Starts the game, waits for its window, gives it the pointer and the keyboard focus (there is no window
-        // manager), presses Escape twice, lets it run out.
-        private const string PressEscapeDriver = """
-            "$@" &
-            game=$!
-            id=
-            for _ in $(seq 200); do
-              id=$(xdotool search --onlyvisible --name 'Merge Park' 2>/dev/null | head -n 1)
-              [ -n "$id" ] && break
-              sleep 0.05
-            done
-            xdotool mousemove --window "$id" 270 480
-            xdotool windowfocus --sync "$id"
-            sleep 0.3
-            xdotool key Escape
-            sleep 0.2
-            xdotool keydown Escape
-            sleep 0.15
-            xdotool keyup Escape
-            wait "$game"
-            """;
+        using var run = new GameRun();
+        run.Run(new[] { "--frames", "20", "--screenshot", run.ScreenshotPath, "--data-dir", run.DataDirectory });
 
-        // Starts the game, waits for its window and asks it to close as a window manager's close button does.
-        private const string CloseWindowDriver = """
-            "$@" &
-            game=$!
-            window=
-            for _ in $(seq 200); do
-              window=$(xdotool search --name 'Merge Park' 2>/dev/null | head -n 1) && [ -n "$window" ] && break
-              sleep 0.05
-            done
-            sleep 0.5
-            python3 - "$window" <<'PY'
-            import ctypes, sys
-            x = ctypes.cdll.LoadLibrary("libX11.so.6")
-            x.XOpenDisplay.restype = ctypes.c_void_p
-            x.XOpenDisplay.argtypes = [ctypes.c_char_p]
-            x.XInternAtom.restype = ctypes.c_ulong
-            x.XInternAtom.argtypes = [ctypes.c_void_p, ctypes.c_char_p, ctypes.c_int]
-            x.XSendEvent.argtypes = [ctypes.c_void_p, ctypes.c_ulong, ctypes.c_int, ctypes.c_long, ctypes.c_void_p]
-            x.XFlush.argtypes = [ctypes.c_void_p]
-            x.XCloseDisplay.argtypes = [ctypes.c_void_p]
-
-            class ClientMessage(ctypes.Structure):
-                _fields_ = [("type", ctypes.c_int), ("serial", ctypes.c_ulong), ("send_event", ctypes.c_int),
-                            ("display", ctypes.c_void_p), ("window", ctypes.c_ulong), ("message_type", ctypes.c_ulong),
-                            ("format", ctypes.c_int), ("l", ctypes.c_long * 5)]
-
-            class Event(ctypes.Union):
-                _fields_ = [("xclient", ClientMessage), ("pad", ctypes.c_long * 24)]
-
-            d = x.XOpenDisplay(None)
-            window = int(sys.argv[1])
-            e = Event()
-            e.xclient.type = 33  # ClientMessage
-            e.xclient.window = window
-            e.xclient.message_type = x.XInternAtom(d, b"WM_PROTOCOLS", 0)
-            e.xclient.format = 32
-            e.xclient.l[0] = x.XInternAtom(d, b"WM_DELETE_WINDOW", 0)
-            e.xclient.l[1] = 0
-            x.XSendEvent(d, window, 0, 0, ctypes.byref(e))
-            x.XFlush(d)
-            x.XCloseDisplay(d)
-            PY
-            wait "$game"
-            """;
-
-        [Fact]
-        public void First_frames_show_a_picture_and_the_boot_steps_are_logged()
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
+        foreach (var step in new[] { "Initializer scene", "Main scene" })
         {
-            using var run = new GameRun();
-            run.Run(new[] { "--frames", "20", "--screenshot", run.ScreenshotPath, "--data-dir", run.DataDirectory });
+            Assert.Matches($@"\[BootRunner\] {step} in \d+(\.\d+)?", run.Output);
+            Assert.Contains($"{step} in ", File.ReadAllText(run.LogFile));
+        }
 
-            Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
-            foreach (var step in new[] { "Initializer scene", "Main scene" })
+        Assert.True(File.Exists(run.ScreenshotPath), "no screenshot written\n" + run.Output);
+        var picture = PngPixels.Read(run.ScreenshotPath);
+        Assert.Equal((540, 960), (picture.Width, picture.Height));
+
+        // A blank or single-colour frame has a handful of colours; drawn shapes and anti-aliased text have many.
+        var colours = new HashSet<uint>();
+        for (var y = 0; y < picture.Height; y += 2)
+        {
+            for (var x = 0; x < picture.Width; x += 2)
             {
-                Assert.Matches($@"\[BootRunner\] {step} in \d+(\.\d+)?", run.Output);
-                Assert.Contains($"{step} in ", File.ReadAllText(run.LogFile));
+                colours.Add(picture.PixelAt(x, y));
             }
-
-            Assert.True(File.Exists(run.ScreenshotPath), "no screenshot written\n" + run.Output);
-            var picture = PngPixels.Read(run.ScreenshotPath);
-            Assert.Equal((540, 960), (picture.Width, picture.Height));
-
-            // A blank or single-colour frame has a handful of colours; drawn shapes and anti-aliased text have many.
-            var colours = new HashSet<uint>();
-            for (var y = 0; y < picture.Height; y += 2)
-            {
-                for (var x = 0; x < picture.Width; x += 2)
-                {
-                    colours.Add(picture.PixelAt(x, y));
-                }
-            }
-
-            Assert.True(colours.Count >= 20, $"only {colours.Count} colours in the frame");
         }
 
-        [Fact]
-        public void Escape_is_the_back_key_and_does_not_close_the_window()
-        {
-            using var run = new GameRun();
-            run.Run(new[] { "--frames", "150", "--data-dir", run.DataDirectory }, PressEscapeDriver);
+        Assert.True(colours.Count >= 20, $"only {colours.Count} colours in the frame");
+    }
 
-            Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
-            Assert.Contains("[WindowHost] Quit after 150 frames", run.Output);
-        }
+    [Fact]
+    public void Escape_is_the_back_key_and_does_not_close_the_window()
+    {
+        using var run = new GameRun();
+        run.Run(new[] { "--frames", "150", "--data-dir", run.DataDirectory }, PressEscapeDriver);
 
-        [Fact]
-        public void Closing_the_window_quits_normally_before_the_frames_run_out_and_keeps_the_last_frame()
-        {
-            using var run = new GameRun();
-            run.Run(new[] { "--frames", "3000", "--screenshot", run.ScreenshotPath, "--data-dir", run.DataDirectory }, CloseWindowDriver);
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
+        Assert.Contains("[WindowHost] Quit after 150 frames", run.Output);
+    }
 
-            Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
-            Assert.True(File.Exists(run.ScreenshotPath), "no screenshot of the last frame\n" + run.Output);
-            var quit = System.Text.RegularExpressions.Regex.Match(run.Output, @"\[WindowHost\] Quit after (\d+) frames");
-            Assert.True(quit.Success, run.Output);
-            Assert.InRange(int.Parse(quit.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 1, 2999);
-        }
+    [Fact]
+    public void Closing_the_window_quits_normally_before_the_frames_run_out_and_keeps_the_last_frame()
+    {
+        using var run = new GameRun();
+        run.Run(new[] { "--frames", "3000", "--screenshot", run.ScreenshotPath, "--data-dir", run.DataDirectory }, CloseWindowDriver);
 
-        [Fact]
-        public void The_profile_is_saved_when_the_window_closes_and_a_restart_counts_one_more_session()
-        {
-            using var run = new GameRun();
-            var profile = Path.Combine(run.DataDirectory, "profile", "profile.json");
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
+        Assert.True(File.Exists(run.ScreenshotPath), "no screenshot of the last frame\n" + run.Output);
+        var quit = System.Text.RegularExpressions.Regex.Match(run.Output, @"\[WindowHost\] Quit after (\d+) frames");
+        Assert.True(quit.Success, run.Output);
+        Assert.InRange(int.Parse(quit.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 1, 2999);
+    }
 
-            run.Run(new[] { "--frames", "30", "--data-dir", run.DataDirectory });
-            Assert.True(run.ExitCode == 0, run.Output);
-            var first = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(profile));
+    [Fact]
+    public void The_profile_is_saved_when_the_window_closes_and_a_restart_counts_one_more_session()
+    {
+        using var run = new GameRun();
+        var profile = Path.Combine(run.DataDirectory, "profile", "profile.json");
 
-            run.Run(new[] { "--frames", "30", "--data-dir", run.DataDirectory });
-            Assert.True(run.ExitCode == 0, run.Output);
-            var second = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(profile));
+        run.Run(new[] { "--frames", "30", "--data-dir", run.DataDirectory });
+        Assert.True(run.ExitCode == 0, run.Output);
+        var first = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(profile));
 
-            Assert.Equal((int)first["SessionNumber"]! + 1, (int)second["SessionNumber"]!);
-            Assert.True(File.Exists(Path.Combine(run.DataDirectory, "profile", "backup.json")));
-        }
+        run.Run(new[] { "--frames", "30", "--data-dir", run.DataDirectory });
+        Assert.True(run.ExitCode == 0, run.Output);
+        var second = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(profile));
 
-        [Theory]
-        [InlineData(null)]
-        [InlineData("DISPLAY=:4242")]
-        [InlineData("WAYLAND_DISPLAY=wayland-0")]
-        public void Without_a_display_the_game_says_so_and_fails(string? unusableDisplay)
-        {
-            using var run = new GameRun();
-            run.Run(new[] { "--frames", "5", "--data-dir", run.DataDirectory }, withoutDisplay: true, unusableDisplay: unusableDisplay);
+        Assert.Equal((int)first["SessionNumber"]! + 1, (int)second["SessionNumber"]!);
+        Assert.True(File.Exists(Path.Combine(run.DataDirectory, "profile", "backup.json")));
+    }
 
-            Assert.Equal(3, run.ExitCode);
-            Assert.Contains("No display", run.Output);
-        }
+    [Theory]
+    [InlineData(null)]
+    [InlineData("DISPLAY=:4242")]
+    [InlineData("WAYLAND_DISPLAY=wayland-0")]
+    public void Without_a_display_the_game_says_so_and_fails(string? unusableDisplay)
+    {
+        using var run = new GameRun();
+        run.Run(new[] { "--frames", "5", "--data-dir", run.DataDirectory }, withoutDisplay: true, unusableDisplay: unusableDisplay);
 
-        [Fact]
-        public void Malformed_options_fail_with_a_message()
-        {
-            using var run = new GameRun();
-            run.Run(new[] { "--frames", "many" });
+        Assert.Equal(3, run.ExitCode);
+        Assert.Contains("No display", run.Output);
+    }
 
-            Assert.Equal(2, run.ExitCode);
-            Assert.Contains("--frames needs a positive whole number", run.Output);
-        }
+    [Fact]
+    public void Malformed_options_fail_with_a_message()
+    {
+        using var run = new GameRun();
+        run.Run(new[] { "--frames", "many" });
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("--frames needs a positive whole number", run.Output);
     }
 }

@@ -2,58 +2,57 @@ using System.Collections;
 using Game.Scripts.Startup;
 using GameEngine;
 
-namespace Game.Tests.Startup
+namespace Game.Tests.Startup;
+
+public sealed class BootSequenceTests : IDisposable
 {
-    public sealed class BootSequenceTests : IDisposable
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _lines = new();
+
+    public BootSequenceTests()
     {
-        private readonly HeadlessHost _host = new();
-        private readonly List<string> _lines = new();
+        PackagedResources.RootPath = Path.Combine(AppContext.BaseDirectory, "Resources");
+        EngineLog.MessageReceived += (message, _, _) => _lines.Add(message);
+    }
 
-        public BootSequenceTests()
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Preloader_brings_up_the_initializer_then_main_and_logs_each_step()
+    {
+        GameScenes.Boot();
+        _host.StepFrames(30);
+
+        Assert.Equal(GameScenes.Main, Scenes.ActiveScene.Name);
+        var steps = _lines.Where(l => l.StartsWith("[BootRunner] ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(new[] { "Frame rate", "Profile", "LiveOps", "Initializer scene", "Main scene" }, steps.Select(l => l[13..l.LastIndexOf(" in ", StringComparison.Ordinal)]));
+        Assert.All(steps, l => Assert.Matches(@" in \d+(\.\d+)?$", l));
+        Assert.Equal("Ready", BootStatus.Text);
+
+        // The start-up screen and the boot runner survive the load of "Main".
+        Assert.Contains(Scenes.PersistentScene.RootObjects, o => o.Name == "Boot Screen");
+    }
+
+    [Fact]
+    public void Each_step_reports_the_real_seconds_since_the_previous_one()
+    {
+        BootRunner.Create(new[]
         {
-            PackagedResources.RootPath = Path.Combine(AppContext.BaseDirectory, "Resources");
-            EngineLog.MessageReceived += (message, _, _) => _lines.Add(message);
-        }
+            new BootStep("Slow", () => Wait(0.5)),
+            BootStep.Do("Quick", () => { }),
+            BootStep.WhenDone("Called back", done => done()),
+        });
+        _host.StepFrames(40, 1f / 50f);
 
-        public void Dispose() => _host.Dispose();
+        // The wait ends at the first frame boundary after half a second of real time.
+        var slow = Assert.Single(_lines, l => l.StartsWith("[BootRunner] Slow in ", StringComparison.Ordinal));
+        Assert.InRange(double.Parse(slow[21..], System.Globalization.CultureInfo.InvariantCulture), 0.5, 0.541);
+        Assert.Contains("[BootRunner] Quick in 0", _lines);
+        Assert.Contains("[BootRunner] Called back in 0", _lines);
+    }
 
-        [Fact]
-        public void Preloader_brings_up_the_initializer_then_main_and_logs_each_step()
-        {
-            GameScenes.Boot();
-            _host.StepFrames(30);
-
-            Assert.Equal(GameScenes.Main, Scenes.ActiveScene.Name);
-            var steps = _lines.Where(l => l.StartsWith("[BootRunner] ", StringComparison.Ordinal)).ToList();
-            Assert.Equal(new[] { "Frame rate", "Profile", "LiveOps", "Initializer scene", "Main scene" }, steps.Select(l => l[13..l.LastIndexOf(" in ", StringComparison.Ordinal)]));
-            Assert.All(steps, l => Assert.Matches(@" in \d+(\.\d+)?$", l));
-            Assert.Equal("Ready", BootStatus.Text);
-
-            // The start-up screen and the boot runner survive the load of "Main".
-            Assert.Contains(Scenes.PersistentScene.RootObjects, o => o.Name == "Boot Screen");
-        }
-
-        [Fact]
-        public void Each_step_reports_the_real_seconds_since_the_previous_one()
-        {
-            BootRunner.Create(new[]
-            {
-                new BootStep("Slow", () => Wait(0.5)),
-                BootStep.Do("Quick", () => { }),
-                BootStep.WhenDone("Called back", done => done()),
-            });
-            _host.StepFrames(40, 1f / 50f);
-
-            // The wait ends at the first frame boundary after half a second of real time.
-            var slow = Assert.Single(_lines, l => l.StartsWith("[BootRunner] Slow in ", StringComparison.Ordinal));
-            Assert.InRange(double.Parse(slow[21..], System.Globalization.CultureInfo.InvariantCulture), 0.5, 0.541);
-            Assert.Contains("[BootRunner] Quick in 0", _lines);
-            Assert.Contains("[BootRunner] Called back in 0", _lines);
-        }
-
-        private static IEnumerator Wait(double seconds)
-        {
-            yield return new WaitSeconds((float)seconds, realtime: true);
-        }
+    private static IEnumerator Wait(double seconds)
+    {
+        yield return new WaitSeconds((float)seconds, realtime: true);
     }
 }

@@ -3,28 +3,27 @@ using Game.Scripts.Startup;
 using Game.Scripts.Windows;
 using GameEngine;
 
-namespace Game.Tests.Startup
+namespace Game.Tests.Startup;
+
+/// <summary>What an editor would check on every save: no configured reference of a template or a scene is left unset.</summary>
+public sealed class RequiredFieldsOfGameTests : IDisposable
 {
-    /// <summary>What an editor would check on every save: no configured reference of a template or a scene is left unset.</summary>
-    public sealed class RequiredFieldsOfGameTests : IDisposable
+    private readonly HeadlessHost _host = new();
+
+    public RequiredFieldsOfGameTests()
     {
-        private readonly HeadlessHost _host = new();
+        PackagedResources.RootPath = Path.Combine(AppContext.BaseDirectory, "Resources");
+    }
 
-        public RequiredFieldsOfGameTests()
-        {
-            PackagedResources.RootPath = Path.Combine(AppContext.BaseDirectory, "Resources");
-        }
+    public void Dispose() => _host.Dispose();
 
-        public void Dispose() => _host.Dispose();
+    [Fact]
+    public void Every_window_template_and_every_scene_has_its_required_fields_set()
+    {
+        Assert.Equal(0, RequiredFieldsCheck.ValidateTemplates(new[] { PreloaderWindowTemplate.Create().SceneObject }));
 
-        [Fact]
-        public void Every_window_template_and_every_scene_has_its_required_fields_set()
-        {
-            Assert.Equal(0, RequiredFieldsCheck.ValidateTemplates(new[] { PreloaderWindowTemplate.Create().SceneObject }));
-
-            GameScenes.Define();
-            Assert.Equal(4, Scenes.Defined.Count);
-            Assert.Equal(0, RequiredFieldsCheck.ValidateDefinedScenes());
-        }
+        GameScenes.Define();
+        Assert.Equal(4, Scenes.Defined.Count);
+        Assert.Equal(0, RequiredFieldsCheck.ValidateDefinedScenes());
     }
 }

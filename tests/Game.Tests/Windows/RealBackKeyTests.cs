@@ -3,110 +3,109 @@ using Dravo.Windows;
 using GameEngine;
 using GameEngine.Raylib;
 
-namespace Game.Tests.Windows
+namespace Game.Tests.Windows;
+
+/// <summary>Windows of the manager in a real window, driven by real Escape key presses (xdotool) on a virtual display.</summary>
+[Collection("Window")]
+public sealed class RealBackKeyTests : IDisposable
 {
-    /// <summary>Windows of the manager in a real window, driven by real Escape key presses (xdotool) on a virtual display.</summary>
-    [Collection("Window")]
-    public sealed class RealBackKeyTests : IDisposable
+    private const string Title = "Windows back key";
+
+    // Waits for the window to show, gives it the pointer and the keyboard focus (there is no window manager),
+    // then presses Escape once the windows have opened, and again once the top one has closed. Each press is
+    // held for a few frames: a press and release between two frames would never be seen as a key going down.
+    private const string Driver = """
+        id=
+        for _ in $(seq 400); do
+          id=$(xdotool search --onlyvisible --name 'Windows back key' 2>/dev/null | head -n 1)
+          [ -n "$id" ] && break
+          sleep 0.05
+        done
+        xdotool mousemove --window "$id" 270 480
+        xdotool windowfocus --sync "$id"
+        for _ in 1 2; do
+          sleep 1.5
+          xdotool keydown Escape
+          sleep 0.15
+          xdotool keyup Escape
+        done
+        """;
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "windows-e2e", Guid.NewGuid().ToString("N"));
+    private readonly List<string> _journal = new();
+
+    public void Dispose()
     {
-        private const string Title = "Windows back key";
-
-        // Waits for the window to show, gives it the pointer and the keyboard focus (there is no window manager),
-        // then presses Escape once the windows have opened, and again once the top one has closed. Each press is
-        // held for a few frames: a press and release between two frames would never be seen as a key going down.
-        private const string Driver = """
-            id=
-            for _ in $(seq 400); do
-              id=$(xdotool search --onlyvisible --name 'Windows back key' 2>/dev/null | head -n 1)
-              [ -n "$id" ] && break
-              sleep 0.05
-            done
-            xdotool mousemove --window "$id" 270 480
-            xdotool windowfocus --sync "$id"
-            for _ in 1 2; do
-              sleep 1.5
-              xdotool keydown Escape
-              sleep 0.15
-              xdotool keyup Escape
-            done
-            """;
-
-        private readonly string _folder = Path.Combine(Path.GetTempPath(), "windows-e2e", Guid.NewGuid().ToString("N"));
-        private readonly List<string> _journal = new();
-
-        public void Dispose()
+        try
         {
-            try
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    [Fact]
+    public void Escape_closes_the_top_window_then_the_one_below()
+    {
+        using var display = VirtualDisplay.Open();
+        EngineLoop.Reset();
+        using var driver = StartDriver(display.Name);
+        var host = new WindowHost(new HostOptions { Frames = 1800, DataDirectory = _folder, Title = Title })
+        {
+            BuildFrame = new FrameRenderer().Build,
+        };
+
+        var log = new List<string>();
+        EngineLog.MessageReceived += (message, _, _) => log.Add(message);
+        var exitCode = host.Run(Boot);
+
+        driver.WaitForExit(10_000);
+        var driverOutput = driver.StandardError.ReadToEnd() + driver.StandardOutput.ReadToEnd();
+        Assert.Equal(0, exitCode);
+        Assert.True(
+            host.FramesRun < 1800,
+            $"The windows were not closed by the back key on {display.Name}.\nStates:\n{string.Join("\n", _journal)}\nLog:\n{string.Join("\n", log)}\nDriver:\n{driverOutput}");
+        Assert.Equal(
+            new[]
             {
-                Directory.Delete(_folder, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
-        }
+                "LowerWindow:Opening", "TopWindow:Opening", "LowerWindow:Opened", "TopWindow:Opened",
+                "TopWindow:Closing", "TopWindow:Closed", "LowerWindow:Closing", "LowerWindow:Closed", "all closed",
+            },
+            _journal);
+    }
 
-        [Fact]
-        public void Escape_closes_the_top_window_then_the_one_below()
+    private void Boot()
+    {
+        WindowsManager.WindowStateChangedEvent += (type, state) => _journal.Add(type.Name + ":" + state);
+        WindowsManager.AllWindowsClosedEvent += () =>
         {
-            using var display = VirtualDisplay.Open();
-            EngineLoop.Reset();
-            using var driver = StartDriver(display.Name);
-            var host = new WindowHost(new HostOptions { Frames = 1800, DataDirectory = _folder, Title = Title })
-            {
-                BuildFrame = new FrameRenderer().Build,
-            };
+            _journal.Add("all closed");
+            AppEnvironment.Quit();
+        };
+        var manager = WindowsManager.Instance;
+        manager.AddWindowTemplates(new BaseWindow[] { Template<LowerWindow>("#3060C0"), Template<TopWindow>("#C03030") });
+        manager.Open<LowerWindow>();
+        manager.Open<TopWindow>();
+    }
 
-            var log = new List<string>();
-            EngineLog.MessageReceived += (message, _, _) => log.Add(message);
-            var exitCode = host.Run(Boot);
+    private static TWindow Template<TWindow>(string color)
+        where TWindow : BaseWindow, new()
+    {
+        var root = SceneObject.CreateTemplate(typeof(TWindow).Name, isUi: true);
+        root.AddComponent<Canvas>();
+        var window = root.AddComponent<TWindow>();
+        root.AddComponent<AnimatedWindowController>();
+        root.AddComponent<Image>().Color = Color.FromHex(color);
+        return window;
+    }
 
-            driver.WaitForExit(10_000);
-            var driverOutput = driver.StandardError.ReadToEnd() + driver.StandardOutput.ReadToEnd();
-            Assert.Equal(0, exitCode);
-            Assert.True(
-                host.FramesRun < 1800,
-                $"The windows were not closed by the back key on {display.Name}.\nStates:\n{string.Join("\n", _journal)}\nLog:\n{string.Join("\n", log)}\nDriver:\n{driverOutput}");
-            Assert.Equal(
-                new[]
-                {
-                    "LowerWindow:Opening", "TopWindow:Opening", "LowerWindow:Opened", "TopWindow:Opened",
-                    "TopWindow:Closing", "TopWindow:Closed", "LowerWindow:Closing", "LowerWindow:Closed", "all closed",
-                },
-                _journal);
-        }
-
-        private void Boot()
-        {
-            WindowsManager.WindowStateChangedEvent += (type, state) => _journal.Add(type.Name + ":" + state);
-            WindowsManager.AllWindowsClosedEvent += () =>
-            {
-                _journal.Add("all closed");
-                AppEnvironment.Quit();
-            };
-            var manager = WindowsManager.Instance;
-            manager.AddWindowTemplates(new BaseWindow[] { Template<LowerWindow>("#3060C0"), Template<TopWindow>("#C03030") });
-            manager.Open<LowerWindow>();
-            manager.Open<TopWindow>();
-        }
-
-        private static TWindow Template<TWindow>(string color)
-            where TWindow : BaseWindow, new()
-        {
-            var root = SceneObject.CreateTemplate(typeof(TWindow).Name, isUi: true);
-            root.AddComponent<Canvas>();
-            var window = root.AddComponent<TWindow>();
-            root.AddComponent<AnimatedWindowController>();
-            root.AddComponent<Image>().Color = Color.FromHex(color);
-            return window;
-        }
-
-        private static Process StartDriver(string display)
-        {
-            var start = new ProcessStartInfo("bash") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            start.ArgumentList.Add("-c");
-            start.ArgumentList.Add(Driver);
-            start.Environment["DISPLAY"] = display;
-            return Process.Start(start)!;
-        }
+    private static Process StartDriver(string display)
+    {
+        var start = new ProcessStartInfo("bash") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        start.ArgumentList.Add("-c");
+        start.ArgumentList.Add(Driver);
+        start.Environment["DISPLAY"] = display;
+        return Process.Start(start)!;
     }
 }

@@ -1,11 +1,10 @@
 using Dravo.Windows;
 
-namespace Game.Tests.Windows
+namespace Game.Tests.Windows;
+
+public sealed class TopWindow : Window<WindowSetup.Empty>
 {
-    public sealed class TopWindow : Window<WindowSetup.Empty>
+    public override void Setup(WindowSetup.Empty setup)
     {
-        public override void Setup(WindowSetup.Empty setup)
-        {
-        }
     }
 }
