@@ -62,11 +62,14 @@ public sealed class EventHandle<T> : EventHandleCore
     /// </summary>
     public void Fire(T value)
     {
-        for (var i = 0; i < _actions.Count; i++)
+        var actions = _actions;
+        var marks = _marks;
+        for (var i = 0; i < actions.Count; i++)
         {
-            if (_marks[i] == 0)
+            // Read again at every step: a callback may subscribe or unsubscribe others.
+            if (_pendingMarks == 0 || marks[i] == 0)
             {
-                _actions[i](value);
+                actions[i](value);
             }
         }
 
