@@ -223,7 +223,11 @@ public sealed class HouseAdSdk : IAdMediationSdk
     private void Post(Action notification)
     {
         _notifications.Enqueue(notification);
-        _pump ??= RoutineHost.Run(Deliver());
+        if (_pump is not { IsRunning: true })
+        {
+            // A host that could not run the routine (destroyed, or not active yet) gets asked again by the next post.
+            _pump = RoutineHost.Run(Deliver());
+        }
     }
 
     private IEnumerator Deliver()
@@ -254,12 +258,17 @@ public sealed class HouseAdSdk : IAdMediationSdk
         text.AppendLine("User consent: " + (HasUserConsent ? "given" : "not given"));
         text.AppendLine();
         text.AppendLine("Mediated networks:");
-        text.AppendLine(string.Format(CultureInfo.InvariantCulture, "{0}: load {1} s, no fill {2:P0}, network errors {3:P0}, ad {4} s", Settings.NetworkName, Settings.LoadSeconds, Settings.NoFillRate, Settings.NetworkErrorRate, Settings.AdSeconds));
+        text.AppendLine(string.Format(CultureInfo.InvariantCulture, "{0}: load {1} s, no fill {2:0%}, network errors {3:0%}, ad {4} s", Settings.NetworkName, Settings.LoadSeconds, Settings.NoFillRate, Settings.NetworkErrorRate, Settings.AdSeconds));
         text.AppendLine();
         text.AppendLine("Rewarded ad units:");
         foreach (var unit in _loading.Concat(_loaded.Keys).Distinct().Order(StringComparer.Ordinal))
         {
             text.AppendLine(unit + ": " + (_loaded.ContainsKey(unit) ? "ready" : "loading"));
+        }
+
+        if (EngineObject.IsAlive(ShowingAd))
+        {
+            text.AppendLine("An ad is on screen");
         }
 
         return text.ToString().TrimEnd();
