@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Balancy.Models;
 using Dravo.Ad.ApplovinMax;
 using Dravo.Events;
@@ -55,7 +54,7 @@ public sealed class RealWindowHouseAdTests : IDisposable
     {
         using var display = VirtualDisplay.Open();
         EngineLoop.Reset();
-        using var driver = StartDriver(display.Name);
+        using var driver = display.StartDriver(Driver);
         var screenshot = Path.Combine(_folder, "last-frame.png");
         var host = new WindowHost(new HostOptions { Frames = 1800, DataDirectory = _folder, Title = Title, ScreenshotPath = screenshot })
         {
@@ -100,14 +99,5 @@ public sealed class RealWindowHouseAdTests : IDisposable
             sdkKey = "test-key",
             ios = new ApplovinMaxAdConfig.Platform { rewardedAdUnitId = "rewarded-desktop" },
         });
-    }
-
-    private static Process StartDriver(string display)
-    {
-        var start = new ProcessStartInfo("bash") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        start.ArgumentList.Add("-c");
-        start.ArgumentList.Add(Driver);
-        start.Environment["DISPLAY"] = display;
-        return Process.Start(start)!;
     }
 }
