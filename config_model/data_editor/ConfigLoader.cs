@@ -109,6 +109,11 @@ public static class ConfigLoader
             report(new ConfigError(document.Name, null, "is not valid JSON: " + e.Message));
             return;
         }
+        catch (Exception e)
+        {
+            report(new ConfigError(document.Name, null, "cannot be read: " + e.Message));
+            return;
+        }
 
         if (members == null)
         {
