@@ -163,39 +163,56 @@ public sealed partial class MergeSpaceController
                 continue;
             }
 
+            // The ring's four sides, clipped to the board.
             var top = sy - ring;
             var bottom = sy + ring;
             var left = sx - ring;
             var right = sx + ring;
-            for (var x = left; x <= right; x++)
+            var x0 = Math.Max(left, 0);
+            var x1 = Math.Min(right, Width - 1);
+            var y0 = Math.Max(top + 1, 0);
+            var y1 = Math.Min(bottom, Height - 1);
+            if (top >= 0)
             {
-                if (IsFreeAt(x, top, out cell))
+                for (var x = x0; x <= x1; x++)
                 {
-                    return true;
+                    if (IsFreeAt(x, top, out cell))
+                    {
+                        return true;
+                    }
                 }
             }
 
-            for (var y = top + 1; y <= bottom; y++)
+            if (right < Width)
             {
-                if (IsFreeAt(right, y, out cell))
+                for (var y = y0; y <= y1; y++)
                 {
-                    return true;
+                    if (IsFreeAt(right, y, out cell))
+                    {
+                        return true;
+                    }
                 }
             }
 
-            for (var x = right - 1; x >= left; x--)
+            if (bottom < Height)
             {
-                if (IsFreeAt(x, bottom, out cell))
+                for (var x = Math.Min(right - 1, Width - 1); x >= x0; x--)
                 {
-                    return true;
+                    if (IsFreeAt(x, bottom, out cell))
+                    {
+                        return true;
+                    }
                 }
             }
 
-            for (var y = bottom - 1; y > top; y--)
+            if (left >= 0)
             {
-                if (IsFreeAt(left, y, out cell))
+                for (var y = Math.Min(bottom - 1, Height - 1); y >= y0; y--)
                 {
-                    return true;
+                    if (IsFreeAt(left, y, out cell))
+                    {
+                        return true;
+                    }
                 }
             }
         }

@@ -96,6 +96,14 @@ public sealed class BoardSaveTests : IDisposable
         Assert.Contains(shipped.Board.Items, i => i.ModifierType == ItemModifierType.InLock);
         Assert.Equal(2, shipped.Board.Bubbles.Bubbles.Count);
         Assert.Empty(shipped.Log.Errors);
+
+        // Enough to play on for a while: long chains, priced generators that recharge, a chest, energy that refills.
+        var registry = Balancy.DataEditor.ConfigRegistry.Current;
+        Assert.True(registry.GetAll<MergeChain>().Count(c => c.MaxLevel >= 6) >= 3);
+        Assert.True(shipped.Board.Items.Count(i => i.Features.Get<SpawnItemsFeature>() is { Model.ChargeTime: > 0, Model.FreeSpawn: false }) >= 2);
+        Assert.Contains(shipped.Board.Items, i => i.Features.Get<FixedSpawnItemsFeature>() != null);
+        Assert.True(registry.GetSingle<ResourcesConfig>() is { MaxEnergy: > 0, EnergyRestoreTime: > 0 });
+        Assert.All(registry.GetAll<Item>(), i => Assert.False(string.IsNullOrEmpty(i.Icon)));
     }
 
     private static JObject SavedItem(string chain, int level, int x, int y) => new()
