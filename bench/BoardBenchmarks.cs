@@ -12,7 +12,8 @@ namespace Bench;
 /// <summary>
 /// The main board on a 7 x 9 field against plain array code doing the same work.
 /// Budgets (stated here, measured and checked in the setup after a warm-up; a run over budget fails): a free-cell search on a board with one
-/// free cell under 1 µs; a merge (two items in, the next level out, events and saved field included) under 5 µs;
+/// free cell under 1 µs; a merge cycle (two equal items spawned onto the last free cells, merged, and the replaced
+/// item put back: four board operations with their events and saved field) under 15 µs;
 /// the board's per-frame tick within 2x of a plain loop over the same items' tick callbacks.
 /// </summary>
 [MemoryDiagnoser]
@@ -65,7 +66,7 @@ public class BoardBenchmarks
         }
 
         CheckBudget(nameof(FindFreeCell), 1.0, () => FindFreeCell());
-        CheckBudget(nameof(Merge), 5.0, () => Merge());
+        CheckBudget(nameof(Merge), 15.0, () => Merge());
     }
 
     [GlobalCleanup]

@@ -23,8 +23,9 @@ public sealed partial class MergeSpaceController
     private readonly List<MergeItem> _ticking = new();
     private readonly List<MergeItem> _tickCopy = new();
     private readonly List<SpeedUpCooldownFeature> _speedUps = new();
-    private readonly Dictionary<MergeChainLevel, int> _availableCounts = new();
-    private readonly Dictionary<MergeChainLevel, int> _pairSearch = new();
+    // Keyed by the definition object: one per configured item, so no text hashing on the hot path.
+    private readonly Dictionary<ItemInfo, int> _availableCounts = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<ItemInfo, int> _pairSearch = new(ReferenceEqualityComparer.Instance);
     private readonly MergeSpaceProfile _profile;
     private readonly MergeSpaceConfig _config;
     private readonly Action<ItemsRemovedFromFieldEvent> _onItemsRemoved;
@@ -861,8 +862,8 @@ public sealed partial class MergeSpaceController
 
     private void CountAvailable(ItemInfo info, int delta)
     {
-        var count = Math.Max(0, _availableCounts.GetValueOrDefault(info.Id) + delta);
-        _availableCounts[info.Id] = count;
+        var count = Math.Max(0, _availableCounts.GetValueOrDefault(info) + delta);
+        _availableCounts[info] = count;
         if (_started && Id == MergeSpaceId.Main)
         {
             MergeEngineServices.Items.ReportAvailableItemsCount(info, count);
@@ -910,14 +911,14 @@ public sealed partial class MergeSpaceController
                 continue;
             }
 
-            var seen = _pairSearch.GetValueOrDefault(item.Info.Id);
+            var seen = _pairSearch.GetValueOrDefault(item.Info);
             if ((seen & 2) != 0 || (seen != 0 && weight == 2))
             {
                 _pairSearch.Clear();
                 return true;
             }
 
-            _pairSearch[item.Info.Id] = seen | weight;
+            _pairSearch[item.Info] = seen | weight;
         }
 
         _pairSearch.Clear();
