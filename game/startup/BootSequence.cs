@@ -1,5 +1,7 @@
 using System.Collections;
+using Game.Scripts.Audio;
 using Game.Scripts.Progress;
+using Game.Scripts.Windows;
 using GameEngine;
 
 namespace Game.Scripts.Startup;
@@ -16,6 +18,8 @@ public static class BootSequence
         BootStep.Do("Profile", GameProfileBoot.Install),
         BootStep.WhenDone("LiveOps", done => LiveOpsStartup.Start(done)),
         new BootStep("Initializer scene", () => LoadScene(GameScenes.Initializer, SceneLoadMode.Additive)),
+        BootStep.Do("Window openers", () => WindowOpenerRegistry.CreateOpeners()),
+        BootStep.Do("Sound", GameAudio.Install),
         new BootStep("Main scene", () => LoadScene(GameScenes.Main, SceneLoadMode.Single)),
     };
 
