@@ -41,19 +41,13 @@ public sealed class SettingsWindow : Window<WindowSetup.Empty>
 
     private static void Clicked() => EventsController.Fire(new UiEvents.ButtonClickedEvent());
 
-    private void ToggleMusic()
-    {
-        var audio = AudioController.Instance;
-        audio.IsMusicOn = !audio.IsMusicOn;
-        SettingsStore.Save();
-        Refresh();
-        Clicked();
-    }
+    private void ToggleMusic() => Switch(static audio => audio.IsMusicOn = !audio.IsMusicOn);
 
-    private void ToggleSounds()
+    private void ToggleSounds() => Switch(static audio => audio.IsSoundsOn = !audio.IsSoundsOn);
+
+    private void Switch(Action<AudioController> change)
     {
-        var audio = AudioController.Instance;
-        audio.IsSoundsOn = !audio.IsSoundsOn;
+        change(AudioController.Instance);
         SettingsStore.Save();
         Refresh();
         Clicked();

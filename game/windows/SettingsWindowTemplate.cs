@@ -2,6 +2,7 @@ using System.Numerics;
 using Dravo.Windows;
 using GameEngine;
 using Services.LiveOps;
+using static Game.Scripts.Windows.UiParts;
 
 namespace Game.Scripts.Windows;
 
@@ -51,25 +52,5 @@ public static class SettingsWindowTemplate
         toggle.StatePill = pill.GetComponent<Image>();
         toggle.StateText = Label(pill, "Text", Vector2.Zero, Vector2.One, string.Empty, 28, Color.White, TextAlignment.Center);
         return toggle;
-    }
-
-    private static SceneObject Box(SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, Color color)
-    {
-        var node = new SceneObject(name, parent, isUi: true);
-        node.Rect!.StretchBetween(anchorMin, anchorMax);
-        node.AddComponent<Image>().Color = color;
-        return node;
-    }
-
-    private static Text Label(SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, string value, float size, Color color, TextAlignment alignment)
-    {
-        var node = new SceneObject(name, parent, isUi: true);
-        node.Rect!.StretchBetween(anchorMin, anchorMax);
-        var text = node.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = size;
-        text.Color = color;
-        text.Alignment = alignment;
-        return text;
     }
 }
