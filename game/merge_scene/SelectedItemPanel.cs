@@ -73,7 +73,7 @@ public sealed class SelectedItemPanel : Component
         textArea.Rect.OffsetMax = new Vector2(-10, -6);
         panel.TextArea = textArea;
         var dark = Color.FromHex("#2B3A2F");
-        panel.NameText = Label(textArea, "Name", new Vector2(0, 0), new Vector2(1, 0.34f), string.Empty, 26, dark, TextAlignment.Left);
+        panel.NameText = Label(textArea, "Name", new Vector2(0, 0), new Vector2(1, 0.34f), string.Empty, 23, dark, TextAlignment.Left);
         panel.LevelText = Label(textArea, "Level", new Vector2(0, 0.34f), new Vector2(0.6f, 0.56f), string.Empty, 18, Color.FromHex("#6B5A3A"), TextAlignment.Left);
         panel.Timer = Node(textArea, "Timer", new Vector2(0.55f, 0.34f), new Vector2(1, 0.56f));
         var hourglass = Node(panel.Timer, "Icon", new Vector2(0.45f, 0.5f), new Vector2(0.45f, 0.5f));
