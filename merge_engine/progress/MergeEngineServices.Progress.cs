@@ -1,0 +1,76 @@
+using Balancy.Models;
+using Dravo.MergeEngine.Conditions;
+using Dravo.MergeEngine.Cutscenes;
+using Dravo.MergeEngine.Profile.AdTokens;
+using Dravo.MergeEngine.Profile.BattlePasses;
+using Dravo.MergeEngine.Profile.ContentLocks;
+using Dravo.MergeEngine.Profile.Cutscenes;
+using Dravo.MergeEngine.Profile.InteractiveEvents;
+using Dravo.MergeEngine.Profile.OneTimeRewards;
+using Dravo.MergeEngine.Profile.Sessions;
+using Dravo.MergeEngine.Profile.Tasks;
+using Dravo.MergeEngine.Profile.UserInfo;
+using Dravo.MergeEngine.Profile.UserLevels;
+using Dravo.Profile;
+
+namespace Dravo.MergeEngine;
+
+// The player's progress and the scripted sequences: sections, conditions and cutscenes.
+public static partial class MergeEngineServices
+{
+    /// <summary>Evaluates and observes configured conditions; the game registers its own condition handlers here.</summary>
+    public static ConditionsController Conditions { get; private set; } = null!;
+
+    /// <summary>Makers of the running cutscene actions, filled by the game's presentation.</summary>
+    public static CutsceneActionsRegistry CutsceneActions { get; private set; } = null!;
+
+    public static CutscenesPlayer CutscenesPlayer { get; private set; } = null!;
+
+    public static UserInfoManager UserInfo { get; private set; } = null!;
+
+    public static SessionsManager Sessions { get; private set; } = null!;
+
+    public static UserLevelsManager UserLevels { get; private set; } = null!;
+
+    /// <summary>The player's own level track; null when the content has none.</summary>
+    public static UserLevelController? UserLevel => UserLevels?.Main;
+
+    public static TasksManager Tasks { get; private set; } = null!;
+
+    public static OneTimeRewardsManager OneTimeRewards { get; private set; } = null!;
+
+    public static InteractiveEventsManager InteractiveEvents { get; private set; } = null!;
+
+    public static CutscenesManager Cutscenes { get; private set; } = null!;
+
+    public static ContentLocksManager ContentLocks { get; private set; } = null!;
+
+    public static BattlePassesManager BattlePasses { get; private set; } = null!;
+
+    public static AdTokensManager AdTokens { get; private set; } = null!;
+
+    /// <summary>The scene shown now, as the scene changer last reported it.</summary>
+    public static SceneName CurrentScene => ScenesChanger?.CurrentScene ?? SceneName.None;
+
+    static partial void CreateProgressSections()
+    {
+        Conditions = new ConditionsController();
+        CutsceneActions = new CutsceneActionsRegistry();
+        CutscenesPlayer = new CutscenesPlayer(CutsceneActions);
+
+        // Start order: content locks before the sections that read them, cutscenes after tasks.
+        var profiles = ProfileController.Instance;
+        UserInfo = profiles.CreateProfileManager<UserInfoManager>();
+        Sessions = profiles.CreateProfileManager<SessionsManager>();
+        UserLevels = profiles.CreateProfileManager<UserLevelsManager>();
+        ContentLocks = profiles.CreateProfileManager<ContentLocksManager>();
+        Tasks = profiles.CreateProfileManager<TasksManager>();
+        OneTimeRewards = profiles.CreateProfileManager<OneTimeRewardsManager>();
+        InteractiveEvents = profiles.CreateProfileManager<InteractiveEventsManager>();
+        Cutscenes = profiles.CreateProfileManager<CutscenesManager>();
+        BattlePasses = profiles.CreateProfileManager<BattlePassesManager>();
+        AdTokens = profiles.CreateProfileManager<AdTokensManager>();
+    }
+
+    static partial void StartProgress() => CutscenesPlayer.Enable();
+}

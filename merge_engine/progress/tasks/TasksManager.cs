@@ -1,0 +1,251 @@
+using Balancy.DataEditor;
+using Balancy.Models;
+using Dravo.Events;
+using Dravo.MergeEngine.Conditions;
+using Dravo.Profile;
+using Dravo.Tools.Log;
+using static Dravo.MergeEngine.MergeEngineEvents.TaskEvents;
+using Task = Balancy.Models.Task;
+
+namespace Dravo.MergeEngine.Profile.Tasks;
+
+/// <summary>
+/// The player's tasks (section "Tasks"): active, ready and completed. From its start it observes the activation
+/// conditions of every park and board task not yet active, and the readiness of every active task: its ready
+/// conditions and the items it takes, which the main board must hold. Live-event tasks are activated by their events.
+/// </summary>
+public sealed class TasksManager : ProfileManager<TasksProfile>
+{
+    public const string Key = "Tasks";
+
+    private readonly Dictionary<string, ConditionsObserver> _activationObservers = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ConditionsObserver> _readyObservers = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<ConditionBase>> _readyConditions = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _readyTasks = new(StringComparer.Ordinal);
+
+    public TasksManager()
+        : base(Key)
+    {
+    }
+
+    /// <summary>The active tasks in the order they became active.</summary>
+    public IReadOnlyList<Task> ActiveTasks => Profile.ActiveTasks
+        .Select(id => ConfigRegistry.Current.Get<Task>(id))
+        .OfType<Task>()
+        .ToList();
+
+    public IReadOnlyList<string> CompletedTaskIds => Profile.CompletedTasks;
+
+    public bool IsTaskActive(Task task) => Profile.ActiveTasks.Contains(task.UnnyId);
+
+    public bool IsTaskCompleted(Task task) => Profile.CompletedTasks.Contains(task.UnnyId);
+
+    public bool IsTaskReady(Task task) => _readyTasks.Contains(task.UnnyId);
+
+    public void ActivateTask(Task task)
+    {
+        Log.Info(this, "ActivateTask " + task.UnnyId);
+        if (IsTaskActive(task) || IsTaskCompleted(task))
+        {
+            Log.Error(this, string.Format("Task {0} is already {1}", task.UnnyId, IsTaskActive(task) ? "active" : "completed"));
+            StopObserving(_activationObservers, task);
+            return;
+        }
+
+        StopObserving(_activationObservers, task);
+        Profile.ActiveTasks.Add(task.UnnyId);
+        Profile.TasksStartTime[task.UnnyId] = ProfileController.Instance.GameTime;
+        DiscoverRequiredItems(task);
+        EventsController.Fire(new TaskActivatedEvent(task));
+        SubscribeTaskForReady(task);
+    }
+
+    public void ChangeTaskReady(Task task, bool isReady)
+    {
+        Log.Info(this, string.Format("ChangeTaskReady {0}, isReady: {1}", task.UnnyId, isReady));
+        if (isReady)
+        {
+            _readyTasks.Add(task.UnnyId);
+        }
+        else
+        {
+            _readyTasks.Remove(task.UnnyId);
+        }
+
+        EventsController.Fire(new TaskReadyChangedEvent(task, isReady));
+    }
+
+    /// <summary>
+    /// Takes the task's items from the main board, then records it as completed, grants its rewards and announces it.
+    /// When the board cannot give the items nothing is granted and the task stays active; false then.
+    /// </summary>
+    public bool CompleteTask(Task task)
+    {
+        Log.Info(this, "CompleteTask " + task.UnnyId);
+        if (!IsTaskActive(task))
+        {
+            Log.Error(this, string.Format("Task {0} is not active", task.UnnyId));
+            return false;
+        }
+
+        if (!IsTaskReady(task))
+        {
+            Log.Error(this, string.Format("Task {0} is not ready", task.UnnyId));
+            return false;
+        }
+
+        // Not watched while its items leave the board, so that their going does not read as "no longer ready".
+        StopObserving(_readyObservers, task);
+        if (task.RequiredItems.Count > 0 && !TryRemoveRequiredItems(task))
+        {
+            Log.Error(this, string.Format("Task {0} is not completed: the main board does not hold its items", task.UnnyId));
+            SubscribeTaskForReady(task, keepReadyState: true);
+            return false;
+        }
+
+        StopObserving(_activationObservers, task);
+        Profile.ActiveTasks.Remove(task.UnnyId);
+        _readyTasks.Remove(task.UnnyId);
+        Profile.CompletedTasks.Add(task.UnnyId);
+        var time = Profile.TasksStartTime.Remove(task.UnnyId, out var startTime)
+            ? ProfileController.Instance.GameTime - startTime
+            : 0f;
+        MergeEngineServices.Rewards?.GiveRewards(task.Rewards, RewardSource.Task);
+        EventsController.Fire(new TaskCompletedEvent(task, time));
+        return true;
+    }
+
+    protected override TasksProfile CreateDefaultProfile() => new();
+
+    protected override void OnProfileSet()
+    {
+        StopAll();
+        Profile.CompletedTasks = SavedIds.KeepKnown<Task>(Profile.CompletedTasks, this, "task");
+        var active = SavedIds.KeepKnown<Task>(Profile.ActiveTasks, this, "task");
+        active.RemoveAll(Profile.CompletedTasks.Contains);
+        Profile.ActiveTasks = active;
+
+        var startTimes = Profile.TasksStartTime ?? new Dictionary<string, float>();
+        Profile.TasksStartTime = startTimes
+            .Where(pair => active.Contains(pair.Key))
+            .ToDictionary(pair => pair.Key, pair => pair.Value, StringComparer.Ordinal);
+    }
+
+    protected override void OnStart()
+    {
+        StopAll();
+        foreach (var task in ActiveTasks)
+        {
+            SubscribeTaskForReady(task);
+        }
+
+        var conditions = MergeEngineServices.Conditions;
+        if (conditions == null)
+        {
+            return;
+        }
+
+        foreach (var task in ConfigRegistry.Current.GetAll<Task>())
+        {
+            // Each step may have activated more tasks through the events it fired.
+            if (task.Type == TaskType.RegularEvent || IsTaskActive(task) || IsTaskCompleted(task) || _activationObservers.ContainsKey(task.UnnyId))
+            {
+                continue;
+            }
+
+            var observer = conditions.CreateObserver(task.ActivationConditions, isMet =>
+            {
+                if (isMet && !IsTaskActive(task) && !IsTaskCompleted(task))
+                {
+                    ActivateTask(task);
+                }
+            });
+            _activationObservers[task.UnnyId] = observer;
+            observer.Start();
+        }
+    }
+
+    protected override void OnReset() => StopAll();
+
+    private void SubscribeTaskForReady(Task task, bool keepReadyState = false)
+    {
+        var conditions = MergeEngineServices.Conditions;
+        if (conditions == null || _readyObservers.ContainsKey(task.UnnyId))
+        {
+            return;
+        }
+
+        var observer = conditions.CreateObserver(ReadyConditionsOf(task), isMet =>
+        {
+            if (isMet != IsTaskReady(task))
+            {
+                ChangeTaskReady(task, isMet);
+            }
+        });
+        _readyObservers[task.UnnyId] = observer;
+        observer.Start();
+
+        // An observer reports only a change from "not met"; a task that was ready and is not any more must hear it.
+        if (keepReadyState && !observer.IsMet && IsTaskReady(task))
+        {
+            ChangeTaskReady(task, false);
+        }
+    }
+
+    /// <summary>The ready conditions of the task together with one has-item condition for each item it takes.</summary>
+    private List<ConditionBase> ReadyConditionsOf(Task task)
+    {
+        if (!_readyConditions.TryGetValue(task.UnnyId, out var list))
+        {
+            list = new List<ConditionBase>(task.ReadyConditions);
+            foreach (var required in task.RequiredItems)
+            {
+                list.Add(new ConditionHasItem(required.Item, required.Count));
+            }
+
+            _readyConditions[task.UnnyId] = list;
+        }
+
+        return list;
+    }
+
+    private static bool TryRemoveRequiredItems(Task task)
+    {
+        var space = MergeEngineServices.Space;
+        return space != null && space.TryRemoveAvailableItemsFromField(task.RequiredItems);
+    }
+
+    private static void DiscoverRequiredItems(Task task)
+    {
+        var discovery = MergeEngineServices.Discovery;
+        if (discovery == null)
+        {
+            return;
+        }
+
+        foreach (var required in task.RequiredItems)
+        {
+            discovery.DiscoverItem(new MergeChainLevel(required.Item.Chain.UnnyId, required.Item.Level), false);
+        }
+    }
+
+    private static void StopObserving(Dictionary<string, ConditionsObserver> observers, Task task)
+    {
+        if (observers.Remove(task.UnnyId, out var observer))
+        {
+            observer.Stop();
+        }
+    }
+
+    private void StopAll()
+    {
+        foreach (var observer in _activationObservers.Values.Concat(_readyObservers.Values).ToList())
+        {
+            observer.Stop();
+        }
+
+        _activationObservers.Clear();
+        _readyObservers.Clear();
+        _readyTasks.Clear();
+    }
+}

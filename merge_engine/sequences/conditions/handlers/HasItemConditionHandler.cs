@@ -1,0 +1,26 @@
+using Balancy.Models;
+using Dravo.Events;
+using static Dravo.MergeEngine.MergeEngineEvents.MergeSpaceEvents;
+
+namespace Dravo.MergeEngine.Conditions.Handlers;
+
+/// <summary>Met while the main board holds at least the count of available copies of the item.</summary>
+public sealed class HasItemConditionHandler : ConditionHandler<ConditionHasItem>
+{
+    private readonly Action<AvailableItemsCountChangedEvent> _onCountChanged;
+
+    public HasItemConditionHandler()
+    {
+        _onCountChanged = _ => RefreshAll();
+    }
+
+    protected override bool Evaluate(ConditionHasItem condition)
+    {
+        var space = MergeEngineServices.Space;
+        return space != null && space.GetAvailableItemsCount(new MergeChainLevel(condition.Item.Chain.UnnyId, condition.Item.Level)) >= condition.Count;
+    }
+
+    protected override void StartListening() => EventsController.Subscribe(this, _onCountChanged);
+
+    protected override void StopListening() => EventsController.Unsubscribe(_onCountChanged);
+}

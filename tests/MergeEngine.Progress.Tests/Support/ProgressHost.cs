@@ -1,0 +1,89 @@
+using Balancy.DataEditor;
+using Dravo.MergeEngine;
+using Dravo.Profile;
+using Framework.Tests.Support;
+using GameEngine;
+using Services.LiveOps;
+
+namespace MergeEngine.Progress.Tests.Support;
+
+/// <summary>
+/// A fresh engine on the given content with the merge engine installed and started as the game does it:
+/// profile read, services and sections made, sections started, engine started. <see cref="Restart"/> saves,
+/// ends this engine and starts another on the same data folder.
+/// </summary>
+internal sealed class ProgressHost : IDisposable
+{
+    private readonly string _folder;
+    private readonly string[] _documents;
+
+    public ProgressHost(params string[] documents)
+        : this(Path.Combine(Path.GetTempPath(), "progress-tests", Guid.NewGuid().ToString("N")), documents)
+    {
+    }
+
+    private ProgressHost(string folder, string[] documents, Action<string>? beforeStart = null)
+    {
+        _folder = folder;
+        _documents = documents;
+        Boot(beforeStart);
+    }
+
+    public HeadlessHost Host { get; private set; } = null!;
+
+    public LogCapture Log { get; private set; } = null!;
+
+    /// <summary>The merge engine's events and log lines since the sections were started.</summary>
+    public EventLog Events { get; private set; } = null!;
+
+    public static ProgressHost WithSavedProfile(string profileJson, params string[] documents)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "progress-tests", Guid.NewGuid().ToString("N"));
+        return new ProgressHost(folder, documents, mainPath =>
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(mainPath)!);
+            File.WriteAllText(mainPath, profileJson);
+        });
+    }
+
+    private void Boot(Action<string>? beforeStart)
+    {
+        Host = new HeadlessHost(_folder);
+        Log = new LogCapture();
+        beforeStart?.Invoke(ProfileController.GetMainProfileFilePath());
+        ConfigRegistry.Current = ConfigLoader.Load(_documents.Select((text, i) => new ContentDocument("Doc" + i, text)));
+        Assert.Empty(ConfigRegistry.Current.Errors);
+        ProfileController.Instance.Init(null);
+        MergeEngineServices.Init();
+        Events = new EventLog();
+        ProfileController.Instance.StartProfileManagers();
+        MergeEngineServices.Start();
+    }
+
+    public T Record<T>(string id)
+        where T : Balancy.Models.BaseModel => ConfigRegistry.Current.Get<T>(id) ?? throw new ArgumentException("No record " + id);
+
+    /// <summary>Saves, quits and starts a new engine on the same files and content.</summary>
+    public void Restart()
+    {
+        ProfileController.Instance.Save();
+        Events.Dispose();
+        Log.Dispose();
+        Host.Dispose();
+        Boot(null);
+    }
+
+    public void Dispose()
+    {
+        Events.Dispose();
+        Log.Dispose();
+        Host.Dispose();
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
