@@ -69,7 +69,7 @@ public static class ConfigLoader
         {
             [nameof(ItemFeatureType.GiveResource)] = typeof(ItemFeatureGiveResource),
             [nameof(ItemFeatureType.SkipCooldown)] = typeof(ItemFeatureBase),
-            [nameof(ItemFeatureType.SpeedUpCooldown)] = typeof(ItemFeatureBase),
+            [nameof(ItemFeatureType.SpeedUpCooldown)] = typeof(ItemFeatureSpeedUpCooldown),
             [nameof(ItemFeatureType.SpawnItems)] = typeof(ItemFeatureSpawnItems),
             [nameof(ItemFeatureType.UnlockItem)] = typeof(ItemFeatureBase),
             [nameof(ItemFeatureType.DivideItems)] = typeof(ItemFeatureBase),

@@ -12,6 +12,7 @@ using Dravo.MergeEngine.Profile.Tasks;
 using Dravo.MergeEngine.Profile.UserInfo;
 using Dravo.MergeEngine.Profile.UserLevels;
 using Dravo.Profile;
+using GameEngine;
 
 namespace Dravo.MergeEngine;
 
@@ -43,14 +44,11 @@ public static partial class MergeEngineServices
 
     public static CutscenesManager Cutscenes { get; private set; } = null!;
 
-    public static ContentLocksManager ContentLocks { get; private set; } = null!;
-
-    public static BattlePassesManager BattlePasses { get; private set; } = null!;
-
     public static AdTokensManager AdTokens { get; private set; } = null!;
 
-    /// <summary>The scene shown now, as the scene changer last reported it.</summary>
-    public static SceneName CurrentScene => ScenesChanger?.CurrentScene ?? SceneName.None;
+    /// <summary>The game scene shown now (the engine's active scene), None while another scene is active.</summary>
+    public static SceneName CurrentScene =>
+        Enum.TryParse<SceneName>(Scenes.ActiveScene.Name, out var scene) && scene.ToString() == Scenes.ActiveScene.Name ? scene : SceneName.None;
 
     static partial void CreateProgressSections()
     {
