@@ -53,6 +53,18 @@ public abstract class ConditionHandler
         }
     }
 
+    /// <summary>Sets every watched condition for which <paramref name="state"/> gives a state; null leaves a condition as it is.</summary>
+    protected void Refresh(Func<ConditionBase, bool?> state)
+    {
+        foreach (var watch in Snapshot())
+        {
+            if (watch.IsActive && state(watch.Condition) is { } isMet)
+            {
+                watch.SetMet(isMet);
+            }
+        }
+    }
+
     /// <summary>Marks the watched conditions that the moment matches as met for the rest of their observation.</summary>
     protected void MarkMet(Func<ConditionBase, bool> matches)
     {

@@ -5,6 +5,7 @@ using static Dravo.MergeEngine.MergeEngineEvents.ContentLockEvents;
 using static Dravo.MergeEngine.MergeEngineEvents.CutsceneEvents;
 using static Dravo.MergeEngine.MergeEngineEvents.LiveOpsEvents;
 using static Dravo.MergeEngine.MergeEngineEvents.MergeItemEvents;
+using static Dravo.MergeEngine.MergeEngineEvents.MergeSpaceEvents;
 using static Dravo.MergeEngine.MergeEngineEvents.ResourceEvents;
 using static Dravo.MergeEngine.MergeEngineEvents.TaskEvents;
 using static Dravo.MergeEngine.MergeEngineEvents.UserLevelEvents;
@@ -33,7 +34,8 @@ internal sealed class EventLog : IDisposable
         On<BattlePassActivatedEvent>(e => "BattlePassActivated " + e.battlePassId);
         On<BattlePassDeactivatedEvent>(e => "BattlePassDeactivated " + e.battlePassId);
         On<ResourceChangedEvent>(e => $"ResourceChanged {e.resource}, {e.currentAmount}, {e.delta}, {e.reason}, {e.source}");
-        On<ItemsRemovedFromFieldEvent>(e => "ItemsRemovedFromField " + string.Join(" ", e.cells));
+        On<ItemsRemovedFromFieldEvent>(e => $"ItemsRemovedFromField {e.cells.Count} cells");
+        On<AvailableItemsCountChangedEvent>(e => $"AvailableItemsCountChanged {e.item.ItemId}, {e.count}");
         On<AdTokensActivatedEvent>(_ => "AdTokensActivated");
         On<InteractiveEventOpenedEvent>(e => $"InteractiveEventOpened {e.eventId}, {e.type}");
     }

@@ -4,6 +4,7 @@ namespace MergeEngine.Progress.Tests.Support;
 internal static class TestContent
 {
     public const string Items = @"{
+        ""MergeSpaces"": [ { ""UnnyId"": ""main_space"", ""SpaceId"": ""Main"", ""Width"": 5, ""Height"": 5 } ],
         ""MergeChains"": [
             { ""UnnyId"": ""chain_flower"", ""Items"": [ ""flower_1"", ""flower_2"", ""flower_3"" ] },
             { ""UnnyId"": ""chain_tool"", ""Items"": [ ""tool_1"", ""tool_2"" ] } ],

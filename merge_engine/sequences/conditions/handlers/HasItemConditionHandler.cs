@@ -11,7 +11,7 @@ public sealed class HasItemConditionHandler : ConditionHandler<ConditionHasItem>
 
     public HasItemConditionHandler()
     {
-        _onCountChanged = _ => RefreshAll();
+        _onCountChanged = OnCountChanged;
     }
 
     protected override bool Evaluate(ConditionHasItem condition)
@@ -19,6 +19,12 @@ public sealed class HasItemConditionHandler : ConditionHandler<ConditionHasItem>
         var space = MergeEngineServices.Space;
         return space != null && space.GetAvailableItemsCount(new MergeChainLevel(condition.Item.Chain.UnnyId, condition.Item.Level)) >= condition.Count;
     }
+
+    // The event's count is the board's new count; only the conditions on that item can have changed.
+    private void OnCountChanged(AvailableItemsCountChangedEvent changed) =>
+        Refresh(condition => ReferenceEquals(((ConditionHasItem)condition).Item, changed.item.Model)
+            ? changed.count >= ((ConditionHasItem)condition).Count
+            : null);
 
     protected override void StartListening() => EventsController.Subscribe(this, _onCountChanged);
 
