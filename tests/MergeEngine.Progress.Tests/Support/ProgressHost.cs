@@ -16,17 +16,19 @@ internal sealed class ProgressHost : IDisposable
 {
     private readonly string _folder;
     private readonly string[] _documents;
+    private readonly Action? _installed;
 
     public ProgressHost(params string[] documents)
-        : this(Path.Combine(Path.GetTempPath(), "progress-tests", Guid.NewGuid().ToString("N")), documents)
+        : this(NewFolder(), documents)
     {
     }
 
-    private ProgressHost(string folder, string[] documents, Action<string>? beforeStart = null)
+    private ProgressHost(string folder, string[] documents, Action<string>? beforeRead = null, Action? installed = null)
     {
         _folder = folder;
         _documents = documents;
-        Boot(beforeStart);
+        _installed = installed;
+        Boot(beforeRead);
     }
 
     public HeadlessHost Host { get; private set; } = null!;
@@ -36,25 +38,33 @@ internal sealed class ProgressHost : IDisposable
     /// <summary>The merge engine's events and log lines since the sections were started.</summary>
     public EventLog Events { get; private set; } = null!;
 
-    public static ProgressHost WithSavedProfile(string profileJson, params string[] documents)
+    public static ProgressHost WithSavedProfile(string profileJson, params string[] documents) => Create(profileJson, null, documents);
+
+    /// <summary>Runs <paramref name="installed"/> after the services are made and before the sections start, at every boot.</summary>
+    public static ProgressHost WithInstall(Action installed, params string[] documents) => Create(null, installed, documents);
+
+    public static ProgressHost Create(string? profileJson, Action? installed, params string[] documents)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "progress-tests", Guid.NewGuid().ToString("N"));
-        return new ProgressHost(folder, documents, mainPath =>
+        Action<string>? writeProfile = profileJson == null ? null : mainPath =>
         {
             Directory.CreateDirectory(Path.GetDirectoryName(mainPath)!);
             File.WriteAllText(mainPath, profileJson);
-        });
+        };
+        return new ProgressHost(NewFolder(), documents, writeProfile, installed);
     }
 
-    private void Boot(Action<string>? beforeStart)
+    private static string NewFolder() => Path.Combine(Path.GetTempPath(), "progress-tests", Guid.NewGuid().ToString("N"));
+
+    private void Boot(Action<string>? beforeRead)
     {
         Host = new HeadlessHost(_folder);
         Log = new LogCapture();
-        beforeStart?.Invoke(ProfileController.GetMainProfileFilePath());
+        beforeRead?.Invoke(ProfileController.GetMainProfileFilePath());
         ConfigRegistry.Current = ConfigLoader.Load(_documents.Select((text, i) => new ContentDocument("Doc" + i, text)));
         Assert.Empty(ConfigRegistry.Current.Errors);
         ProfileController.Instance.Init(null);
         MergeEngineServices.Init();
+        _installed?.Invoke();
         Events = new EventLog();
         ProfileController.Instance.StartProfileManagers();
         MergeEngineServices.Start();
