@@ -55,9 +55,9 @@ internal sealed class ProgressHost : IDisposable
 
     private static string NewFolder() => Path.Combine(Path.GetTempPath(), "progress-tests", Guid.NewGuid().ToString("N"));
 
-    private void Boot(Action<string>? beforeRead)
+    private void Boot(Action<string>? beforeRead, DateTimeOffset? wallClockStart = null)
     {
-        Host = new HeadlessHost(_folder);
+        Host = new HeadlessHost(_folder, wallClockStart);
         Log = new LogCapture();
         beforeRead?.Invoke(ProfileController.GetMainProfileFilePath());
         ConfigRegistry.Current = ConfigLoader.Load(_documents.Select((text, i) => new ContentDocument("Doc" + i, text)));
@@ -73,14 +73,15 @@ internal sealed class ProgressHost : IDisposable
     public T Record<T>(string id)
         where T : Balancy.Models.BaseModel => ConfigRegistry.Current.Get<T>(id) ?? throw new ArgumentException("No record " + id);
 
-    /// <summary>Saves, quits and starts a new engine on the same files and content.</summary>
-    public void Restart()
+    /// <summary>Saves, quits and starts a new engine on the same files and content, <paramref name="secondsAway"/> later on the wall clock.</summary>
+    public void Restart(double secondsAway = 0)
     {
         ProfileController.Instance.Save();
+        var now = Host.Clock.Now;
         Events.Dispose();
         Log.Dispose();
         Host.Dispose();
-        Boot(null);
+        Boot(null, now.AddSeconds(secondsAway));
     }
 
     public void Dispose()
