@@ -1,4 +1,5 @@
 using System.Collections;
+using Dravo.MergeEngine;
 using Game.Scripts.Progress;
 using GameEngine;
 
@@ -15,9 +16,17 @@ public static class BootSequence
         BootStep.Do("Frame rate", () => AppEnvironment.TargetFrameRate = 60),
         BootStep.Do("Profile", GameProfileBoot.Install),
         BootStep.WhenDone("LiveOps", done => LiveOpsStartup.Start(done)),
+        BootStep.Do("Merge engine", StartMergeEngine),
         new BootStep("Initializer scene", () => LoadScene(GameScenes.Initializer, SceneLoadMode.Additive)),
         new BootStep("Main scene", () => LoadScene(GameScenes.Main, SceneLoadMode.Single)),
     };
+
+    /// <summary>The merge engine's sections join the started profile; its board is built from the loaded content.</summary>
+    private static void StartMergeEngine()
+    {
+        MergeEngineServices.Init();
+        MergeEngineServices.Start();
+    }
 
     private static IEnumerator LoadScene(string name, SceneLoadMode mode)
     {

@@ -23,8 +23,9 @@ public sealed partial class MergeSpaceController
     private readonly List<MergeItem> _ticking = new();
     private readonly List<MergeItem> _tickCopy = new();
     private readonly List<SpeedUpCooldownFeature> _speedUps = new();
-    private readonly Dictionary<MergeChainLevel, int> _availableCounts = new();
-    private readonly Dictionary<MergeChainLevel, int> _pairSearch = new();
+    // Keyed by the definition object: one per configured item, so no text hashing on the hot path.
+    private readonly Dictionary<ItemInfo, int> _availableCounts = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<ItemInfo, int> _pairSearch = new(ReferenceEqualityComparer.Instance);
     private readonly MergeSpaceProfile _profile;
     private readonly MergeSpaceConfig _config;
     private readonly Action<ItemsRemovedFromFieldEvent> _onItemsRemoved;
@@ -163,39 +164,56 @@ public sealed partial class MergeSpaceController
                 continue;
             }
 
+            // The ring's four sides, clipped to the board.
             var top = sy - ring;
             var bottom = sy + ring;
             var left = sx - ring;
             var right = sx + ring;
-            for (var x = left; x <= right; x++)
+            var x0 = Math.Max(left, 0);
+            var x1 = Math.Min(right, Width - 1);
+            var y0 = Math.Max(top + 1, 0);
+            var y1 = Math.Min(bottom, Height - 1);
+            if (top >= 0)
             {
-                if (IsFreeAt(x, top, out cell))
+                for (var x = x0; x <= x1; x++)
                 {
-                    return true;
+                    if (IsFreeAt(x, top, out cell))
+                    {
+                        return true;
+                    }
                 }
             }
 
-            for (var y = top + 1; y <= bottom; y++)
+            if (right < Width)
             {
-                if (IsFreeAt(right, y, out cell))
+                for (var y = y0; y <= y1; y++)
                 {
-                    return true;
+                    if (IsFreeAt(right, y, out cell))
+                    {
+                        return true;
+                    }
                 }
             }
 
-            for (var x = right - 1; x >= left; x--)
+            if (bottom < Height)
             {
-                if (IsFreeAt(x, bottom, out cell))
+                for (var x = Math.Min(right - 1, Width - 1); x >= x0; x--)
                 {
-                    return true;
+                    if (IsFreeAt(x, bottom, out cell))
+                    {
+                        return true;
+                    }
                 }
             }
 
-            for (var y = bottom - 1; y > top; y--)
+            if (left >= 0)
             {
-                if (IsFreeAt(left, y, out cell))
+                for (var y = Math.Min(bottom - 1, Height - 1); y >= y0; y--)
                 {
-                    return true;
+                    if (IsFreeAt(left, y, out cell))
+                    {
+                        return true;
+                    }
                 }
             }
         }
@@ -844,8 +862,8 @@ public sealed partial class MergeSpaceController
 
     private void CountAvailable(ItemInfo info, int delta)
     {
-        var count = Math.Max(0, _availableCounts.GetValueOrDefault(info.Id) + delta);
-        _availableCounts[info.Id] = count;
+        var count = Math.Max(0, _availableCounts.GetValueOrDefault(info) + delta);
+        _availableCounts[info] = count;
         if (_started && Id == MergeSpaceId.Main)
         {
             MergeEngineServices.Items.ReportAvailableItemsCount(info, count);
@@ -893,14 +911,14 @@ public sealed partial class MergeSpaceController
                 continue;
             }
 
-            var seen = _pairSearch.GetValueOrDefault(item.Info.Id);
+            var seen = _pairSearch.GetValueOrDefault(item.Info);
             if ((seen & 2) != 0 || (seen != 0 && weight == 2))
             {
                 _pairSearch.Clear();
                 return true;
             }
 
-            _pairSearch[item.Info.Id] = seen | weight;
+            _pairSearch[item.Info] = seen | weight;
         }
 
         _pairSearch.Clear();

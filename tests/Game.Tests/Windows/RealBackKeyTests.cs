@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Dravo.Windows;
 using GameEngine;
 using GameEngine.Raylib;
@@ -50,7 +49,7 @@ public sealed class RealBackKeyTests : IDisposable
     {
         using var display = VirtualDisplay.Open();
         EngineLoop.Reset();
-        using var driver = StartDriver(display.Name);
+        using var driver = display.StartDriver(Driver);
         var host = new WindowHost(new HostOptions { Frames = 1800, DataDirectory = _folder, Title = Title })
         {
             BuildFrame = new FrameRenderer().Build,
@@ -98,14 +97,5 @@ public sealed class RealBackKeyTests : IDisposable
         root.AddComponent<AnimatedWindowController>();
         root.AddComponent<Image>().Color = Color.FromHex(color);
         return window;
-    }
-
-    private static Process StartDriver(string display)
-    {
-        var start = new ProcessStartInfo("bash") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        start.ArgumentList.Add("-c");
-        start.ArgumentList.Add(Driver);
-        start.Environment["DISPLAY"] = display;
-        return Process.Start(start)!;
     }
 }
