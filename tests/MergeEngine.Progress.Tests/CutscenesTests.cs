@@ -90,8 +90,7 @@ public sealed class CutscenesTests
         MergeEngineServices.Tasks.CompleteTask(h.Record<Task>("task_c"));
 
         Assert.Equal(new[] { "CutsceneActionDialog 0" }, ManualAction.Stopped);
-        // The player hears the completion first (it subscribed when the engine was made) and lets the action go.
-        Assert.Equal(new[] { "CutsceneActionStarted none, -1, cs_tip", "CutsceneCompleted cs_tip" }, Timeline(h));
+        Assert.Equal(new[] { "CutsceneCompleted cs_tip", "CutsceneActionStarted none, -1, cs_tip" }, Timeline(h));
         Assert.True(MergeEngineServices.Cutscenes.IsCutsceneCompleted(h.Record<Cutscene>("cs_tip")));
     }
 

@@ -12,7 +12,7 @@ namespace Dravo.MergeEngine.Profile.ContentLocks;
 /// The parts of the game the player has unlocked (section "ContentLocks"). From its start it observes the
 /// unlock conditions of every configured lock whose content is still locked, and unlocks the content when they hold.
 /// </summary>
-public sealed class ContentLocksManager : ProfileManager<ContentLocksProfile>
+public sealed class ContentLocksManager : ProgressProfileManager<ContentLocksProfile>
 {
     public const string Key = "ContentLocks";
 
@@ -63,7 +63,7 @@ public sealed class ContentLocksManager : ProfileManager<ContentLocksProfile>
         Profile.UnlockedContents = SavedIds.KeepKnown(Profile.UnlockedContents, this, "content");
     }
 
-    protected override void OnStart()
+    protected override void OnSectionStart()
     {
         StopObserving(null);
         var conditions = MergeEngineServices.Conditions;
@@ -92,7 +92,7 @@ public sealed class ContentLocksManager : ProfileManager<ContentLocksProfile>
         }
     }
 
-    protected override void OnReset() => StopObserving(null);
+    protected override void OnSectionReset() => StopObserving(null);
 
     /// <summary>Stops the observers of one content, or of all with null.</summary>
     private void StopObserving(ContentId? content)

@@ -14,7 +14,7 @@ namespace Dravo.MergeEngine.Profile.Tasks;
 /// conditions of every park and board task not yet active, and the readiness of every active task: its ready
 /// conditions and the items it takes, which the main board must hold. Live-event tasks are activated by their events.
 /// </summary>
-public sealed class TasksManager : ProfileManager<TasksProfile>
+public sealed class TasksManager : ProgressProfileManager<TasksProfile>
 {
     public const string Key = "Tasks";
 
@@ -131,7 +131,7 @@ public sealed class TasksManager : ProfileManager<TasksProfile>
             .ToDictionary(pair => pair.Key, pair => pair.Value, StringComparer.Ordinal);
     }
 
-    protected override void OnStart()
+    protected override void OnSectionStart()
     {
         StopAll();
         foreach (var task in ActiveTasks)
@@ -165,7 +165,7 @@ public sealed class TasksManager : ProfileManager<TasksProfile>
         }
     }
 
-    protected override void OnReset() => StopAll();
+    protected override void OnSectionReset() => StopAll();
 
     private void SubscribeTaskForReady(Task task, bool keepReadyState = false)
     {
