@@ -22,7 +22,6 @@ using Dravo.MergeEngine.Profile.UserLevels;
 using Dravo.Profile;
 using GameEngine;
 using Newtonsoft.Json;
-using Services.LiveOps;
 
 namespace Bench;
 
@@ -50,7 +49,7 @@ public class PlayerProfileBenchmarks
         _host = new HeadlessHost();
         var content = Path.Combine(ResourcesFolder(), "Content");
         ConfigRegistry.Current = ConfigLoader.Load(Directory.GetFiles(content, "*.json")
-            .Select(path => new ContentDocument(Path.GetFileNameWithoutExtension(path), File.ReadAllText(path))));
+            .Select(path => new ConfigDocument(Path.GetFileNameWithoutExtension(path), File.ReadAllText(path))));
         var profiles = ProfileController.Instance;
         profiles.Init(null);
         profiles.StartProfileManagers();

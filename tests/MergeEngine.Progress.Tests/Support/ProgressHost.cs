@@ -3,7 +3,6 @@ using Dravo.MergeEngine;
 using Dravo.Profile;
 using Framework.Tests.Support;
 using GameEngine;
-using Services.LiveOps;
 
 namespace MergeEngine.Progress.Tests.Support;
 
@@ -60,7 +59,7 @@ internal sealed class ProgressHost : IDisposable
         Host = new HeadlessHost(_folder, wallClockStart);
         Log = new LogCapture();
         beforeRead?.Invoke(ProfileController.GetMainProfileFilePath());
-        ConfigRegistry.Current = ConfigLoader.Load(_documents.Select((text, i) => new ContentDocument("Doc" + i, text)));
+        ConfigRegistry.Current = ConfigLoader.Load(_documents.Select((text, i) => new ConfigDocument("Doc" + i, text)));
         Assert.Empty(ConfigRegistry.Current.Errors);
         Events = new EventLog();
         ProfileController.Instance.Init(null);
