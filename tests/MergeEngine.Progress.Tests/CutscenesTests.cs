@@ -10,17 +10,19 @@ public sealed class CutscenesTests
 {
     private static readonly string[] Content = { TestContent.Items, TestContent.Tasks, TestContent.Cutscenes };
 
+    private static readonly string[] IntroStarted =
+    {
+        "CutsceneActivated cs_intro",
+        "info: [CutscenesPlayer] StartCutscene cs_intro",
+        "CutsceneStarted cs_intro",
+        "CutsceneActionStarted CutsceneActionWait, 0, cs_intro",
+    };
+
     [Fact]
     public void TheIntroStartsAtOnceAndAnnouncesEachActionThenTheEnd()
     {
         using var h = ProgressHost.WithInstall(Install, Content);
-        Assert.Equal(new[]
-        {
-            "CutsceneActivated cs_intro",
-            "info: [CutscenesPlayer] StartCutscene cs_intro",
-            "CutsceneStarted cs_intro",
-            "CutsceneActionStarted CutsceneActionWait, 0, cs_intro",
-        }, Timeline(h));
+        Assert.Equal(IntroStarted, Timeline(h));
 
         h.Events.Clear();
         ManualAction.CompleteCurrent();
@@ -102,13 +104,7 @@ public sealed class CutscenesTests
 
         h.Restart();
 
-        Assert.Equal(new[]
-        {
-            "CutsceneActivated cs_intro",
-            "info: [CutscenesPlayer] StartCutscene cs_intro",
-            "CutsceneStarted cs_intro",
-            "CutsceneActionStarted CutsceneActionWait, 0, cs_intro",
-        }, Timeline(h));
+        Assert.Equal(IntroStarted, Timeline(h));
     }
 
     [Fact]
