@@ -97,6 +97,27 @@ public sealed class CutscenesTests
     }
 
     [Fact]
+    public void ADoneCutsceneIsNeitherCompletedNorActivatedAgain()
+    {
+        using var h = ProgressHost.WithInstall(Install, Content);
+        var intro = h.Record<Cutscene>("cs_intro");
+        var cutscenes = MergeEngineServices.Cutscenes;
+        cutscenes.CompleteCutscene(intro);
+        h.Events.Clear();
+
+        cutscenes.CompleteCutscene(intro);
+        cutscenes.BlockCutscene(intro);
+        cutscenes.ActivateCutscene(intro);
+
+        Assert.Equal(new[]
+        {
+            "error: [CutscenesManager] Cutscene cs_intro is already completed",
+            "error: [CutscenesManager] Cutscene cs_intro is already completed",
+            "error: [CutscenesManager] Cutscene cs_intro is already completed",
+        }, Timeline(h));
+    }
+
+    [Fact]
     public void ACutsceneStillActiveAtQuitIsAnnouncedAndPlayedAgainAfterARestart()
     {
         using var h = ProgressHost.WithInstall(Install, Content);
