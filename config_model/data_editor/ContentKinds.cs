@@ -30,6 +30,9 @@ public static class ContentKinds
         ["IsleDecorations"] = typeof(IsleDecoration),
         ["LocationEvents"] = typeof(LocationEventConfig),
         ["RegularEvents"] = typeof(RegularEventConfig),
+        ["UserLevels"] = typeof(UserLevelsConfig),
+        ["ContentLocks"] = typeof(ContentLockConfig),
+        ["AdTokensConfig"] = typeof(AdTokensConfig),
     };
 
     /// <summary>The record class of a document member, or null when the member is not a known kind.</summary>
