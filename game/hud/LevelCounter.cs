@@ -2,6 +2,7 @@ using System.Numerics;
 using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine;
+using Dravo.MergeEngine.Profile.UserLevels;
 using Dravo.MergeEngine.View;
 using GameEngine;
 using static Dravo.MergeEngine.MergeEngineEvents.ResourceEvents;
@@ -20,6 +21,7 @@ public sealed class LevelCounter : Component
 
     private int _shownLevel = -1;
     private float _shownProgress = -1f;
+    private UserLevelController? _track;
 
     public Text? LevelText { get; set; }
 
@@ -41,6 +43,8 @@ public sealed class LevelCounter : Component
 
     protected override void OnCreated()
     {
+        // Looked up once: a content without a level track would be searched again every frame.
+        _track = MergeEngineServices.IsInitialized ? MergeEngineServices.UserLevel : null;
         if (Button is { } button)
         {
             button.Clicked += static () =>
@@ -53,7 +57,7 @@ public sealed class LevelCounter : Component
 
     protected override void OnFrame()
     {
-        var (level, progress) = Read();
+        var (level, progress) = Read(_track);
         if (level != _shownLevel && LevelText is { } text)
         {
             _shownLevel = level;
@@ -68,9 +72,14 @@ public sealed class LevelCounter : Component
     }
 
     /// <summary>The level and the share of the next level's experience gathered.</summary>
-    private static (int Level, float Progress) Read()
+    private static (int Level, float Progress) Read(UserLevelController? track)
     {
-        // Without level tracks every player stays at the first level.
-        return (1, 0f);
+        if (track is null)
+        {
+            return (1, 0f);
+        }
+
+        var next = track.NextLevelExperience;
+        return (track.CurrentLevel, next > 0 ? Math.Clamp(track.Experience / (float)next, 0f, 1f) : 1f);
     }
 }
