@@ -68,6 +68,7 @@ public static partial class MergeEngineServices
         Cutscenes = profiles.CreateProfileManager<CutscenesManager>();
         BattlePasses = profiles.CreateProfileManager<BattlePassesManager>();
         AdTokens = profiles.CreateProfileManager<AdTokensManager>();
+        CreateShopSection();
     }
 
     static partial void StartProgress() => CutscenesPlayer.Enable();
