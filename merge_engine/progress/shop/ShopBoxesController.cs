@@ -26,9 +26,10 @@ public sealed class ShopBoxesController : IDisposable
         _purchases = purchases;
         _buy = id => TryBuy(id);
         _profile.AvailableBoxIds = SavedIds.KeepKnown<ShopBox>(_profile.AvailableBoxIds, this, "shop box");
+        // A price below 0 cannot come from a purchase: the box goes back to its configured price.
         _profile.Prices = (_profile.Prices ?? new Dictionary<string, int>())
-            .Where(pair => SavedIds.IsKnown<ShopBox>(pair.Key))
-            .ToDictionary(pair => pair.Key, pair => Math.Max(0, pair.Value), StringComparer.Ordinal);
+            .Where(pair => SavedIds.IsKnown<ShopBox>(pair.Key) && pair.Value >= 0)
+            .ToDictionary(pair => pair.Key, pair => pair.Value, StringComparer.Ordinal);
 
         foreach (var box in ConfigRegistry.Current.GetAll<ShopBox>())
         {
