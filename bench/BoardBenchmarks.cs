@@ -5,7 +5,6 @@ using BenchmarkDotNet.Configs;
 using Dravo.MergeEngine;
 using Dravo.Profile;
 using GameEngine;
-using Services.LiveOps;
 
 namespace Bench;
 
@@ -46,7 +45,7 @@ public class BoardBenchmarks
     public void Setup()
     {
         _host = new HeadlessHost();
-        ConfigRegistry.Current = ConfigLoader.Load(new[] { new ContentDocument("Bench", Content) });
+        ConfigRegistry.Current = ConfigLoader.Load(new[] { new ConfigDocument("Bench", Content) });
         ProfileController.Instance.Init(null);
         MergeEngineServices.Init();
         ProfileController.Instance.StartProfileManagers();

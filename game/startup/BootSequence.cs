@@ -1,6 +1,8 @@
 using System.Collections;
 using Dravo.MergeEngine;
+using Game.Scripts.Audio;
 using Game.Scripts.Progress;
+using Game.Scripts.Windows;
 using GameEngine;
 
 namespace Game.Scripts.Startup;
@@ -18,6 +20,8 @@ public static class BootSequence
         BootStep.WhenDone("LiveOps", done => LiveOpsStartup.Start(done)),
         BootStep.Do("Merge engine", StartMergeEngine),
         new BootStep("Initializer scene", () => LoadScene(GameScenes.Initializer, SceneLoadMode.Additive)),
+        BootStep.Do("Window openers", () => WindowOpenerRegistry.CreateOpeners()),
+        BootStep.Do("Sound", GameAudio.Install),
         new BootStep("Main scene", () => LoadScene(GameScenes.Main, SceneLoadMode.Single)),
     };
 

@@ -25,6 +25,7 @@ public static partial class MergeEngineServices
     /// <summary>Makers of the running cutscene actions, filled by the game's presentation.</summary>
     public static CutsceneActionsRegistry CutsceneActions { get; private set; } = null!;
 
+    /// <summary>Plays the active cutscenes once the game enables it, when its action handlers are registered and its scene shows.</summary>
     public static CutscenesPlayer CutscenesPlayer { get; private set; } = null!;
 
     public static UserInfoManager UserInfo { get; private set; } = null!;
@@ -50,13 +51,17 @@ public static partial class MergeEngineServices
     public static SceneName CurrentScene =>
         Enum.TryParse<SceneName>(Scenes.ActiveScene.Name, out var scene) && scene.ToString() == Scenes.ActiveScene.Name ? scene : SceneName.None;
 
+    /// <summary>False while the progress sections are being made; a section started then waits for the others.</summary>
+    internal static bool AreProgressSectionsCreated { get; private set; }
+
     static partial void CreateProgressSections()
     {
+        AreProgressSectionsCreated = false;
         Conditions = new ConditionsController();
         CutsceneActions = new CutsceneActionsRegistry();
         CutscenesPlayer = new CutscenesPlayer(CutsceneActions);
 
-        // Start order: content locks before the sections that read them, cutscenes after tasks.
+        // Start order: content locks before the sections whose conditions read them, cutscenes after tasks.
         var profiles = ProfileController.Instance;
         UserInfo = profiles.CreateProfileManager<UserInfoManager>();
         Sessions = profiles.CreateProfileManager<SessionsManager>();
@@ -69,7 +74,13 @@ public static partial class MergeEngineServices
         BattlePasses = profiles.CreateProfileManager<BattlePassesManager>();
         AdTokens = profiles.CreateProfileManager<AdTokensManager>();
         CreateShopSection();
-    }
 
-    static partial void StartProgress() => CutscenesPlayer.Enable();
+        AreProgressSectionsCreated = true;
+        Sessions.RunPendingStart();
+        ContentLocks.RunPendingStart();
+        Tasks.RunPendingStart();
+        Cutscenes.RunPendingStart();
+        AdTokens.RunPendingStart();
+        Shop.RunPendingStart();
+    }
 }

@@ -10,17 +10,19 @@ public sealed class CutscenesTests
 {
     private static readonly string[] Content = { TestContent.Items, TestContent.Tasks, TestContent.Cutscenes };
 
+    private static readonly string[] IntroStarted =
+    {
+        "CutsceneActivated cs_intro",
+        "info: [CutscenesPlayer] StartCutscene cs_intro",
+        "CutsceneStarted cs_intro",
+        "CutsceneActionStarted CutsceneActionWait, 0, cs_intro",
+    };
+
     [Fact]
     public void TheIntroStartsAtOnceAndAnnouncesEachActionThenTheEnd()
     {
         using var h = ProgressHost.WithInstall(Install, Content);
-        Assert.Equal(new[]
-        {
-            "CutsceneActivated cs_intro",
-            "info: [CutscenesPlayer] StartCutscene cs_intro",
-            "CutsceneStarted cs_intro",
-            "CutsceneActionStarted CutsceneActionWait, 0, cs_intro",
-        }, Timeline(h));
+        Assert.Equal(IntroStarted, Timeline(h));
 
         h.Events.Clear();
         ManualAction.CompleteCurrent();
@@ -90,9 +92,29 @@ public sealed class CutscenesTests
         MergeEngineServices.Tasks.CompleteTask(h.Record<Task>("task_c"));
 
         Assert.Equal(new[] { "CutsceneActionDialog 0" }, ManualAction.Stopped);
-        // The player hears the completion first (it subscribed when the engine was made) and lets the action go.
-        Assert.Equal(new[] { "CutsceneActionStarted none, -1, cs_tip", "CutsceneCompleted cs_tip" }, Timeline(h));
+        Assert.Equal(new[] { "CutsceneCompleted cs_tip", "CutsceneActionStarted none, -1, cs_tip" }, Timeline(h));
         Assert.True(MergeEngineServices.Cutscenes.IsCutsceneCompleted(h.Record<Cutscene>("cs_tip")));
+    }
+
+    [Fact]
+    public void ADoneCutsceneIsNeitherCompletedNorActivatedAgain()
+    {
+        using var h = ProgressHost.WithInstall(Install, Content);
+        var intro = h.Record<Cutscene>("cs_intro");
+        var cutscenes = MergeEngineServices.Cutscenes;
+        cutscenes.CompleteCutscene(intro);
+        h.Events.Clear();
+
+        cutscenes.CompleteCutscene(intro);
+        cutscenes.BlockCutscene(intro);
+        cutscenes.ActivateCutscene(intro);
+
+        Assert.Equal(new[]
+        {
+            "error: [CutscenesManager] Cutscene cs_intro is already completed",
+            "error: [CutscenesManager] Cutscene cs_intro is already completed",
+            "error: [CutscenesManager] Cutscene cs_intro is already completed",
+        }, Timeline(h));
     }
 
     [Fact]
@@ -103,13 +125,7 @@ public sealed class CutscenesTests
 
         h.Restart();
 
-        Assert.Equal(new[]
-        {
-            "CutsceneActivated cs_intro",
-            "info: [CutscenesPlayer] StartCutscene cs_intro",
-            "CutsceneStarted cs_intro",
-            "CutsceneActionStarted CutsceneActionWait, 0, cs_intro",
-        }, Timeline(h));
+        Assert.Equal(IntroStarted, Timeline(h));
     }
 
     [Fact]

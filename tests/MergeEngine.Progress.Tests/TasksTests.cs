@@ -160,4 +160,16 @@ public sealed class TasksTests
         Assert.Contains("TaskCompleted task_b, 0", h.Events.Entries);
         Assert.True(MergeEngineServices.ContentLocks!.IsUnlocked(ContentId.Inventory));
     }
+
+    [Fact]
+    public void ContentWithoutTasksLeavesTheSavedTasksAlone()
+    {
+        const string Saved = @"{ ""Profile"": { ""Tasks"": { ""ActiveTasks"": [ ""task_b"" ], ""CompletedTasks"": [ ""task_a"" ] } } }";
+        using var h = ProgressHost.WithSavedProfile(Saved, TestContent.Items);
+
+        // The task documents did not load: nothing can be checked, and nothing is lost at the next save.
+        Assert.Empty(h.Log.Errors);
+        h.Restart();
+        Assert.Contains("\"ActiveTasks\":[\"task_b\"],\"CompletedTasks\":[\"task_a\"]", File.ReadAllText(Dravo.Profile.ProfileController.GetMainProfileFilePath()));
+    }
 }

@@ -5,7 +5,6 @@ using Dravo.MergeEngine;
 using Dravo.Profile;
 using Framework.Tests.Support;
 using GameEngine;
-using Services.LiveOps;
 
 namespace MergeEngine.Tests;
 
@@ -63,7 +62,7 @@ public sealed class BoardFixture : IDisposable
         DataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "board-tests", Guid.NewGuid().ToString("N"));
         Host = new HeadlessHost(DataPath, wallClock);
         Log = new LogCapture();
-        ConfigRegistry.Current = ConfigLoader.Load(new[] { new ContentDocument("Test", content) });
+        ConfigRegistry.Current = ConfigLoader.Load(new[] { new ConfigDocument("Test", content) });
         Assert.Empty(ConfigRegistry.Current.Errors);
         ProfileController.Instance.Init(null);
         MergeEngineServices.Init();

@@ -13,7 +13,7 @@ namespace Dravo.MergeEngine.Profile.AdTokens;
 /// The ad-token feature (section "AdTokens"): active while the content AdTokens is unlocked. While active it is
 /// ticked in real time and refills the player's tokens to the configured amount at every reset time.
 /// </summary>
-public sealed class AdTokensManager : ProfileManager<AdTokensProfile>
+public sealed class AdTokensManager : ProgressProfileManager<AdTokensProfile>
 {
     public const string Key = "AdTokens";
 
@@ -50,7 +50,7 @@ public sealed class AdTokensManager : ProfileManager<AdTokensProfile>
 
     protected override void OnProfileSet() => StopTicking();
 
-    protected override void OnStart()
+    protected override void OnSectionStart()
     {
         EventsController.Subscribe(this, _onUnlocked);
         EventsController.Subscribe(this, _onLocked);
@@ -69,7 +69,7 @@ public sealed class AdTokensManager : ProfileManager<AdTokensProfile>
         }
     }
 
-    protected override void OnReset()
+    protected override void OnSectionReset()
     {
         EventsController.Unsubscribe(_onUnlocked);
         EventsController.Unsubscribe(_onLocked);

@@ -12,11 +12,11 @@ namespace Dravo.MergeEngine.Profile.ContentLocks;
 /// The parts of the game the player has unlocked (section "ContentLocks"). From its start it observes the
 /// unlock conditions of every configured lock whose content is still locked, and unlocks the content when they hold.
 /// </summary>
-public sealed class ContentLocksManager : ProfileManager<ContentLocksProfile>
+public sealed class ContentLocksManager : ProgressProfileManager<ContentLocksProfile>
 {
     public const string Key = "ContentLocks";
 
-    private readonly List<(ContentId Content, ConditionsObserver Observer)> _observers = new();
+    private readonly ObserverSet<ContentId> _observers = new();
 
     public ContentLocksManager()
         : base(Key)
@@ -39,7 +39,7 @@ public sealed class ContentLocksManager : ProfileManager<ContentLocksProfile>
         Profile.UnlockedContents.Add(content);
 
         // Unlocked some other way (a reward): its configured locks have nothing left to wait for.
-        StopObserving(content);
+        _observers.Stop(content);
         EventsController.Fire(new ContentUnlockedEvent(content));
     }
 
@@ -59,13 +59,13 @@ public sealed class ContentLocksManager : ProfileManager<ContentLocksProfile>
 
     protected override void OnProfileSet()
     {
-        StopObserving(null);
+        _observers.StopAll();
         Profile.UnlockedContents = SavedIds.KeepKnown(Profile.UnlockedContents, this, "content");
     }
 
-    protected override void OnStart()
+    protected override void OnSectionStart()
     {
-        StopObserving(null);
+        _observers.StopAll();
         var conditions = MergeEngineServices.Conditions;
         if (conditions == null)
         {
@@ -80,30 +80,15 @@ public sealed class ContentLocksManager : ProfileManager<ContentLocksProfile>
             }
 
             var content = contentLock.Content;
-            var observer = conditions.CreateObserver(contentLock.UnlockConditions, isMet =>
+            _observers.Start(content, conditions, contentLock.UnlockConditions, isMet =>
             {
                 if (isMet && !IsUnlocked(content))
                 {
                     UnlockContent(content);
                 }
             });
-            _observers.Add((content, observer));
-            observer.Start();
         }
     }
 
-    protected override void OnReset() => StopObserving(null);
-
-    /// <summary>Stops the observers of one content, or of all with null.</summary>
-    private void StopObserving(ContentId? content)
-    {
-        for (var i = _observers.Count - 1; i >= 0; i--)
-        {
-            if (content == null || _observers[i].Content == content)
-            {
-                _observers[i].Observer.Stop();
-                _observers.RemoveAt(i);
-            }
-        }
-    }
+    protected override void OnSectionReset() => _observers.StopAll();
 }

@@ -13,12 +13,12 @@ namespace Dravo.MergeEngine.Profile.Cutscenes;
 /// conditions of every cutscene not yet active, and the block conditions of every cutscene not yet done; a blocked
 /// cutscene counts as completed. At each start it announces again the cutscenes still active in the profile.
 /// </summary>
-public sealed class CutscenesManager : ProfileManager<CutscenesProfile>
+public sealed class CutscenesManager : ProgressProfileManager<CutscenesProfile>
 {
     public const string Key = "Cutscenes";
 
-    private readonly Dictionary<string, ConditionsObserver> _activationObservers = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, ConditionsObserver> _blockObservers = new(StringComparer.Ordinal);
+    private readonly ObserverSet<string> _activationObservers = new();
+    private readonly ObserverSet<string> _blockObservers = new();
 
     public CutscenesManager()
         : base(Key)
@@ -43,7 +43,7 @@ public sealed class CutscenesManager : ProfileManager<CutscenesProfile>
             return;
         }
 
-        StopObserving(_activationObservers, cutscene);
+        _activationObservers.Stop(cutscene.UnnyId);
         if (!IsCutsceneActive(cutscene))
         {
             Profile.ActiveCutscenes.Add(cutscene.UnnyId);
@@ -68,7 +68,7 @@ public sealed class CutscenesManager : ProfileManager<CutscenesProfile>
         Profile.ActiveCutscenes = active;
     }
 
-    protected override void OnStart()
+    protected override void OnSectionStart()
     {
         StopAll();
         foreach (var cutscene in ActiveCutscenes)
@@ -89,19 +89,19 @@ public sealed class CutscenesManager : ProfileManager<CutscenesProfile>
                 continue;
             }
 
-            if (cutscene.BlockConditions.Count > 0 && !_blockObservers.ContainsKey(cutscene.UnnyId))
+            if (cutscene.BlockConditions.Count > 0 && !_blockObservers.Contains(cutscene.UnnyId))
             {
                 Observe(_blockObservers, conditions, cutscene, cutscene.BlockConditions, () => BlockCutscene(cutscene));
             }
 
-            if (!IsCutsceneActive(cutscene) && !IsCutsceneCompleted(cutscene) && !_activationObservers.ContainsKey(cutscene.UnnyId))
+            if (!IsCutsceneActive(cutscene) && !IsCutsceneCompleted(cutscene) && !_activationObservers.Contains(cutscene.UnnyId))
             {
                 Observe(_activationObservers, conditions, cutscene, cutscene.ActivationConditions, () => ActivateCutscene(cutscene));
             }
         }
     }
 
-    protected override void OnReset() => StopAll();
+    protected override void OnSectionReset() => StopAll();
 
     private void Finish(Cutscene cutscene)
     {
@@ -115,41 +115,26 @@ public sealed class CutscenesManager : ProfileManager<CutscenesProfile>
         Profile.ActiveCutscenes.Remove(cutscene.UnnyId);
 
         // A done cutscene waits for nothing any more, however it ended.
-        StopObserving(_activationObservers, cutscene);
-        StopObserving(_blockObservers, cutscene);
+        _activationObservers.Stop(cutscene.UnnyId);
+        _blockObservers.Stop(cutscene.UnnyId);
         EventsController.Fire(new CutsceneCompletedEvent(cutscene));
     }
 
-    private void Observe(Dictionary<string, ConditionsObserver> observers, ConditionsController conditions, Cutscene cutscene,
+    private void Observe(ObserverSet<string> observers, ConditionsController conditions, Cutscene cutscene,
         IReadOnlyList<ConditionBase> list, Action onMet)
     {
-        var observer = conditions.CreateObserver(list, isMet =>
+        observers.Start(cutscene.UnnyId, conditions, list, isMet =>
         {
             if (isMet && !IsCutsceneCompleted(cutscene))
             {
                 onMet();
             }
         });
-        observers[cutscene.UnnyId] = observer;
-        observer.Start();
-    }
-
-    private static void StopObserving(Dictionary<string, ConditionsObserver> observers, Cutscene cutscene)
-    {
-        if (observers.Remove(cutscene.UnnyId, out var observer))
-        {
-            observer.Stop();
-        }
     }
 
     private void StopAll()
     {
-        foreach (var observer in _activationObservers.Values.Concat(_blockObservers.Values).ToList())
-        {
-            observer.Stop();
-        }
-
-        _activationObservers.Clear();
-        _blockObservers.Clear();
+        _activationObservers.StopAll();
+        _blockObservers.StopAll();
     }
 }

@@ -64,7 +64,7 @@ public sealed class InteractiveEventsManager : ProfileManager<InteractiveEventsP
 
         try
         {
-            return container.Data.ToObject<T>(ProfileController.JsonSerializer);
+            return container.Data.ToObject<T>(ProfileController.Instance.JsonSerializer);
         }
         catch (Exception exception) when (exception is Newtonsoft.Json.JsonException or ArgumentException or InvalidCastException or FormatException)
         {
@@ -74,7 +74,7 @@ public sealed class InteractiveEventsManager : ProfileManager<InteractiveEventsP
     }
 
     public void SetData<T>(InteractiveEventProfile container, T data)
-        where T : class => container.Data = JObject.FromObject(data, ProfileController.JsonSerializer);
+        where T : class => container.Data = JObject.FromObject(data, ProfileController.Instance.JsonSerializer);
 
     public static InteractiveEventType TypeOf(InteractiveEventConfig config) => config switch
     {

@@ -14,12 +14,12 @@ namespace Dravo.MergeEngine.Profile.Tasks;
 /// conditions of every park and board task not yet active, and the readiness of every active task: its ready
 /// conditions and the items it takes, which the main board must hold. Live-event tasks are activated by their events.
 /// </summary>
-public sealed class TasksManager : ProfileManager<TasksProfile>
+public sealed class TasksManager : ProgressProfileManager<TasksProfile>
 {
     public const string Key = "Tasks";
 
-    private readonly Dictionary<string, ConditionsObserver> _activationObservers = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, ConditionsObserver> _readyObservers = new(StringComparer.Ordinal);
+    private readonly ObserverSet<string> _activationObservers = new();
+    private readonly ObserverSet<string> _readyObservers = new();
     private readonly Dictionary<string, List<ConditionBase>> _readyConditions = new(StringComparer.Ordinal);
     private readonly HashSet<string> _readyTasks = new(StringComparer.Ordinal);
 
@@ -48,11 +48,11 @@ public sealed class TasksManager : ProfileManager<TasksProfile>
         if (IsTaskActive(task) || IsTaskCompleted(task))
         {
             Log.Error(this, string.Format("Task {0} is already {1}", task.UnnyId, IsTaskActive(task) ? "active" : "completed"));
-            StopObserving(_activationObservers, task);
+            _activationObservers.Stop(task.UnnyId);
             return;
         }
 
-        StopObserving(_activationObservers, task);
+        _activationObservers.Stop(task.UnnyId);
         Profile.ActiveTasks.Add(task.UnnyId);
         Profile.TasksStartTime[task.UnnyId] = ProfileController.Instance.GameTime;
         DiscoverRequiredItems(task);
@@ -95,7 +95,7 @@ public sealed class TasksManager : ProfileManager<TasksProfile>
         }
 
         // Not watched while its items leave the board, so that their going does not read as "no longer ready".
-        StopObserving(_readyObservers, task);
+        _readyObservers.Stop(task.UnnyId);
         if (task.RequiredItems.Count > 0 && !TryRemoveRequiredItems(task))
         {
             Log.Error(this, string.Format("Task {0} is not completed: the main board does not hold its items", task.UnnyId));
@@ -103,7 +103,7 @@ public sealed class TasksManager : ProfileManager<TasksProfile>
             return false;
         }
 
-        StopObserving(_activationObservers, task);
+        _activationObservers.Stop(task.UnnyId);
         Profile.ActiveTasks.Remove(task.UnnyId);
         _readyTasks.Remove(task.UnnyId);
         Profile.CompletedTasks.Add(task.UnnyId);
@@ -131,7 +131,7 @@ public sealed class TasksManager : ProfileManager<TasksProfile>
             .ToDictionary(pair => pair.Key, pair => pair.Value, StringComparer.Ordinal);
     }
 
-    protected override void OnStart()
+    protected override void OnSectionStart()
     {
         StopAll();
         foreach (var task in ActiveTasks)
@@ -148,42 +148,38 @@ public sealed class TasksManager : ProfileManager<TasksProfile>
         foreach (var task in ConfigRegistry.Current.GetAll<Task>())
         {
             // Each step may have activated more tasks through the events it fired.
-            if (task.Type == TaskType.RegularEvent || IsTaskActive(task) || IsTaskCompleted(task) || _activationObservers.ContainsKey(task.UnnyId))
+            if (task.Type == TaskType.RegularEvent || IsTaskActive(task) || IsTaskCompleted(task) || _activationObservers.Contains(task.UnnyId))
             {
                 continue;
             }
 
-            var observer = conditions.CreateObserver(task.ActivationConditions, isMet =>
+            _activationObservers.Start(task.UnnyId, conditions, task.ActivationConditions, isMet =>
             {
                 if (isMet && !IsTaskActive(task) && !IsTaskCompleted(task))
                 {
                     ActivateTask(task);
                 }
             });
-            _activationObservers[task.UnnyId] = observer;
-            observer.Start();
         }
     }
 
-    protected override void OnReset() => StopAll();
+    protected override void OnSectionReset() => StopAll();
 
     private void SubscribeTaskForReady(Task task, bool keepReadyState = false)
     {
         var conditions = MergeEngineServices.Conditions;
-        if (conditions == null || _readyObservers.ContainsKey(task.UnnyId))
+        if (conditions == null || _readyObservers.Contains(task.UnnyId))
         {
             return;
         }
 
-        var observer = conditions.CreateObserver(ReadyConditionsOf(task), isMet =>
+        var observer = _readyObservers.Start(task.UnnyId, conditions, ReadyConditionsOf(task), isMet =>
         {
             if (isMet != IsTaskReady(task))
             {
                 ChangeTaskReady(task, isMet);
             }
         });
-        _readyObservers[task.UnnyId] = observer;
-        observer.Start();
 
         // An observer reports only a change from "not met"; a task that was ready and is not any more must hear it.
         if (keepReadyState && !observer.IsMet && IsTaskReady(task))
@@ -229,23 +225,10 @@ public sealed class TasksManager : ProfileManager<TasksProfile>
         }
     }
 
-    private static void StopObserving(Dictionary<string, ConditionsObserver> observers, Task task)
-    {
-        if (observers.Remove(task.UnnyId, out var observer))
-        {
-            observer.Stop();
-        }
-    }
-
     private void StopAll()
     {
-        foreach (var observer in _activationObservers.Values.Concat(_readyObservers.Values).ToList())
-        {
-            observer.Stop();
-        }
-
-        _activationObservers.Clear();
-        _readyObservers.Clear();
+        _activationObservers.StopAll();
+        _readyObservers.StopAll();
         _readyTasks.Clear();
     }
 }

@@ -6,6 +6,7 @@ namespace Game.Tests.EndToEnd;
 /// <summary>
 /// The real game executable run as a player would start it, in a real window: on the current display, or under
 /// a virtual one (xvfb-run -a) when none is set. Optionally a shell script drives it with real input (xdotool).
+/// Its sound goes to <see cref="Sound"/>, never to the machine's speakers.
 /// </summary>
 internal sealed class GameRun : IDisposable
 {
@@ -15,9 +16,12 @@ internal sealed class GameRun : IDisposable
     {
         Folder = Path.Combine(Path.GetTempPath(), "game-e2e", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
+        Sound = new AlsaCapture(Folder);
     }
 
     public string Folder { get; }
+
+    public AlsaCapture Sound { get; }
 
     public string DataDirectory => Path.Combine(Folder, "data");
 
@@ -33,8 +37,14 @@ internal sealed class GameRun : IDisposable
     /// Runs the game with its options; with a <paramref name="driver"/> script, the script starts it ("$@") and drives it.
     /// With <paramref name="withoutDisplay"/> the game gets no usable display: none at all, or only
     /// <paramref name="unusableDisplay"/> ("NAME=value", such as a display no server answers on).
+    /// <paramref name="environment"/> adds variables to the game's environment (or replaces those that capture its sound).
     /// </summary>
-    public void Run(IReadOnlyList<string> gameOptions, string? driver = null, bool withoutDisplay = false, string? unusableDisplay = null)
+    public void Run(
+        IReadOnlyList<string> gameOptions,
+        string? driver = null,
+        bool withoutDisplay = false,
+        string? unusableDisplay = null,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var game = Path.Combine(AppContext.BaseDirectory, "Game.dll");
         Assert.True(File.Exists(game), $"The game is not built next to the tests: {game}");
@@ -70,6 +80,11 @@ internal sealed class GameRun : IDisposable
             {
                 start.Environment[name] = value;
             }
+        }
+
+        foreach (var (name, value) in Sound.Environment.Concat(environment ?? new Dictionary<string, string>()))
+        {
+            start.Environment[name] = value;
         }
 
         foreach (var argument in command.Skip(1))

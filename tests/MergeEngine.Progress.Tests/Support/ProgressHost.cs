@@ -3,13 +3,12 @@ using Dravo.MergeEngine;
 using Dravo.Profile;
 using Framework.Tests.Support;
 using GameEngine;
-using Services.LiveOps;
 
 namespace MergeEngine.Progress.Tests.Support;
 
 /// <summary>
-/// A fresh engine on the given content with the merge engine installed and started as the game does it:
-/// profile read, services and sections made, sections started, engine started. <see cref="Restart"/> saves,
+/// A fresh engine on the given content with the merge engine installed and started as the game does it: profile
+/// read and started, services and sections made (each started as it is made), engine started, cutscenes enabled. <see cref="Restart"/> saves,
 /// ends this engine and starts another on the same data folder.
 /// </summary>
 internal sealed class ProgressHost : IDisposable
@@ -60,14 +59,15 @@ internal sealed class ProgressHost : IDisposable
         Host = new HeadlessHost(_folder, wallClockStart);
         Log = new LogCapture();
         beforeRead?.Invoke(ProfileController.GetMainProfileFilePath());
-        ConfigRegistry.Current = ConfigLoader.Load(_documents.Select((text, i) => new ContentDocument("Doc" + i, text)));
+        ConfigRegistry.Current = ConfigLoader.Load(_documents.Select((text, i) => new ConfigDocument("Doc" + i, text)));
         Assert.Empty(ConfigRegistry.Current.Errors);
+        Events = new EventLog();
         ProfileController.Instance.Init(null);
+        ProfileController.Instance.StartProfileManagers();
         MergeEngineServices.Init();
         _installed?.Invoke();
-        Events = new EventLog();
-        ProfileController.Instance.StartProfileManagers();
         MergeEngineServices.Start();
+        MergeEngineServices.CutscenesPlayer.Enable();
     }
 
     public T Record<T>(string id)
