@@ -5,14 +5,14 @@ using MergeEngine.Progress.Tests.Support;
 
 namespace MergeEngine.Progress.Tests.ShopModel;
 
-/// <summary>The progress host on the shop content, with a shop timeline that starts before the sections (and anew at every restart).</summary>
+/// <summary>The progress host on the shop content, with a shop timeline that starts before the sections (anew at every restart).</summary>
 internal sealed class ShopHost : IDisposable
 {
     private ShopEventLog? _events;
 
     public ShopHost(string? savedProfile = null, params string[] documents)
     {
-        Progress = ProgressHost.Create(savedProfile, Install, documents.Length > 0 ? documents : ShopContent.All);
+        Progress = ProgressHost.Create(savedProfile, null, Booting, documents.Length > 0 ? documents : ShopContent.All);
     }
 
     public ProgressHost Progress { get; }
@@ -40,7 +40,7 @@ internal sealed class ShopHost : IDisposable
         Progress.Dispose();
     }
 
-    private void Install()
+    private void Booting()
     {
         _events?.Dispose();
         MergeEngineServices.Random = new Random(7);
