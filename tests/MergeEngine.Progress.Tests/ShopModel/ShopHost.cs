@@ -11,8 +11,13 @@ internal sealed class ShopHost : IDisposable
     private ShopEventLog? _events;
 
     public ShopHost(string? savedProfile = null, params string[] documents)
+        : this(savedProfile, null, documents)
     {
-        Progress = ProgressHost.Create(savedProfile, null, Booting, documents.Length > 0 ? documents : ShopContent.All);
+    }
+
+    private ShopHost(string? savedProfile, Action? installed, string[] documents)
+    {
+        Progress = ProgressHost.Create(savedProfile, installed, Booting, documents.Length > 0 ? documents : ShopContent.All);
     }
 
     public ProgressHost Progress { get; }
@@ -20,6 +25,9 @@ internal sealed class ShopHost : IDisposable
     public ShopEventLog Events => _events!;
 
     public static ShopManager Shop => MergeEngineServices.Shop;
+
+    /// <summary>Runs <paramref name="installed"/> after the services are made, at every boot.</summary>
+    public static ShopHost WithInstall(Action installed, params string[] documents) => new(null, installed, documents);
 
     public static void Unlock(ContentId content) => MergeEngineServices.ContentLocks!.UnlockContent(content);
 
