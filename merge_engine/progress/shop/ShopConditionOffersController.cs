@@ -2,7 +2,6 @@ using Balancy.DataEditor;
 using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine.Conditions;
-using Dravo.Tools.Log;
 using GameEngine;
 using static Dravo.MergeEngine.MergeEngineEvents.ShopEvents;
 
@@ -16,20 +15,19 @@ namespace Dravo.MergeEngine.Profile.Shop;
 public sealed class ShopConditionOffersController : IDisposable
 {
     private readonly ShopConditionOffersProfile _profile;
-    private readonly PurchasesManager _purchases;
-    private readonly List<ShopConditionOffer> _active = new();
+    private readonly ActiveShopOffers<ShopConditionOffer> _active;
     private readonly Dictionary<string, ConditionsObserver> _activationObservers = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ConditionsObserver> _deactivationObservers = new(StringComparer.Ordinal);
     private readonly Action<string> _buy;
     private readonly Action<ShopItemBoughtEvent> _onItemBought;
-    private readonly List<ShopConditionOffer> _tickCopy = new();
 
     public ShopConditionOffersController(ShopConditionOffersProfile profile, PurchasesManager purchases, double secondsAway)
     {
         _profile = profile;
-        _purchases = purchases;
         _buy = id => TryBuy(id);
         _onItemBought = OnItemBought;
+        _active = new ActiveShopOffers<ShopConditionOffer>(this, "condition offer", o => o.OfferItem, purchases, _profile.TimeLeft);
+        _profile.TimeLeft = _active.TimeLeft;
         CleanProfile();
 
         if (ConfigRegistry.Current.GetSingle<ShopConfig>()?.ProhibitedAdTokenOffer is { } prohibited)
@@ -71,17 +69,17 @@ public sealed class ShopConditionOffersController : IDisposable
             Array.Empty<(ShopConditionOffer, TimeLeftGetter)>();
     }
 
-    public IReadOnlyList<ShopConditionOffer> ActiveOffers => _active;
+    public IReadOnlyList<ShopConditionOffer> ActiveOffers => _active.List;
 
     public bool IsShopShown => _profile.IsShopShown;
 
-    public bool IsActive(string offerId) => _active.Exists(o => o.UnnyId == offerId);
+    public bool IsActive(string offerId) => _active.Find(offerId) != null;
 
     public Info GetInfo() => new()
     {
         BuyAction = _buy,
         IsShopShown = _profile.IsShopShown,
-        Offers = _active.Select(o => (o, TimeLeftOf(o.UnnyId))).ToArray(),
+        Offers = _active.Snapshot(),
     };
 
     public void SetShopShown() => _profile.IsShopShown = true;
@@ -89,23 +87,10 @@ public sealed class ShopConditionOffersController : IDisposable
     /// <summary>Buys an active offer; it is recorded as taken and ends.</summary>
     public PurchaseResult TryBuy(string offerId)
     {
-        var offer = ConfigRegistry.Current.Get<ShopConditionOffer>(offerId);
-        if (offer == null)
-        {
-            Log.Error(this, string.Format("There is no condition offer with id {0}", offerId));
-            return PurchaseResult.UnknownItem;
-        }
-
-        if (!_active.Contains(offer))
-        {
-            Log.Error(this, string.Format("Condition offer {0} is not active", offerId));
-            return PurchaseResult.NotAvailable;
-        }
-
-        var result = _purchases.TryPurchase(this, offerId, offer.OfferItem.Price, offer.OfferItem.Rewards, RewardSource.Shop, ResourceChangeReason.ShopPurchase);
+        var result = _active.TryBuy(offerId);
         if (result == PurchaseResult.Bought)
         {
-            MarkTaken(offer);
+            MarkTaken(_active.Find(offerId)!);
             EventsController.Fire(new ShopItemBoughtEvent(offerId));
         }
 
@@ -125,39 +110,16 @@ public sealed class ShopConditionOffersController : IDisposable
         return true;
     }
 
-    public void Tick(float deltaRealTime)
+    public void Tick(float deltaRealTime) => _active.Tick(deltaRealTime, offer =>
     {
-        _tickCopy.Clear();
-        _tickCopy.AddRange(_active);
-        foreach (var offer in _tickCopy)
-        {
-            if (!_profile.TimeLeft.TryGetValue(offer.UnnyId, out var left) || left < 0)
-            {
-                continue;
-            }
-
-            left -= deltaRealTime;
-            _profile.TimeLeft[offer.UnnyId] = left;
-            if (left <= 0)
-            {
-                AddRearm(offer);
-                DeactivateOffer(offer);
-            }
-        }
-
-        _tickCopy.Clear();
-    }
+        AddRearm(offer);
+        DeactivateOffer(offer);
+    });
 
     public void Dispose()
     {
         EventsController.Unsubscribe(_onItemBought);
-        foreach (var observer in _activationObservers.Values.Concat(_deactivationObservers.Values))
-        {
-            observer.Stop();
-        }
-
-        _activationObservers.Clear();
-        _deactivationObservers.Clear();
+        ActiveShopOffers<ShopConditionOffer>.StopAll(_activationObservers, _deactivationObservers);
     }
 
     private void ActivateOffer(ShopConditionOffer offer, double lifeTime)
@@ -167,8 +129,7 @@ public sealed class ShopConditionOffersController : IDisposable
             return;
         }
 
-        _profile.TimeLeft[offer.UnnyId] = lifeTime;
-        _active.Add(offer);
+        _active.Add(offer, lifeTime);
         StopObserving(_activationObservers, offer);
         ConditionsObserver? deactivation = null;
         if (offer.CanBeDeactivatedByConditions)
@@ -184,7 +145,7 @@ public sealed class ShopConditionOffersController : IDisposable
             deactivation.Start();
         }
 
-        foreach (var active in _active)
+        foreach (var active in _active.List)
         {
             var item = active.OfferItem;
             if (item.WindowName != WindowName.None)
@@ -209,7 +170,6 @@ public sealed class ShopConditionOffersController : IDisposable
             return;
         }
 
-        _profile.TimeLeft.Remove(offer.UnnyId);
         StopObserving(_deactivationObservers, offer);
         ObserveActivation(offer);
         EventsController.Fire(new ConditionOfferDeactivatedEvent(offer));
@@ -222,35 +182,18 @@ public sealed class ShopConditionOffersController : IDisposable
         ActivateOffer(offer, offer.ItemLifeTime > 0 ? offer.ItemLifeTime : -1);
     }
 
-    private void ObserveActivation(ShopConditionOffer offer)
-    {
-        StopObserving(_activationObservers, offer);
-        var conditions = MergeEngineServices.Conditions;
-        if (_profile.RearmOfferIds.Contains(offer.UnnyId) && !conditions.AreMet(offer.Conditions))
+    private void ObserveActivation(ShopConditionOffer offer) =>
+        ActiveShopOffers<ShopConditionOffer>.ObserveActivation(_activationObservers, offer, offer.Conditions, _profile.RearmOfferIds, isMet =>
         {
-            _profile.RearmOfferIds.Remove(offer.UnnyId);
-        }
-
-        var observer = conditions.CreateObserver(offer.Conditions, isMet => OnActivationConditionsChanged(offer, isMet));
-        _activationObservers[offer.UnnyId] = observer;
-        observer.Start();
-    }
-
-    private void OnActivationConditionsChanged(ShopConditionOffer offer, bool isMet)
-    {
-        if (!isMet)
-        {
-            _profile.RearmOfferIds.Remove(offer.UnnyId);
-        }
-        else if (!_profile.RearmOfferIds.Contains(offer.UnnyId) && !_active.Contains(offer))
-        {
-            ActivateByConditions(offer);
-        }
-    }
+            if (isMet && !_active.Contains(offer))
+            {
+                ActivateByConditions(offer);
+            }
+        });
 
     private void OnItemBought(ShopItemBoughtEvent e)
     {
-        var offer = _active.Find(o => o.UnnyId == e.itemId);
+        var offer = _active.Find(e.itemId);
         if (offer != null)
         {
             MarkTaken(offer);
@@ -260,57 +203,21 @@ public sealed class ShopConditionOffersController : IDisposable
 
     private void MarkTaken(ShopConditionOffer offer)
     {
-        if (!_profile.TakenOfferIds.Contains(offer.UnnyId))
-        {
-            _profile.TakenOfferIds.Add(offer.UnnyId);
-        }
-
+        ActiveShopOffers<ShopConditionOffer>.Add(_profile.TakenOfferIds, offer.UnnyId);
         AddRearm(offer);
     }
 
-    private void AddRearm(ShopConditionOffer offer)
-    {
-        if (!_profile.RearmOfferIds.Contains(offer.UnnyId))
-        {
-            _profile.RearmOfferIds.Add(offer.UnnyId);
-        }
-    }
+    private void AddRearm(ShopConditionOffer offer) => ActiveShopOffers<ShopConditionOffer>.Add(_profile.RearmOfferIds, offer.UnnyId);
 
-    private TimeLeftGetter TimeLeftOf(string offerId) => () => _profile.TimeLeft.TryGetValue(offerId, out var left) ? (float)left : 0f;
-
-    private static void StopObserving(Dictionary<string, ConditionsObserver> observers, ShopConditionOffer offer)
-    {
-        if (observers.Remove(offer.UnnyId, out var observer))
-        {
-            observer.Stop();
-        }
-    }
+    private static void StopObserving(Dictionary<string, ConditionsObserver> observers, ShopConditionOffer offer) =>
+        ActiveShopOffers<ShopConditionOffer>.StopObserving(observers, offer);
 
     private void CleanProfile()
     {
-        _profile.TimeLeft = KeepKnown(_profile.TimeLeft);
         _profile.ActivationTimes = (_profile.ActivationTimes ?? new Dictionary<string, DateTimeOffset>())
             .Where(pair => SavedIds.IsKnown<ShopConditionOffer>(pair.Key))
             .ToDictionary(pair => pair.Key, pair => pair.Value, StringComparer.Ordinal);
         _profile.TakenOfferIds = SavedIds.KeepKnown<ShopConditionOffer>(_profile.TakenOfferIds, this, "condition offer");
         _profile.RearmOfferIds = SavedIds.KeepKnown<ShopConditionOffer>(_profile.RearmOfferIds, this, "condition offer");
-    }
-
-    private Dictionary<string, double> KeepKnown(Dictionary<string, double>? saved)
-    {
-        var kept = new Dictionary<string, double>(StringComparer.Ordinal);
-        foreach (var (id, left) in saved ?? new Dictionary<string, double>())
-        {
-            if (SavedIds.IsKnown<ShopConditionOffer>(id))
-            {
-                kept[id] = left;
-            }
-            else
-            {
-                Log.Error(this, string.Format("Saved active condition offer \"{0}\" no longer exists in the content; it is dropped", id));
-            }
-        }
-
-        return kept;
     }
 }

@@ -16,24 +16,23 @@ namespace Dravo.MergeEngine.Profile.Shop;
 public sealed class ShopSpecialOffersController : IDisposable
 {
     private readonly ShopSpecialOffersProfile _profile;
-    private readonly PurchasesManager _purchases;
-    private readonly List<ShopSpecialOffer> _active = new();
+    private readonly ActiveShopOffers<ShopSpecialOffer> _active;
     private readonly List<ShopSpecialOffer> _waiting = new();
     private readonly Dictionary<string, ConditionsObserver> _activationObservers = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ConditionsObserver> _closeObservers = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ConditionsObserver> _disableObservers = new(StringComparer.Ordinal);
     private readonly Action<string> _buy;
     private readonly Action<ShopItemBoughtEvent> _onItemBought;
-    private readonly List<ShopSpecialOffer> _tickCopy = new();
     private int _unlimitedOffersCount;
     private bool _isWaitingForActivation;
 
     public ShopSpecialOffersController(ShopSpecialOffersProfile profile, PurchasesManager purchases, double secondsAway)
     {
         _profile = profile;
-        _purchases = purchases;
         _buy = id => TryBuy(id);
         _onItemBought = OnItemBought;
+        _active = new ActiveShopOffers<ShopSpecialOffer>(this, "special offer", o => o.OfferItem, purchases, _profile.TimeLeft);
+        _profile.TimeLeft = _active.TimeLeft;
         CleanProfile();
         EventsController.Subscribe(this, _onItemBought);
 
@@ -67,7 +66,7 @@ public sealed class ShopSpecialOffersController : IDisposable
             Array.Empty<(ShopSpecialOffer, TimeLeftGetter)>();
     }
 
-    public IReadOnlyList<ShopSpecialOffer> ActiveOffers => _active;
+    public IReadOnlyList<ShopSpecialOffer> ActiveOffers => _active.List;
 
     /// <summary>Offers whose conditions hold, waiting for a free place.</summary>
     public IReadOnlyList<ShopSpecialOffer> WaitingOffers => _waiting;
@@ -79,13 +78,13 @@ public sealed class ShopSpecialOffersController : IDisposable
     public Info GetInfo() => new()
     {
         BuyAction = _buy,
-        Offers = _active.Select(o => (o, TimeLeftOf(o.UnnyId))).ToArray(),
+        Offers = _active.Snapshot(),
     };
 
     /// <summary>Announces every active offer that shows itself (the end of start-up).</summary>
     public void ShowActiveOffers()
     {
-        foreach (var offer in _active.ToArray())
+        foreach (var offer in _active.List.ToArray())
         {
             if (offer.AutoShow)
             {
@@ -96,27 +95,10 @@ public sealed class ShopSpecialOffersController : IDisposable
 
     public PurchaseResult TryBuy(string offerId)
     {
-        var offer = ConfigRegistry.Current.Get<ShopSpecialOffer>(offerId);
-        if (offer == null)
-        {
-            Log.Error(this, string.Format("There is no special offer with id {0}", offerId));
-            return PurchaseResult.UnknownItem;
-        }
-
-        if (!_active.Contains(offer))
-        {
-            Log.Error(this, string.Format("Special offer {0} is not active", offerId));
-            return PurchaseResult.NotAvailable;
-        }
-
-        var result = _purchases.TryPurchase(this, offerId, offer.OfferItem.Price, offer.OfferItem.Rewards, RewardSource.Shop, ResourceChangeReason.ShopPurchase);
+        var result = _active.TryBuy(offerId);
         if (result == PurchaseResult.Bought)
         {
-            if (!_profile.TakenOfferIds.Contains(offerId))
-            {
-                _profile.TakenOfferIds.Add(offerId);
-            }
-
+            Add(_profile.TakenOfferIds, offerId);
             EventsController.Fire(new ShopItemBoughtEvent(offerId));
         }
 
@@ -134,7 +116,6 @@ public sealed class ShopSpecialOffersController : IDisposable
             return;
         }
 
-        _profile.TimeLeft.Remove(offer.UnnyId);
         if (offer.IgnoreLimits)
         {
             _unlimitedOffersCount = Math.Max(0, _unlimitedOffersCount - 1);
@@ -151,24 +132,7 @@ public sealed class ShopSpecialOffersController : IDisposable
 
     public void Tick(float deltaRealTime)
     {
-        _tickCopy.Clear();
-        _tickCopy.AddRange(_active);
-        foreach (var offer in _tickCopy)
-        {
-            if (!_profile.TimeLeft.TryGetValue(offer.UnnyId, out var left) || left < 0)
-            {
-                continue;
-            }
-
-            left -= deltaRealTime;
-            _profile.TimeLeft[offer.UnnyId] = left;
-            if (left <= 0)
-            {
-                DeactivateOffer(offer);
-            }
-        }
-
-        _tickCopy.Clear();
+        _active.Tick(deltaRealTime, DeactivateOffer);
         if (_isWaitingForActivation)
         {
             ActivateReadyOffers();
@@ -178,20 +142,13 @@ public sealed class ShopSpecialOffersController : IDisposable
     public void Dispose()
     {
         EventsController.Unsubscribe(_onItemBought);
-        foreach (var observer in _activationObservers.Values.Concat(_closeObservers.Values).Concat(_disableObservers.Values))
-        {
-            observer.Stop();
-        }
-
-        _activationObservers.Clear();
-        _closeObservers.Clear();
-        _disableObservers.Clear();
+        ActiveShopOffers<ShopSpecialOffer>.StopAll(_activationObservers, _closeObservers, _disableObservers);
     }
 
     /// <summary>The waiting offers take the free places by priority, highest first, while their conditions hold.</summary>
     private void ActivateReadyOffers()
     {
-        var freePlaces = _unlimitedOffersCount + MaxOffers - _active.Count;
+        var freePlaces = _unlimitedOffersCount + MaxOffers - _active.List.Count;
         if (freePlaces != 0)
         {
             foreach (var offer in _waiting.OrderByDescending(o => o.Priority).ToArray())
@@ -232,8 +189,7 @@ public sealed class ShopSpecialOffersController : IDisposable
             return false;
         }
 
-        _active.Add(offer);
-        _profile.TimeLeft[offer.UnnyId] = lifeTime;
+        _active.Add(offer, lifeTime);
         StopObserving(_activationObservers, offer);
         StopObserving(_closeObservers, offer);
         EventsController.Fire(new SpecialOfferActivatedEvent(offer, _buy));
@@ -284,7 +240,7 @@ public sealed class ShopSpecialOffersController : IDisposable
             return;
         }
 
-        if (!offer.IgnoreLimits && _active.Count(o => !o.IgnoreLimits) >= MaxOffers)
+        if (!offer.IgnoreLimits && _active.List.Count(o => !o.IgnoreLimits) >= MaxOffers)
         {
             // The content lowered the limit: the offer goes back to waiting for a place.
             Log.Info(this, string.Format("Special offer {0} is over the limit of {1} active offers; it waits for a place", offer.UnnyId, MaxOffers));
@@ -319,27 +275,19 @@ public sealed class ShopSpecialOffersController : IDisposable
             }
         }
 
-        StopObserving(_activationObservers, offer);
-        if (_profile.RearmOfferIds.Contains(offer.UnnyId) && !conditions.AreMet(offer.Conditions))
-        {
-            _profile.RearmOfferIds.Remove(offer.UnnyId);
-        }
-
-        var activation = conditions.CreateObserver(offer.Conditions, isMet => OnConditionsChanged(offer, isMet));
-        _activationObservers[offer.UnnyId] = activation;
-        activation.Start();
+        ActiveShopOffers<ShopSpecialOffer>.ObserveActivation(
+            _activationObservers, offer, offer.Conditions, _profile.RearmOfferIds, isMet => OnConditionsChanged(offer, isMet));
     }
 
     private void OnConditionsChanged(ShopSpecialOffer offer, bool isMet)
     {
         if (!isMet)
         {
-            _profile.RearmOfferIds.Remove(offer.UnnyId);
             _waiting.Remove(offer);
             return;
         }
 
-        if (_profile.RearmOfferIds.Contains(offer.UnnyId) || _active.Contains(offer))
+        if (_active.Contains(offer))
         {
             return;
         }
@@ -367,7 +315,7 @@ public sealed class ShopSpecialOffersController : IDisposable
 
     private void OnItemBought(ShopItemBoughtEvent e)
     {
-        var offer = _active.Find(o => o.UnnyId == e.itemId);
+        var offer = _active.Find(e.itemId);
         if (offer != null)
         {
             DeactivateOffer(offer);
@@ -376,40 +324,13 @@ public sealed class ShopSpecialOffersController : IDisposable
 
     private static double LifeTime(ShopSpecialOffer offer) => offer.ItemLifeTime > 0 ? offer.ItemLifeTime : -1;
 
-    private static void Add(List<string> ids, string id)
-    {
-        if (!ids.Contains(id))
-        {
-            ids.Add(id);
-        }
-    }
+    private static void Add(List<string> ids, string id) => ActiveShopOffers<ShopSpecialOffer>.Add(ids, id);
 
-    private TimeLeftGetter TimeLeftOf(string offerId) => () => _profile.TimeLeft.TryGetValue(offerId, out var left) ? (float)left : 0f;
-
-    private static void StopObserving(Dictionary<string, ConditionsObserver> observers, ShopSpecialOffer offer)
-    {
-        if (observers.Remove(offer.UnnyId, out var observer))
-        {
-            observer.Stop();
-        }
-    }
+    private static void StopObserving(Dictionary<string, ConditionsObserver> observers, ShopSpecialOffer offer) =>
+        ActiveShopOffers<ShopSpecialOffer>.StopObserving(observers, offer);
 
     private void CleanProfile()
     {
-        var kept = new Dictionary<string, double>(StringComparer.Ordinal);
-        foreach (var (id, left) in _profile.TimeLeft ?? new Dictionary<string, double>())
-        {
-            if (SavedIds.IsKnown<ShopSpecialOffer>(id))
-            {
-                kept[id] = left;
-            }
-            else
-            {
-                Log.Error(this, string.Format("Saved active special offer \"{0}\" no longer exists in the content; it is dropped", id));
-            }
-        }
-
-        _profile.TimeLeft = kept;
         _profile.FinishedOfferIds = SavedIds.KeepKnown<ShopSpecialOffer>(_profile.FinishedOfferIds, this, "special offer");
         _profile.RearmOfferIds = SavedIds.KeepKnown<ShopSpecialOffer>(_profile.RearmOfferIds, this, "special offer");
         _profile.TakenOfferIds = SavedIds.KeepKnown<ShopSpecialOffer>(_profile.TakenOfferIds, this, "special offer");

@@ -53,7 +53,7 @@ public sealed class ShopOffersTests
             "ConditionOfferDeactivated cond_a",
         }, h.Events.Take());
         Assert.Equal(PurchaseResult.NotAvailable, Shop.ConditionOffers.TryBuy("cond_a"));
-        Assert.Equal(new[] { "error: [ShopConditionOffersController] Condition offer cond_a is not active" }, h.Events.Take());
+        Assert.Equal(new[] { "error: [ShopConditionOffersController] The condition offer cond_a is not active" }, h.Events.Take());
 
         // cond_b ends when its conditions fail; cond_a does not come back while its conditions simply go on holding.
         Lock(ContentId.SideItem);
