@@ -99,7 +99,7 @@ public sealed class TasksManager : ProgressProfileManager<TasksProfile>
         if (task.RequiredItems.Count > 0 && !TryRemoveRequiredItems(task))
         {
             Log.Error(this, string.Format("Task {0} is not completed: the main board does not hold its items", task.UnnyId));
-            SubscribeTaskForReady(task, keepReadyState: true);
+            SubscribeTaskForReady(task, resumed: true);
             return false;
         }
 
@@ -165,7 +165,7 @@ public sealed class TasksManager : ProgressProfileManager<TasksProfile>
 
     protected override void OnSectionReset() => StopAll();
 
-    private void SubscribeTaskForReady(Task task, bool keepReadyState = false)
+    private void SubscribeTaskForReady(Task task, bool resumed = false)
     {
         var conditions = MergeEngineServices.Conditions;
         if (conditions == null || _readyObservers.Contains(task.UnnyId))
@@ -182,7 +182,7 @@ public sealed class TasksManager : ProgressProfileManager<TasksProfile>
         });
 
         // An observer reports only a change from "not met"; a task that was ready and is not any more must hear it.
-        if (keepReadyState && !observer.IsMet && IsTaskReady(task))
+        if (resumed && !observer.IsMet && IsTaskReady(task))
         {
             ChangeTaskReady(task, false);
         }

@@ -20,13 +20,13 @@ public sealed class HasItemConditionHandler : ConditionHandler<ConditionHasItem>
         return space != null && space.GetAvailableItemsCount(new MergeChainLevel(condition.Item.Chain.UnnyId, condition.Item.Level)) >= condition.Count;
     }
 
+    protected override void StartListening() => EventsController.Subscribe(this, _onCountChanged);
+
+    protected override void StopListening() => EventsController.Unsubscribe(_onCountChanged);
+
     // The event's count is the board's new count; only the conditions on that item can have changed.
     private void OnCountChanged(AvailableItemsCountChangedEvent changed) =>
         Refresh(condition => ReferenceEquals(((ConditionHasItem)condition).Item, changed.item.Model)
             ? changed.count >= ((ConditionHasItem)condition).Count
             : null);
-
-    protected override void StartListening() => EventsController.Subscribe(this, _onCountChanged);
-
-    protected override void StopListening() => EventsController.Unsubscribe(_onCountChanged);
 }
