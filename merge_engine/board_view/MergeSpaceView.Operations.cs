@@ -128,6 +128,13 @@ public sealed partial class MergeSpaceView
             EndDrag();
         }
 
+        // A selected item that goes away (collected, used up, expired) takes the selection with it; a replaced one
+        // hands it to its successor, and the inventory clears it on its own.
+        if (SelectorCell == item.Cell && kind is not (ItemRemovalKind.Replaced or ItemRemovalKind.ToInventory))
+        {
+            Space?.DeselectCell();
+        }
+
         if (kind == ItemRemovalKind.Replaced)
         {
             view.StopMotion();

@@ -18,6 +18,7 @@ public sealed partial class MergeSpaceView
             return false;
         }
 
+        SelectorCell = CellPoint.None;
         _selector.SetActive(false);
         _pressedCell = cell;
         if (GetView(cell) is { } view)

@@ -132,12 +132,14 @@ public sealed class BoardActionsTests : IDisposable
         _screen.Tap(coin.Cell);
 
         Assert.Equal(before + 5, MergeEngineServices.Resources.GetAmount(ResourceType.Soft));
+        Assert.Equal(CellPoint.None, _screen.View.SelectorCell);
         Assert.Equal(before, counter.ShownAmount);
         Assert.Empty(collected);
         _screen.Host.StepSeconds(1.5);
         Assert.Equal(before + 5, counter.ShownAmount);
         Assert.Equal(new[] { ResourceType.Soft }, collected);
         Assert.Contains(CachedTexts.Count(before + 5), _screen.Texts());
+        Assert.Contains("Tap an item to see what it is", _screen.Texts());
     }
 
     [Fact]
