@@ -47,9 +47,10 @@ public sealed class SceneHud : Component
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
         var hud = root.AddComponent<SceneHud>();
 
-        hud.TopBar = Box(root, "Top Bar", Vector2.Zero, new Vector2(1, 0), HudParts.Panel);
+        var fit = ScreenFit.Create(root);
+        hud.TopBar = Box(fit, "Top Bar", Vector2.Zero, new Vector2(1, 0), HudParts.Panel);
         hud.TopBar.Rect!.OffsetMax = new Vector2(0, TopBarHeight);
-        hud.BottomBar = Box(root, "Bottom Bar", new Vector2(0, 1), Vector2.One, HudParts.Panel);
+        hud.BottomBar = Box(fit, "Bottom Bar", new Vector2(0, 1), Vector2.One, HudParts.Panel);
         hud.BottomBar.Rect!.OffsetMin = new Vector2(0, -BottomBarHeight);
 
         hud.Level = LevelCounter.Create(hud.TopBar, new Vector2(0.015f, 0.1f), new Vector2(0.2f, 0.9f));

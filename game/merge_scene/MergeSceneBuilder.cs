@@ -44,12 +44,13 @@ public static class MergeSceneBuilder
         root.AddComponent<Canvas>().SortingOrder = BoardSortingOrder;
         root.AddComponent<MergeBackKey>();
         Box(root, "Background", Vector2.Zero, Vector2.One, Color.FromHex("#8CC56B"));
-        var area = Node(root, "Board Area", Vector2.Zero, new Vector2(1, 0));
+        var fit = ScreenFit.Create(root);
+        var area = Node(fit, "Board Area", Vector2.Zero, new Vector2(1, 0));
         area.Rect!.OffsetMin = new Vector2(0, SceneHud.TopBarHeight + Gap);
         area.Rect.OffsetMax = new Vector2(0, PanelTop - Gap);
         var view = MergeSpaceView.Create(area, space, CellSize);
 
-        var panel = Node(root, "Panel Area", Vector2.Zero, new Vector2(1, 0));
+        var panel = Node(fit, "Panel Area", Vector2.Zero, new Vector2(1, 0));
         panel.Rect!.OffsetMin = new Vector2(Gap, PanelTop);
         panel.Rect.OffsetMax = new Vector2(-Gap, PanelTop + PanelHeight);
         SelectedItemPanel.Create(panel, Vector2.Zero, Vector2.One);
@@ -86,7 +87,9 @@ public static class MergeSceneBuilder
         var node = button.SceneObject;
         var area = node.AddComponent<InventoryDropArea>();
         area.Background = node.GetComponent<Image>();
-        var badge = Box(node, "Count", new Vector2(0.58f, 0.02f), new Vector2(0.98f, 0.3f), Color.FromHex("#2B3A55").WithAlpha(0.9f));
+        var badge = Box(node, "Count", new Vector2(1, 0), new Vector2(1, 0), Color.FromHex("#2B3A55").WithAlpha(0.9f));
+        badge.Rect!.OffsetMin = new Vector2(-46, 2);
+        badge.Rect.OffsetMax = new Vector2(-2, 26);
         var counter = badge.AddComponent<MergeHudInventoryCounter>();
         counter.CountText = Label(badge, "Text", Vector2.Zero, Vector2.One, string.Empty, 16, Color.White, TextAlignment.Center);
         counter.Refresh();

@@ -75,12 +75,16 @@ public sealed class SelectedItemPanel : Component
         var dark = Color.FromHex("#2B3A2F");
         panel.NameText = Label(textArea, "Name", new Vector2(0, 0), new Vector2(1, 0.34f), string.Empty, 23, dark, TextAlignment.Left);
         panel.LevelText = Label(textArea, "Level", new Vector2(0, 0.34f), new Vector2(0.6f, 0.56f), string.Empty, 18, Color.FromHex("#6B5A3A"), TextAlignment.Left);
-        panel.Timer = Node(textArea, "Timer", new Vector2(0.55f, 0.34f), new Vector2(1, 0.56f));
-        var hourglass = Node(panel.Timer, "Icon", new Vector2(0.45f, 0.5f), new Vector2(0.45f, 0.5f));
-        hourglass.Rect!.OffsetMin = new Vector2(-11);
-        hourglass.Rect.OffsetMax = new Vector2(11);
+        // The timer follows the level line at a fixed distance, whatever the panel's width.
+        panel.Timer = Node(textArea, "Timer", new Vector2(0, 0.34f), new Vector2(0, 0.56f));
+        panel.Timer.Rect!.OffsetMin = new Vector2(128, 0);
+        panel.Timer.Rect.OffsetMax = new Vector2(228, 0);
+        var hourglass = Node(panel.Timer, "Icon", new Vector2(0, 0.5f), new Vector2(0, 0.5f));
+        hourglass.Rect!.OffsetMin = new Vector2(0, -11);
+        hourglass.Rect.OffsetMax = new Vector2(22, 11);
         hourglass.AddComponent<Image>().Sprite = ItemSpriteAtlas.Instance.GetIcon("hourglass_flowing_sand");
-        panel.TimerText = Label(panel.Timer, "Time", Vector2.Zero, Vector2.One, string.Empty, 18, dark, TextAlignment.Right);
+        panel.TimerText = Label(panel.Timer, "Time", Vector2.Zero, Vector2.One, string.Empty, 18, dark, TextAlignment.Left);
+        panel.TimerText.SceneObject.Rect!.OffsetMin = new Vector2(26, 0);
         panel.DescriptionText = Label(textArea, "Description", new Vector2(0, 0.56f), Vector2.One, string.Empty, 17, dark, TextAlignment.TopLeft);
         panel.HintText = Label(box, "Hint", Vector2.Zero, Vector2.One, texts.Localize("UI/HintSelect"), 22, Color.FromHex("#6B5A3A"), TextAlignment.Center);
 

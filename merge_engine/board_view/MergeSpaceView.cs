@@ -168,7 +168,7 @@ public sealed partial class MergeSpaceView : Component, IMergeSpaceView
         }
 
         _fittedFor = screen;
-        var area = UiRects.CanvasRect(parent);
+        var area = UiRects.LayoutRect(parent);
         var own = SceneObject.Rect!.SizeDelta + new Vector2(CellSize * 0.3f);
         var fit = Math.Min(1f, Math.Min(area.Width / own.X, area.Height / own.Y));
         SceneObject.Transform.LocalScale = new Vector3(fit, fit, 1f);

@@ -21,6 +21,9 @@ public static class UiRects
         return new RectangleF(low.X, low.Y, high.X - low.X, high.Y - low.Y);
     }
 
+    /// <summary>The element's rectangle in its parent's layout units, before any scale.</summary>
+    public static RectangleF LayoutRect(SceneObject node) => Layout(node, out _).Rect;
+
     /// <summary>Screen pixels per root canvas unit for the element's canvas.</summary>
     public static float PixelsPerUnit(SceneObject node)
     {
