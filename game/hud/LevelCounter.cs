@@ -36,7 +36,7 @@ public sealed class LevelCounter : Component
         counter.Button = box.AddComponent<Button>();
         var star = HudParts.Icon(box, "Star", new Vector2(0.3f, 0.45f), 50, "star");
         counter.LevelText = Label(star.SceneObject, "Level", Vector2.Zero, Vector2.One, string.Empty, 22, Color.FromHex("#5A3A00"), TextAlignment.Center);
-        var back = Box(box, "Bar", new Vector2(0.58f, 0.4f), new Vector2(0.94f, 0.6f), Color.Black.WithAlpha(0.45f));
+        var back = Box(box, "Bar", new Vector2(0.58f, 0.4f), new Vector2(0.94f, 0.6f), Color.White.WithAlpha(0.25f));
         counter.BarFill = Box(back, "Fill", Vector2.Zero, new Vector2(0, 1), BarColor);
         return counter;
     }
