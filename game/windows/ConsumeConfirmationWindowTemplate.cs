@@ -1,6 +1,5 @@
 using System.Numerics;
 using Dravo.MergeEngine.View;
-using Dravo.Windows;
 using GameEngine;
 using Services.LiveOps;
 using static Game.Scripts.Windows.UiParts;
@@ -15,16 +14,7 @@ public static class ConsumeConfirmationWindowTemplate
     public static ConsumeConfirmationWindow Create()
     {
         var texts = LiveOpsService.Current;
-        var root = SceneObject.CreateTemplate(nameof(ConsumeConfirmationWindow), isUi: true);
-        root.AddComponent<Canvas>();
-        var window = root.AddComponent<ConsumeConfirmationWindow>();
-        root.AddComponent<AnimatedWindowController>();
-        root.AddComponent<Image>().Color = Color.Black.WithAlpha(0.55f);
-
-        var panel = new SceneObject("Panel", root, isUi: true);
-        panel.Rect!.OffsetMin = new Vector2(-220, -170);
-        panel.Rect.OffsetMax = new Vector2(220, 170);
-        panel.AddComponent<Image>().Color = Color.FromHex("#FFF6E0");
+        var window = PanelWindowTemplate.Create<ConsumeConfirmationWindow>(new Vector2(440, 340), out var panel);
         Label(panel, "Question", new Vector2(0.05f, 0.04f), new Vector2(0.95f, 0.26f), texts.Localize("UI/ConsumeQuestion"), 28, Dark, TextAlignment.Center);
         window.SourcePicture = Picture(panel, "Source", new Vector2(0.1f, 0.3f), new Vector2(0.4f, 0.68f));
         Picture(panel, "Arrow", new Vector2(0.42f, 0.4f), new Vector2(0.58f, 0.58f)).Sprite = ItemSpriteAtlas.Instance.GetIcon("fast_forward");

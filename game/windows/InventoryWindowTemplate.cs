@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dravo.Windows;
 using GameEngine;
 using Services.LiveOps;
 using static Game.Scripts.Windows.UiParts;
@@ -12,16 +11,7 @@ public static class InventoryWindowTemplate
     public static InventoryWindow Create()
     {
         var texts = LiveOpsService.Current;
-        var root = SceneObject.CreateTemplate(nameof(InventoryWindow), isUi: true);
-        root.AddComponent<Canvas>();
-        var window = root.AddComponent<InventoryWindow>();
-        root.AddComponent<AnimatedWindowController>();
-        root.AddComponent<Image>().Color = Color.Black.WithAlpha(0.55f);
-
-        var panel = new SceneObject("Panel", root, isUi: true);
-        panel.Rect!.OffsetMin = new Vector2(-240, -260);
-        panel.Rect.OffsetMax = new Vector2(240, 260);
-        panel.AddComponent<Image>().Color = Color.FromHex("#FFF6E0");
+        var window = PanelWindowTemplate.Create<InventoryWindow>(new Vector2(480, 520), out var panel);
         var header = Box(panel, "Header", Vector2.Zero, new Vector2(1, 0), Color.FromHex("#2E6B4F"));
         header.Rect!.OffsetMax = new Vector2(0, 72);
         Label(header, "Title", new Vector2(0.05f, 0), new Vector2(0.7f, 1), texts.Localize("UI/Inventory"), 36, Color.FromHex("#FFE9A8"), TextAlignment.Left);
