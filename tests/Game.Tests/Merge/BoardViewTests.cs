@@ -31,9 +31,15 @@ public sealed class BoardViewTests : IDisposable
         Assert.Contains("Tap an item to see what it is", _screen.Texts());
     }
 
-    [Fact]
-    public void Dragging_an_item_onto_its_twin_merges_them_with_one_selection_at_the_press()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 600)]  // landscape: the board keeps its height, the bars span the width
+    [InlineData(320, 900)]  // narrower than the portrait shape: everything shrinks to fit
+    public void Dragging_an_item_onto_its_twin_merges_them_with_one_selection_at_the_press(int width, int height)
     {
+        Camera.ScreenSize = new System.Numerics.Vector2(width, height);
+        _screen.Host.StepFrames(2);
+        Assert.InRange(_screen.CellOnScreen(new CellPoint(6, 8)).X, 0, width);
         _screen.RecordEvents();
 
         _screen.Drag(Seed1, Seed2);
