@@ -186,6 +186,36 @@ public sealed class BoardActionsTests : IDisposable
         Assert.Equal(new[] { answer }, answers);
     }
 
+    [Theory]
+    [InlineData("Yes")]
+    [InlineData("No")]
+    public void A_booster_that_asks_first_waits_at_its_cell_for_the_answer(string answer)
+    {
+        var skip = new CellPoint(0, 6);
+        var garden = new CellPoint(1, 7);
+        var booster = _screen.Board.GetItem(skip)!;
+        booster.Info.Model.Features[0].IsConsumeConfirmationRequired = true;
+        _screen.Tap(garden);
+        var spawner = _screen.Board.GetItem(garden)!.Features.Get<SpawnItemsFeature>()!;
+        Assert.True(spawner.IsRecharging);
+
+        _screen.Drag(skip, garden);
+
+        Assert.True(WindowsManager.Instance.IsOpened<ConsumeConfirmationWindow>());
+        Assert.True(_screen.Board.IsDropPending);
+        Assert.Same(booster, _screen.Board.GetItem(skip));
+        _screen.AssertPicturesMatchTheBoard();
+
+        _screen.TapText(answer);
+        _screen.Host.StepSeconds(0.5);
+
+        Assert.False(_screen.Board.IsDropPending);
+        Assert.False(WindowsManager.Instance.HasAnyCurrentWindow);
+        Assert.Equal(answer == "Yes", !booster.IsOnBoard);
+        Assert.Equal(answer == "No", spawner.IsRecharging);
+        _screen.AssertPicturesMatchTheBoard();
+    }
+
     private static SceneObject FindByName(string name)
     {
         foreach (var root in Scenes.ActiveScene.RootObjects)
