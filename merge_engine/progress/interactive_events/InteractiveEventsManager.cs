@@ -99,13 +99,6 @@ public sealed class InteractiveEventsManager : ProfileManager<InteractiveEventsP
         return true;
     }
 
-    public static InteractiveEventType TypeOf(InteractiveEventConfig config) => config switch
-    {
-        LocationEventConfig => InteractiveEventType.LocationEvent,
-        RegularEventConfig => InteractiveEventType.RegularEvent,
-        _ => InteractiveEventType.None,
-    };
-
     protected override InteractiveEventsProfile CreateDefaultProfile() => new();
 
     protected override void OnProfileSet()
@@ -174,7 +167,18 @@ public sealed class InteractiveEventsManager : ProfileManager<InteractiveEventsP
         _isRunning = true;
         var away = _timeAway;
         _timeAway = 0;
-        foreach (var config in ConfigRegistry.Current.GetAll<InteractiveEventConfig>())
+        var configs = ConfigRegistry.Current.GetAll<InteractiveEventConfig>();
+        if (ControllerFactory == null)
+        {
+            if (configs.Count > 0)
+            {
+                Log.Info(this, "No live-event controllers are installed; the events do not open");
+            }
+
+            return;
+        }
+
+        foreach (var config in configs)
         {
             var controller = CreateController(config);
             if (controller != null)
@@ -210,7 +214,7 @@ public sealed class InteractiveEventsManager : ProfileManager<InteractiveEventsP
         InteractiveEventController? controller = null;
         try
         {
-            controller = ControllerFactory?.Invoke(config);
+            controller = ControllerFactory!.Invoke(config);
         }
         catch (Exception exception)
         {

@@ -5,14 +5,14 @@ using MergeEngine.Progress.Tests.Support;
 
 namespace Game.Tests.LiveEvents;
 
-/// <summary>The progress host with the game's live-event controllers installed and a live-event timeline made before the sections start (anew at every boot).</summary>
+/// <summary>The progress host with the game's live-event controllers installed (cutscenes held back) and a live-event timeline made before the sections start (anew at every boot).</summary>
 internal sealed class LiveEventsHost : IDisposable
 {
     private LiveEventLog? _events;
 
     public LiveEventsHost(string? savedProfile = null, params string[] documents)
     {
-        Progress = ProgressHost.Create(savedProfile, LiveEventControllerFactory.Install, Booting, documents.Length > 0 ? documents : LiveEventContent.All);
+        Progress = ProgressHost.Create(savedProfile, Install, Booting, documents.Length > 0 ? documents : LiveEventContent.All);
     }
 
     public ProgressHost Progress { get; }
@@ -43,6 +43,13 @@ internal sealed class LiveEventsHost : IDisposable
     {
         _events?.Dispose();
         Progress.Dispose();
+    }
+
+    /// <summary>The game's controllers, and no cutscene (the shipped intro would wait for its presentation).</summary>
+    private static void Install()
+    {
+        LiveEventControllerFactory.Install();
+        MergeEngineServices.CutscenesPlayer.CanStart = () => false;
     }
 
     private void Booting()
