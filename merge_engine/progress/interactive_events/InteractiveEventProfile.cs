@@ -22,8 +22,11 @@ public class InteractiveEventProfile : IProfile
     public double TimeLeft;
     public DateTimeOffset OpenTime;
 
-    /// <summary>Ended, with its rewards granted; an ended event does not open again.</summary>
+    /// <summary>Ended; an ended event does not open again.</summary>
     public bool IsFinished;
+
+    /// <summary>The rewards of the ended event were granted (a save between the end and the grant leaves it false).</summary>
+    public bool AreRewardsGranted;
 
     /// <summary>Ids of the rewards the event has collected so far; they are granted when it ends.</summary>
     public List<string> CollectedRewards = new();
@@ -40,6 +43,7 @@ public class InteractiveEventProfile : IProfile
         TimeLeft = other.TimeLeft;
         OpenTime = other.OpenTime;
         IsFinished = other.IsFinished;
+        AreRewardsGranted = other.AreRewardsGranted;
         CollectedRewards = new List<string>(other.CollectedRewards ?? new List<string>());
     }
 }

@@ -203,6 +203,11 @@ public sealed class InteractiveEventsManager : ProfileManager<InteractiveEventsP
             {
                 StartController(controller, away);
             }
+            else if (profile.IsFinished && !profile.AreRewardsGranted)
+            {
+                Log.Info(this, "Event " + id + " ended before its rewards were granted; they are granted now");
+                GrantEndRewards(controller);
+            }
         }
 
         StartWaitingRegularEvents();
@@ -355,17 +360,7 @@ public sealed class InteractiveEventsManager : ProfileManager<InteractiveEventsP
         profile.IsFinished = true;
         Log.Info(this, "DeactivateEvent " + controller.Id);
         controller.Finish(rewards, levelReached);
-
-        if (controller.Config.Levels is { } levels && MergeEngineServices.Resources is { } resources)
-        {
-            var experience = resources.GetAmount(levels.LevelResource);
-            if (experience > 0)
-            {
-                resources.TrySubtract(levels.LevelResource, experience, ResourceChangeReason.EventFinished);
-            }
-        }
-
-        MergeEngineServices.Rewards?.GiveRewards(rewards, RewardSource.Event);
+        GrantEndRewards(controller);
 
         // An event that waited for this one's level track may open or start now.
         StartWaitingRegularEvents();
@@ -378,6 +373,22 @@ public sealed class InteractiveEventsManager : ProfileManager<InteractiveEventsP
         }
 
         return true;
+    }
+
+    /// <summary>After the end has been announced: the event's experience goes, and what it collected is granted, once.</summary>
+    private static void GrantEndRewards(InteractiveEventController controller)
+    {
+        if (controller.Config.Levels is { } levels && MergeEngineServices.Resources is { } resources)
+        {
+            var experience = resources.GetAmount(levels.LevelResource);
+            if (experience > 0)
+            {
+                resources.TrySubtract(levels.LevelResource, experience, ResourceChangeReason.EventFinished);
+            }
+        }
+
+        controller.Profile.AreRewardsGranted = true;
+        MergeEngineServices.Rewards?.GiveRewards(controller.CollectedRewards, RewardSource.Event);
     }
 
     /// <summary>The save time never goes back: a clock set back leaves it where the real time since the start puts it.</summary>

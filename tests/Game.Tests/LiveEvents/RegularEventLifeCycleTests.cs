@@ -115,4 +115,64 @@ public sealed class RegularEventLifeCycleTests
         Assert.False(LiveEventsHost.Fair.Collect());
         Assert.Equal(10, LiveEventsHost.Amount(ResourceType.Soft));
     }
+
+    [Fact]
+    public void AnEventOnTheTrackOfARunningOneOpensOnlyOnceThatOneHasEnded()
+    {
+        const string Later = @"{ ""RegularEvents"": [ { ""UnnyId"": ""fete"", ""StartDelay"": 0, ""Duration"": 100, ""Levels"": ""levels_fair"",
+            ""OpenConditions"": [ { ""Type"": ""ConditionLevel"", ""LevelResource"": ""ExpMain"", ""MinLevel"": 2 } ] } ] }";
+        using var h = new LiveEventsHost(null, LiveEventContent.World, LiveEventContent.Event, Later);
+        LiveEventsHost.ReachLevel2();
+        h.Step(61);
+        MergeEngineServices.Resources.Add(ResourceType.ExpRegularEvent, 15, ResourceChangeReason.Cheats);
+        h.Step(0.1);
+        Assert.Equal(2, LiveEventsHost.Fair.Level);
+        Assert.Equal(InteractiveEventState.Closed, MergeEngineServices.InteractiveEvents.GetController("fete")!.State);
+
+        h.Events.Take();
+        h.Step(600);
+
+        Assert.Equal(
+            new[] { "Finished fair, fair, [soft_10], 2, 2, RegularEvent", "Opened fete, RegularEvent", "Initialized fete, RegularEvent" },
+            h.Events.Take().Where(e => !e.StartsWith("ShopOffers", StringComparison.Ordinal)).Take(3).ToArray());
+        var fete = MergeEngineServices.InteractiveEvents.GetController("fete")!;
+        Assert.Equal(1, fete.Level);
+        Assert.Equal(0, LiveEventsHost.Amount(ResourceType.ExpRegularEvent));
+        Assert.Same(fete, MergeEngineServices.InteractiveEvents.GetActiveEventController(InteractiveEventType.RegularEvent));
+    }
+
+    [Fact]
+    public void SavedStateOfItsOwnThatCannotBeReadStartsAfreshAndKeepsTheTimerAndTheRewards()
+    {
+        const string Saved = @"{ ""Profile"": { ""Events"": { ""Events"": { ""fair"": {
+            ""EventId"": ""fair"", ""Type"": 2, ""IsActive"": true, ""TimeLeft"": 100, ""CollectedRewards"": [ ""soft_10"" ],
+            ""TasksIndexByType"": ""not a map"" } } } } }";
+        using var h = new LiveEventsHost(Saved);
+
+        var fair = LiveEventsHost.Fair;
+        Assert.Equal(InteractiveEventState.Running, fair.State);
+        Assert.Equal(100, fair.TimeLeft, 1);
+        Assert.Equal(new[] { "soft_10" }, fair.CollectedRewards.Select(r => r.UnnyId));
+        Assert.Equal("ev_1", fair.GetCurrentTask(RegularEventQueue.FirstQueue)!.UnnyId);
+        Assert.Single(h.Progress.Log.Errors, e => e.StartsWith("[InteractiveEventsManager] State of event fair cannot be read", StringComparison.Ordinal));
+
+        h.Step(100);
+        Assert.Equal(10, LiveEventsHost.Amount(ResourceType.Soft));
+    }
+
+    [Fact]
+    public void AnEventSavedBetweenItsEndAndItsGrantIsGrantedAtTheNextStartOnce()
+    {
+        // What a save from a handler of the end leaves when the game then dies before the next save.
+        const string Saved = @"{ ""Profile"": { ""Events"": { ""Events"": { ""fair"": {
+            ""EventId"": ""fair"", ""Type"": 2, ""IsFinished"": true, ""CollectedRewards"": [ ""soft_10"", ""hard_5"" ] } } } } }";
+        using var h = new LiveEventsHost(Saved);
+        Assert.Equal((10, 25), (LiveEventsHost.Amount(ResourceType.Soft), LiveEventsHost.Amount(ResourceType.Hard)));
+        Assert.Equal(InteractiveEventState.Finished, LiveEventsHost.Fair.State);
+
+        h.Restart(10);
+
+        Assert.Equal((10, 25), (LiveEventsHost.Amount(ResourceType.Soft), LiveEventsHost.Amount(ResourceType.Hard)));
+        Assert.Empty(h.Events.Take());
+    }
 }
