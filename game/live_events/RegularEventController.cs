@@ -15,7 +15,7 @@ namespace Game.Scripts.LiveEvents;
 /// A regular live event: once its start delay has run out it plays with two task queues (the second opens when its
 /// start conditions pass) and its own shop; its tasks give experience on its level track, and reaching the top
 /// level completes it, so that the player collects its rewards (see <see cref="InteractiveEventController.Collect"/>).
-/// Its tasks are activated only while it plays.
+/// Its tasks are active only while it plays and leave the task lists when it ends.
 /// </summary>
 public class RegularEventController : InteractiveEventController
 {
@@ -169,6 +169,15 @@ public class RegularEventController : InteractiveEventController
 
     protected override void OnFinish()
     {
+        // The tasks of an ended event leave the task lists.
+        foreach (var queue in new[] { RegularEventQueue.FirstQueue, RegularEventQueue.SecondQueue })
+        {
+            if (CurrentEntry(queue)?.Task is { } task && MergeEngineServices.Tasks.IsTaskActive(task))
+            {
+                MergeEngineServices.Tasks.DeactivateTask(task);
+            }
+        }
+
         if (Config.BattlePassId != BattlePassId.None && MergeEngineServices.BattlePasses?.IsBattlePassActive(Config.BattlePassId) == true)
         {
             MergeEngineServices.BattlePasses.DeactivateBattlePass(Config.BattlePassId);

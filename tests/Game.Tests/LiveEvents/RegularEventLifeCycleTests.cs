@@ -36,6 +36,7 @@ public sealed class RegularEventLifeCycleTests
         Assert.Equal(new[] { "Finished fair, fair, [], 2, 1, RegularEvent" }, h.Events.Take());
         Assert.Equal(InteractiveEventState.Finished, LiveEventsHost.Fair.State);
         Assert.Empty(MergeEngineServices.InteractiveEvents.ActiveControllers);
+        Assert.Empty(MergeEngineServices.Tasks.ActiveTasks);
 
         // Its conditions still hold, but an ended event does not open again, not even after a restart.
         h.Restart(3600);
