@@ -1,72 +1,131 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace GameEngine.Raylib;
 
 /// <summary>
-/// Runs the engine in a desktop window: opens it (resizable, portrait by default), then each frame reads the
-/// mouse as one touch and Escape as the back key, runs <see cref="EngineLoop.RunFrame"/> on a real clock, lets the
-/// frame builder fill the <see cref="DrawList"/> and paints it. Minimising the window is the application going
-/// to the background; closing it (or the last of <c>--frames</c>) pauses and then shuts the engine down.
+/// Runs a game in a desktop window on the shared frame pipeline (<see cref="EngineHost"/>): it supplies the real
+/// clock, reads the mouse as one touch and Escape as the back key, and paints each frame's draw list. Minimising
+/// the window is the application going to the background. Closing the window, the last of <c>--frames</c>,
+/// <see cref="AppEnvironment.Quit"/>, Ctrl+C (SIGINT) and SIGTERM all end the run the same way: the quit sequence
+/// (background, where the game saves, then the quit callbacks). So does an error that escapes the loop, and the
+/// process then exits non-zero.
 /// </summary>
-public sealed class WindowHost
+public sealed class WindowHost : EngineHost
 {
     private readonly HostOptions _options;
-    private readonly DrawList _drawList = new();
+    private readonly string _title;
+    private volatile string? _signal;
 
-    public WindowHost(HostOptions options)
+    private WindowHost(HostOptions options, string dataPath, string title)
+        : base(dataPath, new SystemWallClock(), logToConsole: true)
     {
         _options = options;
+        _title = title;
     }
-
-    /// <summary>Fills the frame's draw list after each engine frame. Until set, only the background is drawn.</summary>
-    public Action<DrawList>? BuildFrame { get; set; }
 
     /// <summary>The font texts are drawn with; null uses "Fonts/DejaVuSans.ttf" of the packaged resources.</summary>
     public string? FontPath { get; set; }
 
-    public int FramesRun { get; private set; }
-
     /// <summary>
-    /// Starts the engine in the data folder (<c>--data-dir</c> or the default one), opens the window, calls
-    /// <paramref name="boot"/> once and runs frames until the window closes; returns the process exit code.
+    /// Checks the data folder (<c>--data-dir</c> or the default one) and the display, starts the engine, opens the
+    /// window, boots the game and runs frames until the run ends; returns the process exit code (<see cref="HostExitCode"/>).
     /// </summary>
-    public int Run(Action boot)
+    public static int Run(HostOptions options, IGame game)
     {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(game);
+        var dataPath = options.DataDirectory ?? AppEnvironment.DefaultDataPath;
+        if (!DataFolder.TryPrepare(dataPath, out var folderError))
+        {
+            Console.Error.WriteLine(folderError);
+            return HostExitCode.BadOptions;
+        }
+
         var missing = DisplayCheck.MissingDisplayReason();
         if (missing is not null)
         {
             Console.Error.WriteLine(missing);
-            return 3;
+            return HostExitCode.NoDisplay;
         }
 
-        EngineLoop.Initialize(_options.DataDirectory ?? AppEnvironment.PersistentDataPath);
+        using var host = new WindowHost(options, dataPath, game.Title);
+        return host.RunWindow(game);
+    }
 
+    private static void Paint(DrawListPainter painter, DrawList list)
+    {
+        Raylib_cs.Raylib.BeginDrawing();
+        painter.Paint(list);
+        Raylib_cs.Raylib.EndDrawing();
+    }
+
+    /// <summary>
+    /// Escape went down since the last frame. The press queue also holds a press released within the same frame,
+    /// which the key state alone would miss.
+    /// </summary>
+    private static bool BackKeyWentDown()
+    {
+        var pressed = Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Escape);
+        for (var key = Raylib_cs.Raylib.GetKeyPressed(); key != 0; key = Raylib_cs.Raylib.GetKeyPressed())
+        {
+            pressed |= key == (int)KeyboardKey.Escape;
+        }
+
+        return pressed;
+    }
+
+    private int RunWindow(IGame game)
+    {
+        using var signals = WatchSignals();
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib_cs.Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+
+        // No multisampling: the shapes are axis-aligned and text comes pre-smoothed, so it would only cost CPU.
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib_cs.Raylib.InitWindow(_options.Width, _options.Height, _title);
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("The window could not be opened (no usable OpenGL display).");
-            return 4;
+            return HostExitCode.NoWindow;
         }
 
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Raylib_cs.Raylib.SetWindowMinSize(270, 480);
-        var targetFps = AppEnvironment.TargetFrameRate;
-        Raylib_cs.Raylib.SetTargetFPS(Math.Max(0, targetFps));
         var fonts = new FontCache(FontPath ?? Path.Combine(PackagedResources.RootPath, "Fonts", "DejaVuSans.ttf"));
         var painter = new DrawListPainter(fonts);
         var audio = RaylibAudioDevice.Open();
         AudioOutput.Device = audio;
+        var exitCode = HostExitCode.Ok;
         try
         {
-            boot();
-            Loop(ref targetFps, painter);
+            try
+            {
+                Boot(game);
+                Loop(painter);
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Error($"[WindowHost] The game stopped on an error that escaped the loop: {exception.GetType().Name}: {exception.Message}");
+                exitCode = HostExitCode.Failed;
+            }
+
+            if (_options.ScreenshotPath is { } screenshot && FramesRun > 0 && !SaveScreenshot(painter, screenshot) && exitCode == HostExitCode.Ok)
+            {
+                exitCode = HostExitCode.ScreenshotFailed;
+            }
+
             EngineLog.Info($"[WindowHost] Quit after {FramesRun} frames");
-            EngineLoop.SetPaused(true);
-            EngineLoop.Shutdown();
+            try
+            {
+                Quit();
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Error($"[WindowHost] The quit sequence failed: {exception.GetType().Name}: {exception.Message}");
+                exitCode = HostExitCode.Failed;
+            }
         }
         finally
         {
@@ -77,40 +136,26 @@ public sealed class WindowHost
             Raylib_cs.Raylib.CloseWindow();
         }
 
-        return 0;
+        return exitCode;
     }
 
-    private void Loop(ref int targetFps, DrawListPainter painter)
+    private void Loop(DrawListPainter painter)
     {
+        var targetFps = AppEnvironment.TargetFrameRate;
+        Raylib_cs.Raylib.SetTargetFPS(Math.Max(0, targetFps));
         var clock = Stopwatch.StartNew();
         var previous = 0.0;
-        bool focused = Raylib_cs.Raylib.IsWindowFocused();
-        var minimised = false;
-        while (!Raylib_cs.Raylib.WindowShouldClose() && !AppEnvironment.IsQuitRequested)
+        while (!Raylib_cs.Raylib.WindowShouldClose() && !IsQuitRequested && _signal is null)
         {
             var now = clock.Elapsed.TotalSeconds;
             var real = now - previous;
             previous = now;
-
-            // Only changes are reported: a window that never got focus (no window manager) is not "unfocused".
-            bool focusNow = Raylib_cs.Raylib.IsWindowFocused();
-            if (focusNow != focused)
-            {
-                focused = focusNow;
-                EngineLoop.SetFocused(focused);
-            }
-
-            bool minimisedNow = Raylib_cs.Raylib.IsWindowMinimized();
-            if (minimisedNow != minimised)
-            {
-                minimised = minimisedNow;
-                EngineLoop.SetPaused(minimised);
-            }
-
+            var minimised = Raylib_cs.Raylib.IsWindowMinimized();
+            ReportWindowState(Raylib_cs.Raylib.IsWindowFocused(), minimised);
             if (minimised)
             {
                 // In the background no frame runs, but the real clock goes on.
-                EngineLoop.AdvanceBackgroundTime(real);
+                PassBackgroundTime(real);
                 Raylib_cs.Raylib.BeginDrawing();
                 Raylib_cs.Raylib.EndDrawing();
                 continue;
@@ -127,77 +172,105 @@ public sealed class WindowHost
                 Raylib_cs.Raylib.GetMousePosition(),
                 Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left),
                 BackKeyWentDown());
-            EngineLoop.RunFrame((float)real, real, input);
-            AudioOutput.Device.Update();
-
-            _drawList.Clear();
-            try
-            {
-                BuildFrame?.Invoke(_drawList);
-            }
-            catch (Exception exception)
-            {
-                EngineLog.Exception(exception, null);
-            }
-
-            Raylib_cs.Raylib.BeginDrawing();
-            painter.Paint(_drawList);
-            Raylib_cs.Raylib.EndDrawing();
-            FramesRun++;
+            RunFrame((float)real, real, input);
+            Paint(painter, LastDrawList);
             if (_options.Frames is { } frames && FramesRun >= frames)
             {
                 break;
             }
         }
 
-        // However the run ends (frames run out, window closed, quit), the picture is the last frame built,
-        // painted once more: a frame already shown can no longer be read back.
-        if (_options.ScreenshotPath is { } screenshot && FramesRun > 0)
+        if (_signal is { } signal)
         {
-            Raylib_cs.Raylib.BeginDrawing();
-            painter.Paint(_drawList);
-            SaveScreenshot(screenshot);
-            Raylib_cs.Raylib.EndDrawing();
-        }
-    }
-
-    /// <summary>Reads the frame drawn so far (before it is shown) into a PNG file.</summary>
-    private static void SaveScreenshot(string path)
-    {
-        var folder = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(folder))
-        {
-            Directory.CreateDirectory(folder);
-        }
-
-        // Drawing is batched: flush it so the picture holds the whole frame.
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib_cs.Raylib.LoadImageFromScreen();
-        try
-        {
-            if (!Raylib_cs.Raylib.ExportImage(image, path))
-            {
-                EngineLog.Error($"[WindowHost] Screenshot could not be written to {path}");
-            }
-        }
-        finally
-        {
-            Raylib_cs.Raylib.UnloadImage(image);
+            EngineLog.Info($"[WindowHost] {signal} received: saving and quitting");
         }
     }
 
     /// <summary>
-    /// Escape went down since the last frame. The press queue also holds a press released within the same frame,
-    /// which the key state alone would miss.
+    /// Paints the last frame once more and reads it (before it is shown) into a PNG file: a frame already shown can
+    /// no longer be read back. False, logged as an error, when the file cannot be written.
     /// </summary>
-    private static bool BackKeyWentDown()
+    private bool SaveScreenshot(DrawListPainter painter, string path)
     {
-        var pressed = Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Escape);
-        for (var key = Raylib_cs.Raylib.GetKeyPressed(); key != 0; key = Raylib_cs.Raylib.GetKeyPressed())
+        Raylib_cs.Raylib.BeginDrawing();
+        try
         {
-            pressed |= key == (int)KeyboardKey.Escape;
+            painter.Paint(LastDrawList);
+            var folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            // Drawing is batched: flush it so the picture holds the whole frame.
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib_cs.Raylib.LoadImageFromScreen();
+            try
+            {
+                if (Raylib_cs.Raylib.ExportImage(image, path))
+                {
+                    return true;
+                }
+
+                EngineLog.Error($"[WindowHost] Screenshot could not be written to {path}");
+                return false;
+            }
+            finally
+            {
+                Raylib_cs.Raylib.UnloadImage(image);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            EngineLog.Error($"[WindowHost] Screenshot could not be written to {path}: {exception.Message}");
+            return false;
+        }
+        finally
+        {
+            Raylib_cs.Raylib.EndDrawing();
+        }
+    }
+
+    /// <summary>The first SIGINT or SIGTERM asks the loop to end as a window close would; a second one ends the process at once.</summary>
+    private IDisposable WatchSignals()
+    {
+        var registrations = new List<PosixSignalRegistration>();
+        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
+        {
+            try
+            {
+                registrations.Add(PosixSignalRegistration.Create(signal, context =>
+                {
+                    if (_signal is null)
+                    {
+                        _signal = context.Signal.ToString();
+                        context.Cancel = true;
+                    }
+                }));
+            }
+            catch (PlatformNotSupportedException)
+            {
+            }
         }
 
-        return pressed;
+        return new SignalRegistrations(registrations);
+    }
+
+    private sealed class SignalRegistrations : IDisposable
+    {
+        private readonly List<PosixSignalRegistration> _registrations;
+
+        public SignalRegistrations(List<PosixSignalRegistration> registrations)
+        {
+            _registrations = registrations;
+        }
+
+        public void Dispose()
+        {
+            foreach (var registration in _registrations)
+            {
+                registration.Dispose();
+            }
+        }
     }
 }

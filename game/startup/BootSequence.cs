@@ -7,6 +7,8 @@ namespace Game.Scripts.Startup;
 /// <summary>
 /// The boot steps in the order they run, one line each. The preloader runs them; each finished step is logged
 /// with the seconds since the previous one. A step that waits yields (frames, seconds, operations).
+/// "First frame" waits until the first frame was drawn: its warm-up (fonts rasterised, drawing code compiled)
+/// then counts as a step of its own instead of inflating the step that happens to span it.
 /// </summary>
 public static class BootSequence
 {
@@ -15,9 +17,15 @@ public static class BootSequence
         BootStep.Do("Frame rate", () => AppEnvironment.TargetFrameRate = 60),
         BootStep.Do("Profile", GameProfileBoot.Install),
         BootStep.WhenDone("LiveOps", done => LiveOpsStartup.Start(done)),
+        new BootStep("First frame", NextFrame),
         new BootStep("Initializer scene", () => LoadScene(GameScenes.Initializer, SceneLoadMode.Additive)),
         new BootStep("Main scene", () => LoadScene(GameScenes.Main, SceneLoadMode.Single)),
     };
+
+    private static IEnumerator NextFrame()
+    {
+        yield return null;
+    }
 
     private static IEnumerator LoadScene(string name, SceneLoadMode mode)
     {

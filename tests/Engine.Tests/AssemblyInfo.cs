@@ -1,2 +1,2 @@
-// The engine and the toolkit keep process-wide state (one frame loop, one bus), so tests of one assembly run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Every test starts its own engine (one per host, bound to the thread that runs it), so test classes run in parallel.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass, DisableTestParallelization = false)]

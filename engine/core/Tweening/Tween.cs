@@ -14,7 +14,7 @@ public abstract class Tween
 
     internal Tween()
     {
-        TweenRunner.Add(this);
+        Engine.Require().Tweens.Add(this);
     }
 
     /// <summary>Raised once when the tween reaches its end (or is killed with completion).</summary>

@@ -74,24 +74,16 @@ public class SmallPartsTests
     public void OrthographicWidth_fits_the_cameras_once(float width, float min, float max, float expected)
     {
         using var host = new HeadlessHost();
-        var previous = Camera.ScreenSize;
         Camera.ScreenSize = new Vector2(1080, 1920);
-        try
-        {
-            var cameras = new[] { new SceneObject("c1").AddComponent<Camera>(), new SceneObject("c2").AddComponent<Camera>() };
-            var holder = new SceneObject("fit");
-            holder.SetActive(false);
-            var fit = holder.AddComponent<OrthographicWidth>();
-            fit.targetCameras.AddRange(cameras);
-            (fit.orthographicWidth, fit.orthographicSizeMin, fit.orthographicSizeMax) = (width, min, max);
-            holder.SetActive(true);
+        var cameras = new[] { new SceneObject("c1").AddComponent<Camera>(), new SceneObject("c2").AddComponent<Camera>() };
+        var holder = new SceneObject("fit");
+        holder.SetActive(false);
+        var fit = holder.AddComponent<OrthographicWidth>();
+        fit.targetCameras.AddRange(cameras);
+        (fit.orthographicWidth, fit.orthographicSizeMin, fit.orthographicSizeMax) = (width, min, max);
+        holder.SetActive(true);
 
-            Assert.All(cameras, c => Assert.Equal(expected, c.OrthographicSize, 4));
-        }
-        finally
-        {
-            Camera.ScreenSize = previous;
-        }
+        Assert.All(cameras, c => Assert.Equal(expected, c.OrthographicSize, 4));
     }
 
     [Fact]
@@ -136,18 +128,11 @@ public class SmallPartsTests
     public void Shipped_project_settings_load_by_type_name()
     {
         using var host = new HeadlessHost();
-        var previous = PackagedResources.RootPath;
         PackagedResources.RootPath = Path.Combine(FindRepoRoot(), "game", "resources");
-        try
-        {
-            Assert.Equal("Merge Park", ProjectConfig.Instance!.productName);
-            Assert.Equal("Merge Park", FacebookConfig.Instance!.appName);
-            Assert.StartsWith("https://", Dravo.Tools.Internet.InternetConfig.Instance!.geoIpUrl);
-        }
-        finally
-        {
-            PackagedResources.RootPath = previous;
-        }
+
+        Assert.Equal("Merge Park", ProjectConfig.Instance!.productName);
+        Assert.Equal("Merge Park", FacebookConfig.Instance!.appName);
+        Assert.StartsWith("https://", Dravo.Tools.Internet.InternetConfig.Instance!.geoIpUrl);
     }
 
     [Theory]

@@ -20,12 +20,12 @@ public sealed class BootSequenceTests : IDisposable
     [Fact]
     public void Preloader_brings_up_the_initializer_then_main_and_logs_each_step()
     {
-        GameScenes.Boot();
+        _host.Boot(new MergeParkGame());
         _host.StepFrames(30);
 
         Assert.Equal(GameScenes.Main, Scenes.ActiveScene.Name);
         var steps = _lines.Where(l => l.StartsWith("[BootRunner] ", StringComparison.Ordinal)).ToList();
-        Assert.Equal(new[] { "Frame rate", "Profile", "LiveOps", "Initializer scene", "Main scene" }, steps.Select(l => l[13..l.LastIndexOf(" in ", StringComparison.Ordinal)]));
+        Assert.Equal(new[] { "Frame rate", "Profile", "LiveOps", "First frame", "Initializer scene", "Main scene" }, steps.Select(l => l[13..l.LastIndexOf(" in ", StringComparison.Ordinal)]));
         Assert.All(steps, l => Assert.Matches(@" in \d+(\.\d+)?$", l));
         Assert.Equal("Ready", BootStatus.Text);
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Dravo.Windows;
 using GameEngine;
+using Game.Tests.Support;
 using GameEngine.Raylib;
 
 namespace Game.Tests.Windows;
@@ -49,22 +50,21 @@ public sealed class RealBackKeyTests : IDisposable
     public void Escape_closes_the_top_window_then_the_one_below()
     {
         using var display = VirtualDisplay.Open();
-        EngineLoop.Reset();
         using var driver = StartDriver(display.Name);
-        var host = new WindowHost(new HostOptions { Frames = 1800, DataDirectory = _folder, Title = Title })
-        {
-            BuildFrame = new FrameRenderer().Build,
-        };
-
         var log = new List<string>();
-        EngineLog.MessageReceived += (message, _, _) => log.Add(message);
-        var exitCode = host.Run(Boot);
+        var game = new TestGame(Title, () =>
+        {
+            EngineLog.MessageReceived += (message, _, _) => log.Add(message);
+            Boot();
+        });
+
+        var exitCode = WindowHost.Run(new HostOptions { Frames = 1800, DataDirectory = _folder }, game);
 
         driver.WaitForExit(10_000);
         var driverOutput = driver.StandardError.ReadToEnd() + driver.StandardOutput.ReadToEnd();
         Assert.Equal(0, exitCode);
         Assert.True(
-            host.FramesRun < 1800,
+            !log.Contains("[WindowHost] Quit after 1800 frames"),
             $"The windows were not closed by the back key on {display.Name}.\nStates:\n{string.Join("\n", _journal)}\nLog:\n{string.Join("\n", log)}\nDriver:\n{driverOutput}");
         Assert.Equal(
             new[]
