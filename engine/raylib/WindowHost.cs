@@ -17,6 +17,7 @@ public sealed class WindowHost : EngineHost
 {
     private readonly HostOptions _options;
     private readonly string _title;
+    private readonly ShownPicture _shown = new();
     private volatile string? _signal;
 
     private WindowHost(HostOptions options, string dataPath, string title)
@@ -60,6 +61,21 @@ public sealed class WindowHost : EngineHost
         Raylib_cs.Raylib.BeginDrawing();
         painter.Paint(list);
         Raylib_cs.Raylib.EndDrawing();
+    }
+
+    /// <summary>Waits out the rest of a frame that was not drawn (drawing waits by itself).</summary>
+    private static void KeepPace(Stopwatch clock, double frameStart, int targetFps)
+    {
+        if (targetFps <= 0)
+        {
+            return;
+        }
+
+        var left = (1.0 / targetFps) - (clock.Elapsed.TotalSeconds - frameStart);
+        if (left > 0)
+        {
+            Raylib_cs.Raylib.WaitTime(left);
+        }
     }
 
     /// <summary>
@@ -167,13 +183,25 @@ public sealed class WindowHost : EngineHost
                 Raylib_cs.Raylib.SetTargetFPS(Math.Max(0, targetFps));
             }
 
-            Camera.ScreenSize = new Vector2(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+            var screen = new Vector2(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+            Camera.ScreenSize = screen;
             var input = new InputFrame(
                 Raylib_cs.Raylib.GetMousePosition(),
                 Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left),
                 BackKeyWentDown());
             RunFrame((float)real, real, input);
-            Paint(painter, LastDrawList);
+            if (_shown.IsCurrent(LastDrawList, screen, now))
+            {
+                // The window already shows this picture: read the input and keep the pace without drawing.
+                Raylib_cs.Raylib.PollInputEvents();
+                KeepPace(clock, now, targetFps);
+            }
+            else
+            {
+                Paint(painter, LastDrawList);
+                _shown.Painted(LastDrawList, screen, now);
+            }
+
             if (_options.Frames is { } frames && FramesRun >= frames)
             {
                 break;

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Dravo.BuildConfig;
 using Dravo.Events;
+using Dravo.Profile;
 using Dravo.Projectiles;
 using Dravo.Tools.DI;
 using Dravo.Tools.GroupsHolder;
@@ -38,6 +39,7 @@ public static class FrameworkStatics
         TimeFormatter.ResetStatics();
         FacebookConfig.ProjectDataPath = Directory.GetCurrentDirectory();
         Log.Log.ResetStatics();
+        ProfileManager.AllowCreateInstance = false;
     }
 
 #pragma warning disable CA2255 // The reset must be known to every host before the toolkit's first use, whoever loads it.

@@ -78,4 +78,45 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Single(errors);
         Assert.True(File.Exists(SettingsStore.FilePath + ".corrupt"));
     }
+
+    [Theory]
+    [InlineData("4294967297", 7, 4294967297f, "fallback")]
+    [InlineData("99999999999999999999", 7, 1e20f, "fallback")]
+    [InlineData("-2147483649", 7, -2147483649f, "fallback")]
+    [InlineData("1e300", 7, 7f, "fallback")]
+    [InlineData("\"text\"", 7, 7f, "text")]
+    [InlineData("3", 3, 3f, "fallback")]
+    [InlineData("2.5", 7, 2.5f, "fallback")]
+    public void A_stored_value_that_does_not_fit_reads_as_absent_with_one_warning(string stored, int asInt, float asFloat, string asString)
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(Path.Combine(_folder, "settings.json"), "{ \"key\": " + stored + " }");
+        using var host = new HeadlessHost(_folder);
+
+        Assert.Equal(asInt, SettingsStore.GetInt("key", 7));
+        Assert.Equal(asInt, SettingsStore.GetInt("key", 7));
+        Assert.Equal(asFloat, SettingsStore.GetFloat("key", 7f));
+        Assert.Equal(asString, SettingsStore.GetString("key", "fallback"));
+        Assert.True(SettingsStore.HasKey("key"));
+        var warnings = host.LogLines.Count(l => l.Level == LogLevel.Warning && l.Message.Contains("'key'", StringComparison.Ordinal));
+        Assert.Equal(1, warnings);
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    [InlineData(float.MaxValue)]
+    public void Floats_come_back_as_they_were_stored_across_a_restart(float value)
+    {
+        using (var host = new HeadlessHost(_folder))
+        {
+            SettingsStore.SetFloat("volume", value);
+        }
+
+        using (new HeadlessHost(_folder))
+        {
+            Assert.Equal(value, SettingsStore.GetFloat("volume", 1f));
+        }
+    }
 }

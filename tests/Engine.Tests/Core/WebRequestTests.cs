@@ -68,6 +68,28 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal(0, request.ResponseCode);
     }
 
+    [Theory]
+    [InlineData("ftp://127.0.0.1/file", 5f)]
+    [InlineData("file:///etc/hostname", 5f)]
+    [InlineData("not an address", 5f)]
+    [InlineData("ok", float.NaN)]
+    [InlineData("ok", float.PositiveInfinity)]
+    [InlineData("ok", -1f)]
+    public void A_request_that_cannot_be_made_still_completes_on_the_main_thread_with_an_error(string url, float timeout)
+    {
+        var mainThread = Environment.CurrentManagedThreadId;
+        _host.Step();
+        var request = WebRequest.Get(url == "ok" ? _prefix + url : url, timeout);
+        int? completedOn = null;
+        request.Completed += _ => completedOn = Environment.CurrentManagedThreadId;
+
+        StepUntil(request);
+
+        Assert.Equal(WebRequestResult.ConnectionError, request.Result);
+        Assert.False(string.IsNullOrEmpty(request.Error));
+        Assert.Equal(mainThread, completedOn);
+    }
+
     private void StepUntil(WebRequest request)
     {
         for (var i = 0; i < 5000 && !request.IsDone; i++)

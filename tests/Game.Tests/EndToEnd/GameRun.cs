@@ -34,7 +34,12 @@ internal sealed class GameRun : IDisposable
     /// With <paramref name="withoutDisplay"/> the game gets no usable display: none at all, or only
     /// <paramref name="unusableDisplay"/> ("NAME=value", such as a display no server answers on).
     /// </summary>
-    public void Run(IReadOnlyList<string> gameOptions, string? driver = null, bool withoutDisplay = false, string? unusableDisplay = null)
+    public void Run(
+        IReadOnlyList<string> gameOptions,
+        string? driver = null,
+        bool withoutDisplay = false,
+        string? unusableDisplay = null,
+        (string Name, string Value)? environment = null)
     {
         var game = Path.Combine(AppContext.BaseDirectory, "Game.dll");
         Assert.True(File.Exists(game), $"The game is not built next to the tests: {game}");
@@ -62,6 +67,11 @@ internal sealed class GameRun : IDisposable
             UseShellExecute = false,
             WorkingDirectory = Folder,
         };
+        if (environment is { } variable)
+        {
+            start.Environment[variable.Name] = variable.Value;
+        }
+
         if (withoutDisplay)
         {
             start.Environment.Remove("DISPLAY");
