@@ -8,7 +8,7 @@ namespace GameEngine;
 /// </summary>
 public sealed class SceneObject : EngineObject
 {
-    private readonly List<SceneObject> _children = new();
+    private readonly ObjectSlots _children = new();
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
     private bool _isTemplateRoot;
@@ -61,7 +61,7 @@ public sealed class SceneObject : EngineObject
     /// <summary>Creation callbacks of this root's tree are never held back by a scene build.</summary>
     internal bool IsImmediate { get; private set; }
 
-    public IReadOnlyList<SceneObject> Children => _children;
+    public IReadOnlyList<SceneObject> Children => _children.Items;
 
     public IReadOnlyList<Component> Components => _components;
 
@@ -251,7 +251,7 @@ public sealed class SceneObject : EngineObject
             return own;
         }
 
-        foreach (var child in _children)
+        foreach (var child in ChildList)
         {
             if (!includeInactive && !child._activeSelf)
             {
@@ -294,7 +294,7 @@ public sealed class SceneObject : EngineObject
 
     public SceneObject? FindChild(string name)
     {
-        foreach (var child in _children)
+        foreach (var child in ChildList)
         {
             if (child.Name == name && !child.IsDestroyed)
             {
@@ -339,7 +339,10 @@ public sealed class SceneObject : EngineObject
 
     internal List<Component> ComponentList => _components;
 
-    internal List<SceneObject> ChildList => _children;
+    internal List<SceneObject> ChildList => _children.Items;
+
+    /// <summary>The object's place in its parent's children or its scene's roots; -1 when in neither.</summary>
+    internal int Slot { get; set; } = -1;
 
     internal static SceneObject CreateDetached(string name, bool isUi, Engine engine) => new(name, isUi, engine) { _isTemplateRoot = false };
 
@@ -392,7 +395,7 @@ public sealed class SceneObject : EngineObject
     internal void SetSceneRecursive(Scene? scene)
     {
         Scene = scene;
-        foreach (var child in _children)
+        foreach (var child in ChildList)
         {
             child.SetSceneRecursive(scene);
         }
@@ -436,7 +439,7 @@ public sealed class SceneObject : EngineObject
         }
 
         obj.IsDestroyed = true;
-        foreach (var child in obj._children)
+        foreach (var child in obj.ChildList)
         {
             MarkTemplateDestroyed(child);
         }
@@ -450,7 +453,7 @@ public sealed class SceneObject : EngineObject
         }
 
         Engine = engine;
-        foreach (var child in _children)
+        foreach (var child in ChildList)
         {
             child.SetEngineRecursive(engine);
         }
@@ -472,7 +475,7 @@ public sealed class SceneObject : EngineObject
             }
         }
 
-        foreach (var child in _children)
+        foreach (var child in ChildList)
         {
             child.CollectInChildren(result, includeInactive);
         }

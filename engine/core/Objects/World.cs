@@ -57,10 +57,14 @@ internal sealed class World
             Refresh(components[i]);
         }
 
+        // A callback above may have removed a child, leaving a hole until the list is read again.
         var children = root.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
-            RefreshSubtree(children[i]);
+            if (children[i] is { } child)
+            {
+                RefreshSubtree(child);
+            }
         }
     }
 

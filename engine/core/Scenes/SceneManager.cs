@@ -121,7 +121,7 @@ internal sealed class SceneManager
             EngineObject.DestroyImmediate(root);
         }
 
-        scene.RootList.Clear();
+        scene.ClearRoots();
     }
 
     private SceneDefinition Find(string name)

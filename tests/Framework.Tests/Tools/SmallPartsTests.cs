@@ -6,7 +6,6 @@ using Dravo.Tools.Extensions;
 using Dravo.Tools.Prefs;
 using Dravo.Tools.Serializable;
 using Dravo.Tools.Utils;
-using Framework.Tests.Support;
 using GameEngine;
 
 namespace Framework.Tests.Tools;
@@ -142,28 +141,20 @@ public class SmallPartsTests
     public void FacebookConfig_prebuild_rewrites_the_sdk_settings_or_leaves_them_unchanged(string before, string? after, string? error)
     {
         using var host = new HeadlessHost();
-        var previous = FacebookConfig.ProjectDataPath;
         FacebookConfig.ProjectDataPath = Path.Combine(host.DataPath, "project");
         var file = Path.Combine(FacebookConfig.ProjectDataPath, FacebookConfig.SettingsFile);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllText(file, before.Replace("\n", Environment.NewLine));
         var config = new FacebookConfig { appId = "123", appName = "Park" };
-        try
+        if (error is null)
         {
-            if (error is null)
-            {
-                config.Prebuild();
-                Assert.Equal(after, File.ReadAllText(file).Replace(Environment.NewLine, "\n").TrimEnd('\n'));
-            }
-            else
-            {
-                Assert.Equal(error, Assert.Throws<InvalidOperationException>(config.Prebuild).Message);
-                Assert.Equal(before, File.ReadAllText(file).Replace(Environment.NewLine, "\n"));
-            }
+            config.Prebuild();
+            Assert.Equal(after, File.ReadAllText(file).Replace(Environment.NewLine, "\n").TrimEnd('\n'));
         }
-        finally
+        else
         {
-            FacebookConfig.ProjectDataPath = previous;
+            Assert.Equal(error, Assert.Throws<InvalidOperationException>(config.Prebuild).Message);
+            Assert.Equal(before, File.ReadAllText(file).Replace(Environment.NewLine, "\n"));
         }
     }
 

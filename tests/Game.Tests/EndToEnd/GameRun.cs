@@ -11,13 +11,9 @@ internal sealed class GameRun : IDisposable
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
 
-    public GameRun()
-    {
-        Folder = Path.Combine(Path.GetTempPath(), "game-e2e", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Folder);
-    }
+    private readonly TempFolder _folder = new("game-e2e");
 
-    public string Folder { get; }
+    public string Folder => _folder.Path;
 
     public string DataDirectory => Path.Combine(Folder, "data");
 
@@ -115,16 +111,7 @@ internal sealed class GameRun : IDisposable
         Output = output.ToString();
     }
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(Folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 
     private static void Append(StringBuilder output, string? line)
     {

@@ -32,19 +32,10 @@ public sealed class RealBackKeyTests : IDisposable
         done
         """;
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "windows-e2e", Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new("windows-e2e");
     private readonly List<string> _journal = new();
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void Escape_closes_the_top_window_then_the_one_below()
@@ -58,7 +49,7 @@ public sealed class RealBackKeyTests : IDisposable
             Boot();
         });
 
-        var exitCode = WindowHost.Run(new HostOptions { Frames = 1800, DataDirectory = _folder }, game);
+        var exitCode = WindowHost.Run(new HostOptions { Frames = 1800, DataDirectory = _folder.Path }, game);
 
         driver.WaitForExit(10_000);
         var driverOutput = driver.StandardError.ReadToEnd() + driver.StandardOutput.ReadToEnd();

@@ -32,20 +32,11 @@ public sealed class RealPointerTests : IDisposable
         xdotool mouseup 1
         """;
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "pointer-e2e", Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new("pointer-e2e");
     private readonly List<string> _journal = new();
     private PointerTarget? _item;
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void Dragging_a_box_across_another_with_the_mouse_reports_its_events_in_order()
@@ -53,7 +44,7 @@ public sealed class RealPointerTests : IDisposable
         using var display = VirtualDisplay.Open();
         using var driver = StartDriver(display.Name);
 
-        var exitCode = WindowHost.Run(new HostOptions { Frames = 1200, DataDirectory = _folder }, new TestGame(Title, Build));
+        var exitCode = WindowHost.Run(new HostOptions { Frames = 1200, DataDirectory = _folder.Path }, new TestGame(Title, Build));
 
         driver.WaitForExit(10_000);
         var events = string.Join("\n", _journal);

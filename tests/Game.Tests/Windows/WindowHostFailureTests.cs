@@ -9,18 +9,9 @@ namespace Game.Tests.Windows;
 [Collection("Window")]
 public sealed class WindowHostFailureTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "host-e2e", Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new("host-e2e");
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void An_error_that_escapes_the_game_still_saves_then_fails_the_run_with_one_line()
@@ -40,10 +31,10 @@ public sealed class WindowHostFailureTests : IDisposable
             throw new InvalidOperationException("the boot broke");
         });
 
-        var exitCode = WindowHost.Run(new HostOptions { Frames = 600, DataDirectory = _folder }, game);
+        var exitCode = WindowHost.Run(new HostOptions { Frames = 600, DataDirectory = _folder.Path }, game);
 
         Assert.Equal(1, exitCode);
         Assert.Equal(new[] { "[WindowHost] The game stopped on an error that escaped the loop: InvalidOperationException: the boot broke" }, errors);
-        Assert.Equal(7, (int)JObject.Parse(File.ReadAllText(Path.Combine(_folder, "settings.json")))["kept"]!);
+        Assert.Equal(7, (int)JObject.Parse(File.ReadAllText(_folder["settings.json"]))["kept"]!);
     }
 }
