@@ -8,6 +8,7 @@ namespace GameEngine;
 /// </summary>
 public static class ProcessState
 {
+    [ProcessWide("the resets themselves, registered once per assembly")]
     private static readonly List<Action> Resets = new();
 
     /// <summary>Adds an assembly's reset (once; a second registration of the same one is ignored).</summary>

@@ -65,12 +65,7 @@ internal sealed class LogSinks
 
     public void Write(string message, string stackTrace, LogLevel level)
     {
-        var line = level switch
-        {
-            LogLevel.Warning => "Warning: " + message,
-            LogLevel.Error => "Error: " + message,
-            _ => message,
-        };
+        var line = Prefixed(message, level);
         lock (_gate)
         {
             if (ConsoleEnabled)
@@ -117,17 +112,19 @@ internal sealed class LogSinks
     {
         try
         {
-            (level == LogLevel.Error ? Console.Error : Console.Out).WriteLine(level switch
-            {
-                LogLevel.Warning => "Warning: " + message,
-                LogLevel.Error => "Error: " + message,
-                _ => message,
-            });
+            (level == LogLevel.Error ? Console.Error : Console.Out).WriteLine(Prefixed(message, level));
         }
         catch (IOException)
         {
         }
     }
+
+    private static string Prefixed(string message, LogLevel level) => level switch
+    {
+        LogLevel.Warning => "Warning: " + message,
+        LogLevel.Error => "Error: " + message,
+        _ => message,
+    };
 
     private static void KeepPrevious(string path, string previous)
     {

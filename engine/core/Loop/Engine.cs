@@ -27,8 +27,10 @@ public sealed class Engine
     private const int MaxFixedStepsPerFrame = 8;
 
     [ThreadStatic]
+    [ProcessWide("the engine of each thread, set by the host that runs on it")]
     private static Engine? _current;
 
+    private SynchronizationContext? _replacedContext;
     private double _fixedAccumulator;
     private bool _running;
     private bool _shutDown;
@@ -106,15 +108,17 @@ public sealed class Engine
     internal void MakeCurrent()
     {
         _current = this;
-        if (SynchronizationContext.Current != MainThread)
+        var context = SynchronizationContext.Current;
+        if (context != MainThread)
         {
+            _replacedContext = context;
             SynchronizationContext.SetSynchronizationContext(MainThread);
         }
 
         MainThread.MainThreadId = Environment.CurrentManagedThreadId;
     }
 
-    /// <summary>Leaves the calling thread without an engine when this one is its engine.</summary>
+    /// <summary>Leaves the calling thread without an engine when this one is its engine, with the context it had before.</summary>
     internal void Release()
     {
         if (_current == this)
@@ -122,7 +126,7 @@ public sealed class Engine
             _current = null;
             if (SynchronizationContext.Current == MainThread)
             {
-                SynchronizationContext.SetSynchronizationContext(null);
+                SynchronizationContext.SetSynchronizationContext(_replacedContext);
             }
         }
     }

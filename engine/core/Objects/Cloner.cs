@@ -12,6 +12,7 @@ namespace GameEngine;
 /// </summary>
 internal static class Cloner
 {
+    [ProcessWide("facts about types, the same for every run")]
     private static readonly Dictionary<Type, FieldInfo[]> FieldsByType = new();
 
     public static SceneObject Instantiate(SceneObject original, SceneObject? parent)

@@ -71,29 +71,27 @@ public sealed class WindowedGameTests
         wait "$game"
         """;
 
-    // Starts the game, waits until its boot is over, sends it a signal and waits for it to end. Job control is on so
-    // that the game does not start with SIGINT ignored, as a background job of a plain script would.
-    private const string SignalDriver = """
-        set -m
+    // Starts the game in the background and waits for its window.
+    private const string StartGame = """
         "$@" &
         game=$!
         for _ in $(seq 200); do
           xdotool search --name 'Merge Park' >/dev/null 2>&1 && break
           sleep 0.05
         done
+
+        """;
+
+    // Starts the game, waits until its boot is over, sends it a signal and waits for it to end. Job control is on so
+    // that the game does not start with SIGINT ignored, as a background job of a plain script would.
+    private const string SignalDriver = "set -m\n" + StartGame + """
         sleep 1.5
         kill -"$SIGNAL" "$game"
         wait "$game"
         """;
 
     // Starts the game, waits until the boot is over and reads the game's CPU time over three idle seconds.
-    private const string IdleCpuDriver = """
-        "$@" &
-        game=$!
-        for _ in $(seq 200); do
-          xdotool search --name 'Merge Park' >/dev/null 2>&1 && break
-          sleep 0.05
-        done
+    private const string IdleCpuDriver = StartGame + """
         sleep 2
         before=$(awk '{ print $14 + $15 }' "/proc/$game/stat")
         sleep 3

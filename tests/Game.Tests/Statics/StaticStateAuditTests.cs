@@ -12,14 +12,16 @@ using Services.LiveOps;
 namespace Game.Tests.Statics;
 
 /// <summary>
-/// Every mutable static field above the engine must start over when a host starts (the assemblies' resets run by
-/// <see cref="ProcessState"/>), or say that it is deliberately process-wide. The audit spoils each field, runs the
-/// resets, and expects the value a fresh start gives.
+/// Every mutable static field must start over when a host starts (the assemblies' resets run by
+/// <see cref="ProcessState"/>), or say that it is deliberately process-wide; the engine keeps all its state on its
+/// engine object. The audit spoils each field, runs the resets, and expects the value a fresh start gives.
 /// </summary>
 public sealed class StaticStateAuditTests
 {
     private static readonly Assembly[] Audited =
     {
+        typeof(Engine).Assembly,
+        typeof(GameEngine.Raylib.WindowHost).Assembly,
         typeof(FrameworkStatics).Assembly,
         typeof(ConfigRegistry).Assembly,
         typeof(MergeEngineEvents).Assembly,

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Dravo.Windows;
 using GameEngine;
 using Game.Tests.Support;
@@ -15,13 +14,7 @@ public sealed class RealBackKeyTests : IDisposable
     // Waits for the window to show, gives it the pointer and the keyboard focus (there is no window manager),
     // then presses Escape once the windows have opened, and again once the top one has closed. Each press is
     // held for a few frames: a press and release between two frames would never be seen as a key going down.
-    private const string Driver = """
-        id=
-        for _ in $(seq 400); do
-          id=$(xdotool search --onlyvisible --name 'Windows back key' 2>/dev/null | head -n 1)
-          [ -n "$id" ] && break
-          sleep 0.05
-        done
+    private static readonly string Driver = InputDriver.WaitForWindow(Title) + """
         xdotool mousemove --window "$id" 270 480
         xdotool windowfocus --sync "$id"
         for _ in 1 2; do
@@ -41,7 +34,7 @@ public sealed class RealBackKeyTests : IDisposable
     public void Escape_closes_the_top_window_then_the_one_below()
     {
         using var display = VirtualDisplay.Open();
-        using var driver = StartDriver(display.Name);
+        using var driver = InputDriver.Start(display.Name, Driver);
         var log = new List<string>();
         var game = new TestGame(Title, () =>
         {
@@ -89,14 +82,5 @@ public sealed class RealBackKeyTests : IDisposable
         root.AddComponent<AnimatedWindowController>();
         root.AddComponent<Image>().Color = Color.FromHex(color);
         return window;
-    }
-
-    private static Process StartDriver(string display)
-    {
-        var start = new ProcessStartInfo("bash") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        start.ArgumentList.Add("-c");
-        start.ArgumentList.Add(Driver);
-        start.Environment["DISPLAY"] = display;
-        return Process.Start(start)!;
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Game.Tests.Support;
 using GameEngine;
@@ -14,13 +13,7 @@ public sealed class RealPointerTests : IDisposable
 
     // Waits for the window, presses on the left box, moves across to the right one in steps held 80 ms each
     // (several frames, so every step is seen) and releases there.
-    private const string Driver = """
-        id=
-        for _ in $(seq 400); do
-          id=$(xdotool search --onlyvisible --name 'Pointer drag' 2>/dev/null | head -n 1)
-          [ -n "$id" ] && break
-          sleep 0.05
-        done
+    private static readonly string Driver = InputDriver.WaitForWindow(Title) + """
         xdotool mousemove --window "$id" 170 480
         sleep 0.5
         xdotool mousedown 1
@@ -42,7 +35,7 @@ public sealed class RealPointerTests : IDisposable
     public void Dragging_a_box_across_another_with_the_mouse_reports_its_events_in_order()
     {
         using var display = VirtualDisplay.Open();
-        using var driver = StartDriver(display.Name);
+        using var driver = InputDriver.Start(display.Name, Driver);
 
         var exitCode = WindowHost.Run(new HostOptions { Frames = 1200, DataDirectory = _folder.Path }, new TestGame(Title, Build));
 
@@ -67,15 +60,6 @@ public sealed class RealPointerTests : IDisposable
         rect.AnchoredPosition = new Vector2(x, 0);
         node.AddComponent<Image>().Color = Color.FromHex(color);
         return node;
-    }
-
-    private static Process StartDriver(string display)
-    {
-        var start = new ProcessStartInfo("bash") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        start.ArgumentList.Add("-c");
-        start.ArgumentList.Add(Driver);
-        start.Environment["DISPLAY"] = display;
-        return Process.Start(start)!;
     }
 
     private void Build()
