@@ -1,15 +1,30 @@
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using Dravo.Events;
 using GameEngine;
 
 namespace Bench;
 
-/// <summary>Firing one event on the bus against a plain loop over the same callbacks. Target: 0 B per fire, at most 1.5x the loop at 10 subscribers.</summary>
+/// <summary>
+/// The bus against a plain list of the same callbacks, each case with its own baseline:
+/// Fire: one event. Target: 0 B per fire, at most 1.5x the loop at 10 subscribers.
+/// Churn: what pooled views do in a frame: 100 callbacks subscribe and unsubscribe again, then the event fires once
+/// (the fire applies the removals). The plain list adds and removes the same callbacks and loops once.
+/// HalfRemoved: every second subscriber unsubscribes, the event fires (skipping them and dropping them), and they
+/// subscribe again. The plain baseline is one loop that calls the half that stays.
+/// Churn and HalfRemoved cost the same per subscriber at every size when each check is O(1).
+/// </summary>
 [MemoryDiagnoser]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory, BenchmarkLogicalGroupRule.ByParams)]
+[CategoriesColumn]
 public class EventBusBenchmarks
 {
+    private const int ChurnPairs = 100;
+
     private readonly List<Action<BenchEvent>> _plain = new();
     private HeadlessHost? _host;
+    private Action<BenchEvent>[] _standing = Array.Empty<Action<BenchEvent>>();
+    private Action<BenchEvent>[] _churning = Array.Empty<Action<BenchEvent>>();
     private Sink[] _sinks = Array.Empty<Sink>();
 
     [Params(1, 10, 100)]
@@ -20,12 +35,20 @@ public class EventBusBenchmarks
     {
         _host = new HeadlessHost();
         _sinks = new Sink[Subscribers];
+        _standing = new Action<BenchEvent>[Subscribers];
         for (var i = 0; i < Subscribers; i++)
         {
             var sink = new Sink();
             _sinks[i] = sink;
-            EventsController.Subscribe<BenchEvent>(sink, sink.On);
-            _plain.Add(sink.On);
+            _standing[i] = sink.On;
+            EventsController.Subscribe(sink, _standing[i]);
+            _plain.Add(_standing[i]);
+        }
+
+        _churning = new Action<BenchEvent>[ChurnPairs];
+        for (var i = 0; i < ChurnPairs; i++)
+        {
+            _churning[i] = new Sink().On;
         }
     }
 
@@ -33,6 +56,7 @@ public class EventBusBenchmarks
     public void Cleanup() => _host?.Dispose();
 
     [Benchmark(Baseline = true)]
+    [BenchmarkCategory("Fire")]
     public void PlainLoop()
     {
         var value = new BenchEvent(1);
@@ -43,7 +67,69 @@ public class EventBusBenchmarks
     }
 
     [Benchmark]
+    [BenchmarkCategory("Fire")]
     public void Fire() => EventsController.Fire(new BenchEvent(1));
+
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("Churn")]
+    public void PlainChurn()
+    {
+        for (var i = 0; i < _churning.Length; i++)
+        {
+            _plain.Add(_churning[i]);
+        }
+
+        for (var i = 0; i < _churning.Length; i++)
+        {
+            _plain.Remove(_churning[i]);
+        }
+
+        PlainLoop();
+    }
+
+    [Benchmark]
+    [BenchmarkCategory("Churn")]
+    public void Churn()
+    {
+        for (var i = 0; i < _churning.Length; i++)
+        {
+            EventsController.Subscribe<BenchEvent>(null, _churning[i]);
+        }
+
+        for (var i = 0; i < _churning.Length; i++)
+        {
+            EventsController.Unsubscribe(_churning[i]);
+        }
+
+        EventsController.Fire(new BenchEvent(1));
+    }
+
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("HalfRemoved")]
+    public void PlainHalfLoop()
+    {
+        var value = new BenchEvent(1);
+        for (var i = 0; i < _plain.Count; i += 2)
+        {
+            _plain[i](value);
+        }
+    }
+
+    [Benchmark]
+    [BenchmarkCategory("HalfRemoved")]
+    public void FireWithHalfRemoved()
+    {
+        for (var i = 1; i < _standing.Length; i += 2)
+        {
+            EventsController.Unsubscribe(_standing[i]);
+        }
+
+        EventsController.Fire(new BenchEvent(1));
+        for (var i = 1; i < _standing.Length; i += 2)
+        {
+            EventsController.Subscribe(_sinks[i], _standing[i]);
+        }
+    }
 
     public readonly struct BenchEvent : IEvent
     {

@@ -1,14 +1,16 @@
+using System.Globalization;
+using System.Numerics;
 using Balancy.Models;
 using Dravo.Tools.Log;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using Services.LiveOps;
 
 namespace Balancy.DataEditor;
 
 /// <summary>
 /// Reads the content documents into a <see cref="ConfigRegistry"/>. A broken document or record is
-/// reported and left out; everything else is still loaded.
+/// reported and left out; everything else is still loaded. Loading never throws: it runs inside the content
+/// service's start callback, and start-up waits for that callback to return.
 /// </summary>
 public static class ConfigLoader
 {
@@ -18,7 +20,7 @@ public static class ConfigLoader
     /// Loads the documents in name order. Every problem is logged as an error, handed to
     /// <paramref name="onError"/> and listed in the registry's <see cref="ConfigRegistry.Errors"/>.
     /// </summary>
-    public static ConfigRegistry Load(IEnumerable<ContentDocument> documents, Action<ConfigError>? onError = null)
+    public static ConfigRegistry Load(IEnumerable<ConfigDocument> documents, Action<ConfigError>? onError = null)
     {
         var errors = new List<ConfigError>();
         void Report(ConfigError error)
@@ -43,13 +45,24 @@ public static class ConfigLoader
     }
 
     /// <summary>
-    /// Loads the documents of a started LiveOps service and makes the result the registry the game runs on.
+    /// Loads the given documents (those of the started content service) and makes the result the registry the
+    /// game runs on. Should the load itself fail, the game runs on an empty registry; this never throws.
     /// </summary>
-    public static ConfigRegistry LoadCurrent(LiveOpsService service)
+    public static ConfigRegistry LoadCurrent(IReadOnlyCollection<ConfigDocument> documents)
     {
-        var registry = Load(service.Documents);
+        ConfigRegistry registry;
+        try
+        {
+            registry = Load(documents);
+            Log.Info(typeof(ConfigLoader), $"Loaded {registry.Count} records from {documents.Count} content documents, {registry.Errors.Count} errors");
+        }
+        catch (Exception exception)
+        {
+            Log.Error(typeof(ConfigLoader), "The content could not be loaded; the game runs without it: " + exception);
+            registry = ConfigRegistry.Empty;
+        }
+
         ConfigRegistry.Current = registry;
-        Log.Info(typeof(ConfigLoader), $"Loaded {registry.Count} records from {service.Documents.Count} content documents, {registry.Errors.Count} errors");
         return registry;
     }
 
@@ -60,7 +73,9 @@ public static class ConfigLoader
         {
             TypeNameHandling = TypeNameHandling.None,
             MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
+            DateParseHandling = DateParseHandling.None,
         });
+        serializer.Converters.Add(new StrictEnumConverter());
         serializer.Converters.Add(KindConverter.BySubclassName(typeof(RewardBase)));
         serializer.Converters.Add(KindConverter.BySubclassName(typeof(PriceBase)));
         serializer.Converters.Add(KindConverter.BySubclassName(typeof(ConditionBase)));
@@ -69,7 +84,7 @@ public static class ConfigLoader
         {
             [nameof(ItemFeatureType.GiveResource)] = typeof(ItemFeatureGiveResource),
             [nameof(ItemFeatureType.SkipCooldown)] = typeof(ItemFeatureBase),
-            [nameof(ItemFeatureType.SpeedUpCooldown)] = typeof(ItemFeatureBase),
+            [nameof(ItemFeatureType.SpeedUpCooldown)] = typeof(ItemFeatureSpeedUpCooldown),
             [nameof(ItemFeatureType.SpawnItems)] = typeof(ItemFeatureSpawnItems),
             [nameof(ItemFeatureType.UnlockItem)] = typeof(ItemFeatureBase),
             [nameof(ItemFeatureType.DivideItems)] = typeof(ItemFeatureBase),
@@ -82,27 +97,38 @@ public static class ConfigLoader
         return serializer;
     }
 
-    private static void ReadDocument(ContentDocument document, List<LoadedRecord> records, Dictionary<string, LoadedRecord> byId, Action<ConfigError> report)
+    private static void ReadDocument(ConfigDocument document, List<LoadedRecord> records, Dictionary<string, LoadedRecord> byId, Action<ConfigError> report)
     {
-        JToken root;
+        IReadOnlyList<DocumentMember>? members;
         try
         {
-            root = JToken.Parse(document.Text);
+            members = ContentDocumentReader.Read(document.Text);
         }
         catch (JsonException e)
         {
             report(new ConfigError(document.Name, null, "is not valid JSON: " + e.Message));
             return;
         }
+        catch (Exception e)
+        {
+            report(new ConfigError(document.Name, null, "cannot be read: " + e.Message));
+            return;
+        }
 
-        if (root is not JObject members)
+        if (members == null)
         {
             report(new ConfigError(document.Name, null, "must be a JSON object whose members are lists of records"));
             return;
         }
 
-        foreach (var member in members.Properties())
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var member in members)
         {
+            if (!seen.Add(member.Name))
+            {
+                report(new ConfigError(document.Name, null, $"repeats member \"{member.Name}\"; the records of every copy are read"));
+            }
+
             var kind = ContentKinds.Find(member.Name);
             if (kind == null)
             {
@@ -110,23 +136,33 @@ public static class ConfigLoader
                 continue;
             }
 
-            // A settings record that exists once may be written as a single object.
-            var entries = member.Value is JArray array ? array.ToList() : new List<JToken> { member.Value };
-            for (var i = 0; i < entries.Count; i++)
+            foreach (var entry in member.Entries)
             {
-                ReadRecord(document.Name, member.Name, i, entries[i], kind, records, byId, report);
+                ReadRecord(document.Name, member.Name, entry, kind, records, byId, report);
             }
         }
     }
 
-    private static void ReadRecord(string document, string member, int position, JToken entry, Type kind,
+    private static void ReadRecord(string document, string member, DocumentEntry entry, Type kind,
         List<LoadedRecord> records, Dictionary<string, LoadedRecord> byId, Action<ConfigError> report)
     {
-        // Only a plain value can be an id; an object or a list in its place counts as no id.
-        var id = (entry as JObject)?[nameof(BaseModel.UnnyId)] is JValue value ? value.Value<string>() : null;
+        // Only a text or a whole number within 64 bits can be an id; an object or a list in its place counts as no id.
+        var idToken = (entry.Value as JObject)?[nameof(BaseModel.UnnyId)] as JValue;
+        var id = idToken?.Value switch
+        {
+            string text => text,
+            long number => number.ToString(CultureInfo.InvariantCulture),
+            _ => null,
+        };
+        if (idToken is { Value: not null } && id == null)
+        {
+            report(new ConfigError(document, null, $"record {entry.Position} of \"{member}\" has an \"UnnyId\" that is not a text: {idToken.ToString(Formatting.None)}"));
+            return;
+        }
+
         if (string.IsNullOrEmpty(id))
         {
-            report(new ConfigError(document, null, $"record {position} of \"{member}\" has no \"UnnyId\""));
+            report(new ConfigError(document, null, $"record {entry.Position} of \"{member}\" has no \"UnnyId\""));
             return;
         }
 
@@ -136,13 +172,26 @@ public static class ConfigLoader
             return;
         }
 
+        if (entry.RepeatedMembers.Count > 0)
+        {
+            report(new ConfigError(document, id, $"repeats member {Quoted(entry.RepeatedMembers)}; the record is left out"));
+            return;
+        }
+
+        var huge = ((JObject)entry.Value).Descendants().OfType<JValue>().Where(v => v.Value is BigInteger).Select(v => v.Path).ToList();
+        if (huge.Count > 0)
+        {
+            report(new ConfigError(document, id, $"has a number beyond 64 bits at {Quoted(huge)}; the record is left out"));
+            return;
+        }
+
         BaseModel? model;
         try
         {
-            using var reader = entry.CreateReader();
+            using var reader = entry.Value.CreateReader();
             model = (BaseModel?)Serializer.Deserialize(reader, kind);
         }
-        catch (Exception e) when (e is JsonException or ArgumentException or InvalidCastException or FormatException)
+        catch (Exception e)
         {
             report(new ConfigError(document, id, "cannot be read: " + e.Message));
             return;
@@ -158,6 +207,8 @@ public static class ConfigLoader
         records.Add(record);
         byId.Add(id, record);
     }
+
+    private static string Quoted(IEnumerable<string> names) => string.Join(", ", names.Select(n => "\"" + n + "\""));
 
     // Records whose references fail are dropped; that can break records that refer to them in turn,
     // so linking repeats until a pass drops nothing.
@@ -178,7 +229,15 @@ public static class ConfigLoader
             foreach (var record in records.Where(r => r.IsValid))
             {
                 linker.Begin(record);
-                record.Model.Link(linker);
+                try
+                {
+                    record.Model.Link(linker);
+                }
+                catch (Exception e)
+                {
+                    linker.Problems.Add("cannot be linked: " + e.Message);
+                }
+
                 if (linker.Problems.Count > 0)
                 {
                     Drop(record, linker.Problems, dropped, report);

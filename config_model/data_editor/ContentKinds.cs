@@ -15,6 +15,8 @@ public static class ContentKinds
         ["Items"] = typeof(Item),
         ["ItemsConfig"] = typeof(ItemsConfig),
         ["BubblesConfig"] = typeof(BubblesConfig),
+        ["MergeSpaces"] = typeof(MergeSpaceConfig),
+        ["InventoryConfig"] = typeof(InventoryConfig),
         ["Rewards"] = typeof(RewardBase),
         ["Tasks"] = typeof(Balancy.Models.Task),
         ["Cutscenes"] = typeof(Cutscene),

@@ -6,30 +6,48 @@ namespace Dravo.Events;
 /// The subscriber list of one event type. Removal is deferred: an unsubscribed callback is skipped at once and
 /// leaves the list at the next clean-up (end of a fire of this type, periodic clean-up, or a scene load).
 /// Callbacks are equal when they call the same method on the same object.
+/// Each slot carries its count of pending removals, and an index maps each callback to its slot, so subscribing,
+/// unsubscribing and the check in <see cref="Fire"/> cost the same however many callbacks the list holds.
 /// </summary>
 public sealed class EventHandle<T> : EventHandleCore
     where T : struct, IEvent
 {
     private readonly List<Action<T>> _actions;
-    private readonly List<Action<T>> _removed;
+
+    // Parallel to _actions: how many times each subscription was marked for removal since the last clean-up
+    // (unsubscribing twice marks twice; a new Subscribe withdraws one mark).
+    private readonly List<int> _marks;
+    private readonly Dictionary<Action<T>, int> _slotOf;
+    private int _pendingMarks;
 
     public EventHandle()
     {
         _actions = new List<Action<T>>(100);
-        _removed = new List<Action<T>>(100);
+        _marks = new List<int>(100);
+        _slotOf = new Dictionary<Action<T>, int>(100);
     }
 
     public void Subscribe(object? watcher, Action<T> callback)
     {
-        // A pending removal is withdrawn; the subscription keeps its place and first watcher.
-        _removed.Remove(callback);
-        if (!_actions.Contains(callback))
+        ArgumentNullException.ThrowIfNull(callback);
+        if (!_slotOf.TryGetValue(callback, out var slot))
         {
+            _slotOf.Add(callback, _actions.Count);
             _actions.Add(callback);
+            _marks.Add(0);
             EnsureWatchers();
             _watchers.Add(watcher);
+            return;
         }
-        else if (LogsEnabled)
+
+        // A pending removal is withdrawn; the subscription keeps its place and first watcher.
+        if (_marks[slot] > 0)
+        {
+            _marks[slot]--;
+            _pendingMarks--;
+        }
+
+        if (LogsEnabled)
         {
             EngineLog.Info(string.Format("{0} tries to subscribe to {1} again.", watcher, callback));
         }
@@ -44,12 +62,14 @@ public sealed class EventHandle<T> : EventHandleCore
     /// </summary>
     public void Fire(T value)
     {
-        for (var i = 0; i < _actions.Count; i++)
+        var actions = _actions;
+        var marks = _marks;
+        for (var i = 0; i < actions.Count; i++)
         {
-            var action = _actions[i];
-            if (_removed.Count == 0 || !_removed.Contains(action))
+            // Read again at every step: a callback may subscribe or unsubscribe others.
+            if (_pendingMarks == 0 || marks[i] == 0)
             {
-                action(value);
+                actions[i](value);
             }
         }
 
@@ -60,19 +80,41 @@ public sealed class EventHandle<T> : EventHandleCore
         }
     }
 
+    /// <summary>Removes every marked subscription in one pass; the others keep their order and watchers.</summary>
     public override void CleanUp()
     {
-        if (_removed.Count == 0)
+        if (_pendingMarks == 0)
         {
             return;
         }
 
-        for (var i = 0; i < _removed.Count; i++)
+        var kept = 0;
+        for (var i = 0; i < _actions.Count; i++)
         {
-            FullUnsubscribe(_removed[i]);
+            var action = _actions[i];
+            if (_marks[i] > 0)
+            {
+                _slotOf.Remove(action);
+                continue;
+            }
+
+            if (kept != i)
+            {
+                _actions[kept] = action;
+                _marks[kept] = 0;
+                _slotOf[action] = kept;
+                _watchers[kept] = _watchers[i];
+            }
+
+            kept++;
         }
 
-        _removed.Clear();
+        var removed = _actions.Count - kept;
+        _actions.RemoveRange(kept, removed);
+        _marks.RemoveRange(kept, removed);
+        _watchers.RemoveRange(kept, _watchers.Count - kept);
+
+        _pendingMarks = 0;
     }
 
     public override bool FixWatchers()
@@ -104,9 +146,9 @@ public sealed class EventHandle<T> : EventHandleCore
     /// <summary>True when at least one subscription is live (not marked for removal).</summary>
     internal bool HasLiveSubscriptions()
     {
-        foreach (var action in _actions)
+        for (var i = 0; i < _marks.Count; i++)
         {
-            if (!_removed.Contains(action))
+            if (_marks[i] == 0)
             {
                 return true;
             }
@@ -117,9 +159,12 @@ public sealed class EventHandle<T> : EventHandleCore
 
     private void SafeUnsubscribe(Action<T> callback)
     {
-        var index = _actions.IndexOf(callback);
-        SafeUnsubscribe(index);
-        if (index == -1 && LogsEnabled)
+        // A null callback was never subscribed.
+        if (callback is not null && _slotOf.TryGetValue(callback, out var slot))
+        {
+            SafeUnsubscribe(slot);
+        }
+        else if (LogsEnabled)
         {
             EngineLog.Info(string.Format("Trying to unsubscribe action {0} without watcher.", callback));
         }
@@ -129,23 +174,8 @@ public sealed class EventHandle<T> : EventHandleCore
     {
         if (index >= 0)
         {
-            _removed.Add(_actions[index]);
+            _marks[index]++;
+            _pendingMarks++;
         }
     }
-
-    private void FullUnsubscribe(int index)
-    {
-        if (index < 0)
-        {
-            return;
-        }
-
-        _actions.RemoveAt(index);
-        if (index < _watchers.Count)
-        {
-            _watchers.RemoveAt(index);
-        }
-    }
-
-    private void FullUnsubscribe(Action<T> callback) => FullUnsubscribe(_actions.IndexOf(callback));
 }

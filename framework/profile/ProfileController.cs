@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
-using System.Text;
 using Dravo.Tools.Events;
 using Dravo.Tools.Log;
 using Dravo.Tools.Singleton;
@@ -13,14 +12,8 @@ namespace Dravo.Profile;
 
 /// <summary>
 /// Owns the player's record for the whole run: reads it once at start, hands each section to its registered
-/// manager, starts and resets the managers, counts game time and saves on request.
-/// <para>
-/// Files: "profile.json" and "backup.json" in the folder "profile" of the persistent data folder, identical after
-/// a good save. Each is replaced atomically (temporary file, flush, rename), the main file first, so a crash at
-/// any moment leaves every file holding a whole save. A file that cannot be used is moved aside
-/// ("profile.json.corrupt-TIME") before anything replaces it, and so is the raw JSON of a section that cannot be
-/// converted ("SECTION.section.corrupt-TIME.json"), so no saved data is silently lost.
-/// </para>
+/// manager, starts and resets the managers, counts game time and saves on request. The text of the record is
+/// <see cref="Document"/>'s business, the two files on disk <see cref="Files"/>'.
 /// </summary>
 public class ProfileController : Singleton<ProfileController>
 {
@@ -28,13 +21,17 @@ public class ProfileController : Singleton<ProfileController>
     public const string MainProfileFileName = "profile.json";
     public const string BackupProfileFileName = "backup.json";
 
+    /// <summary>Writes and parses the profile text; a downloaded copy is parsed with it as well.</summary>
+    public ProfileDocument Document { get; }
+
+    /// <summary>The main and backup files in the profile folder.</summary>
+    public ProfileFiles Files { get; }
+
     /// <summary>Settings for writing the document: the library's defaults plus the converters given to <see cref="Init"/>.</summary>
-    public static readonly JsonSerializerSettings JsonSerializerSettings = new() { TypeNameHandling = TypeNameHandling.None };
+    public JsonSerializerSettings JsonSerializerSettings => Document.Settings;
 
     /// <summary>Converts raw sections to records; carries the same converters as <see cref="JsonSerializerSettings"/>.</summary>
-    public static readonly JsonSerializer JsonSerializer = JsonSerializer.Create(JsonSerializerSettings);
-
-    private static readonly JsonSerializer DocumentReader = JsonSerializer.Create(DocumentReaderSettings());
+    public JsonSerializer JsonSerializer => Document.SectionSerializer;
 
     public EncryptOrDecryptDelegate? EncryptOrDecryptFunction;
 
@@ -47,6 +44,12 @@ public class ProfileController : Singleton<ProfileController>
     private bool _isStarted;
     private bool _isCounting;
     private bool _isFollowingPause;
+
+    public ProfileController()
+    {
+        Document = new ProfileDocument(this);
+        Files = new ProfileFiles(GetProfileDirectory(), this);
+    }
 
     public event ProfileSetDelegate? ProfileSetEvent;
 
@@ -85,21 +88,7 @@ public class ProfileController : Singleton<ProfileController>
     /// <summary>Adds the converters, reads the record from file and sets it, and follows the application's pause.</summary>
     public void Init(IList<JsonConverter>? jsonConverters)
     {
-        if (jsonConverters != null)
-        {
-            foreach (var converter in jsonConverters)
-            {
-                // The settings outlive the controller (a restarted engine in tests): one converter per type is enough.
-                if (JsonSerializerSettings.Converters.Any(added => added.GetType() == converter.GetType()))
-                {
-                    continue;
-                }
-
-                JsonSerializerSettings.Converters.Add(converter);
-                JsonSerializer.Converters.Add(converter);
-            }
-        }
-
+        Document.AddConverters(jsonConverters);
         ProfileData = ReadFromFile();
         if (!_isFollowingPause)
         {
@@ -212,31 +201,32 @@ public class ProfileController : Singleton<ProfileController>
     /// <summary>The main file, else the backup, else a new record; never fails.</summary>
     public ProfileData ReadFromFile()
     {
-        var directory = GetProfileDirectory();
-        AtomicFile.CleanLeftovers(directory);
-
-        var mainPath = GetMainProfileFilePath();
-        if (File.Exists(mainPath))
+        var folderUsable = Files.CleanLeftovers();
+        if (File.Exists(Files.MainPath))
         {
             Log.Info(this, "Read main profile");
-            if (TryReadFile(mainPath, out var main))
+            if (TryReadFile(Files.MainPath, out var main))
             {
                 return main;
             }
 
-            KeepAside(mainPath);
+            Files.KeepAside(Files.MainPath);
         }
 
-        var backupPath = GetBackupProfileFilePath();
-        if (File.Exists(backupPath))
+        if (File.Exists(Files.BackupPath))
         {
             Log.Info(this, "Read backup profile");
-            if (TryReadFile(backupPath, out var backup))
+            if (TryReadFile(Files.BackupPath, out var backup))
             {
                 return backup;
             }
 
-            KeepAside(backupPath);
+            Files.KeepAside(Files.BackupPath);
+        }
+
+        if (!folderUsable)
+        {
+            Log.Error(this, "The profile folder " + Files.Folder + " could not be read: this run starts with a new profile");
         }
 
         Log.Info(this, "Profile file does not exist, create a new one");
@@ -247,18 +237,7 @@ public class ProfileController : Singleton<ProfileController>
     public bool TryReadFile(string path, [NotNullWhen(true)] out ProfileData? profileData)
     {
         profileData = null;
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Error(this, string.Format("Reading profile file error: {0}", exception));
-            return false;
-        }
-
-        if (text.Length == 0)
+        if (!Files.TryReadText(path, out var text) || text.Length == 0)
         {
             return false;
         }
@@ -272,45 +251,8 @@ public class ProfileController : Singleton<ProfileController>
     }
 
     /// <summary>Parses a document (a file's text or a downloaded copy); never throws.</summary>
-    public bool TryDeserializeProfileData(string json, [NotNullWhen(true)] out ProfileData? profileData)
-    {
-        profileData = null;
-        var direct = DirectSectionTypes();
-        if (direct.Count > 0)
-        {
-            try
-            {
-                profileData = Deserialize(json, CreateDocumentReader(direct));
-            }
-            catch (Exception)
-            {
-                // Broken text or a section that cannot be converted: the plain parse below reports the one and
-                // leaves the other raw, so that setting the record logs it and keeps it aside.
-                profileData = null;
-            }
-        }
-
-        try
-        {
-            profileData ??= Deserialize(json, DocumentReader);
-        }
-        catch (Exception exception)
-        {
-            Log.Error(this, string.Format("Deserializing profile error: {0}", exception));
-            profileData = null;
-            return false;
-        }
-
-        if (profileData == null)
-        {
-            Log.Error(this, "Profile json is invalid");
-            return false;
-        }
-
-        // A document with "Profile": null is read as one without sections.
-        profileData.Profile ??= new Dictionary<string, object>();
-        return true;
-    }
+    public bool TryDeserializeProfileData(string json, [NotNullWhen(true)] out ProfileData? profileData) =>
+        Document.TryParse(json, DirectSectionTypes(), out profileData);
 
     /// <summary>Stamps the record (version first, so a failed serialization still uses up a number) and writes it as text.</summary>
     public bool TrySerializeProfileData(ProfileData profileData, [NotNullWhen(true)] out string? json)
@@ -318,65 +260,37 @@ public class ProfileController : Singleton<ProfileController>
         profileData.Version++;
         profileData.ApplicationVersion = AppEnvironment.Version;
         profileData.DateTime = EngineTime.Now.LocalDateTime;
-        try
-        {
-            var writer = new StringWriter(new StringBuilder(4096), CultureInfo.InvariantCulture);
-            using (var jsonWriter = new JsonTextWriter(writer))
-            {
-                JsonSerializer.Create(JsonSerializerSettings).Serialize(jsonWriter, profileData);
-            }
-
-            json = writer.ToString();
-            return true;
-        }
-        catch (Exception exception)
-        {
-            Log.Error(this, string.Format("Serializing profile error: {0}", exception));
-            json = null;
-            return false;
-        }
+        return Document.TrySerialize(profileData, out json);
     }
 
     /// <summary>
-    /// Replaces the main file, then the backup, each atomically. A failure is logged and raised once
-    /// through <see cref="WriteProfileToFileExceptionEvent"/>; the result is false then.
+    /// Replaces the main file, then the backup, each atomically; the backup is written also when the main file
+    /// could not be. A failure is logged per file and raised once through <see cref="WriteProfileToFileExceptionEvent"/>
+    /// (with the first error); the result is false then.
     /// </summary>
     public bool WriteToFile(string profileDataJson)
     {
-        Exception? error = null;
-        string format = string.Empty;
+        Exception? error;
         if (SimulateWriteProfileFail)
         {
             error = new Exception("Simulation");
-            format = "Simulate profile write fail: {0}";
+            Log.Error(this, string.Format("Simulate profile write fail: {0}", error));
         }
         else
         {
             var text = EncryptOrDecryptFunction != null && !AppEnvironment.IsEditor ? EncryptOrDecryptFunction(profileDataJson) : profileDataJson;
-            var bytes = Encoding.UTF8.GetBytes(text);
-            try
+            Files.Write(text, out var mainError, out var backupError);
+            if (mainError != null)
             {
-                Directory.CreateDirectory(GetProfileDirectory());
-                AtomicFile.WriteAllBytes(GetMainProfileFilePath(), bytes);
-            }
-            catch (Exception exception)
-            {
-                error = exception;
-                format = "Main profile write exception: {0}";
+                Log.Error(this, string.Format("Main profile write exception: {0}", mainError));
             }
 
-            if (error == null)
+            if (backupError != null)
             {
-                try
-                {
-                    AtomicFile.WriteAllBytes(GetBackupProfileFilePath(), bytes);
-                }
-                catch (Exception exception)
-                {
-                    error = exception;
-                    format = "Backup profile write exception: {0}";
-                }
+                Log.Error(this, string.Format("Backup profile write exception: {0}", backupError));
             }
+
+            error = mainError ?? backupError;
         }
 
         IsLastWriteSucceeded = error == null;
@@ -385,31 +299,8 @@ public class ProfileController : Singleton<ProfileController>
             return true;
         }
 
-        Log.Error(this, string.Format(format, error));
         WriteProfileToFileExceptionEvent?.Invoke(error);
         return false;
-    }
-
-    // Strings stay strings when the document is parsed: with date parsing on, a section's text member that
-    // looks like a date would come back reformatted (its fraction and offset lost) when the section is claimed.
-    private static JsonSerializerSettings DocumentReaderSettings() => new()
-    {
-        TypeNameHandling = TypeNameHandling.None,
-        DateParseHandling = DateParseHandling.None,
-        CheckAdditionalContent = true,
-    };
-
-    private static JsonSerializer CreateDocumentReader(IReadOnlyDictionary<string, Type> directTypes)
-    {
-        var settings = DocumentReaderSettings();
-        settings.Converters.Add(new ProfileSectionsReader(directTypes));
-        return JsonSerializer.Create(settings);
-    }
-
-    private static ProfileData? Deserialize(string json, JsonSerializer reader)
-    {
-        using var textReader = new JsonTextReader(new StringReader(json));
-        return reader.Deserialize<ProfileData>(textReader);
     }
 
     private static string FormatMilliseconds(TimeSpan time) => string.Format(CultureInfo.InvariantCulture, "{0:F2} ms", time.TotalMilliseconds);
@@ -468,13 +359,13 @@ public class ProfileController : Singleton<ProfileController>
             if (value is JObject raw)
             {
                 manager.PrepareProfile(raw);
-                if (ProfileUtils.TryConvertToProfile(raw, manager.ProfileType, out record) && record != null)
+                if (ProfileUtils.TryConvertToProfile(raw, manager.ProfileType, Document.SectionSerializer, out record) && record != null)
                 {
                     profileData.Profile[key] = record;
                 }
                 else
                 {
-                    KeepSectionAside(key, raw);
+                    Files.KeepSectionAside(key, raw);
                 }
             }
             else if (value is IProfile typed)
@@ -484,7 +375,7 @@ public class ProfileController : Singleton<ProfileController>
             else if (value is JToken token ? token.Type != JTokenType.Null : value != null)
             {
                 // A number, a text or a list cannot be the section either; it is replaced like one that failed.
-                KeepSectionAside(key, value as JToken ?? JToken.FromObject(value));
+                Files.KeepSectionAside(key, value as JToken ?? JToken.FromObject(value));
             }
         }
 
@@ -542,55 +433,5 @@ public class ProfileController : Singleton<ProfileController>
         {
             StartCounting();
         }
-    }
-
-    /// <summary>Moves an unusable profile file out of the way so that the next save cannot overwrite what it holds.</summary>
-    private void KeepAside(string path)
-    {
-        try
-        {
-            if (new FileInfo(path).Length == 0)
-            {
-                return;
-            }
-
-            var target = AsideFilePath(Path.GetDirectoryName(path)!, Path.GetFileName(path) + ".corrupt-" + Stamp(), string.Empty);
-            File.Move(path, target);
-            Log.Error(this, "Unusable profile file kept aside as " + target);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Error(this, string.Format("Unusable profile file {0} could not be kept aside: {1}", path, exception));
-        }
-    }
-
-    /// <summary>Writes the raw JSON of a section that is about to be replaced by defaults next to the profile files.</summary>
-    private void KeepSectionAside(string key, JToken raw)
-    {
-        var safeKey = new string(key.Select(c => char.IsAsciiLetterOrDigit(c) ? c : '_').ToArray());
-        try
-        {
-            var directory = GetProfileDirectory();
-            var target = AsideFilePath(directory, safeKey + ".section.corrupt-" + Stamp(), ".json");
-            AtomicFile.WriteAllText(target, raw.ToString(Formatting.None));
-            Log.Error(this, "Section " + key + " could not be used; its JSON is kept as " + target);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Error(this, string.Format("Section {0} could not be kept aside: {1}", key, exception));
-        }
-    }
-
-    private static string Stamp() => EngineTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
-
-    private static string AsideFilePath(string directory, string stem, string extension)
-    {
-        var path = Path.Combine(directory, stem + extension);
-        for (var i = 1; File.Exists(path); i++)
-        {
-            path = Path.Combine(directory, stem + "-" + i + extension);
-        }
-
-        return path;
     }
 }

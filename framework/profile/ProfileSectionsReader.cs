@@ -10,10 +10,12 @@ namespace Dravo.Profile;
 internal sealed class ProfileSectionsReader : JsonConverter<Dictionary<string, object>>
 {
     private readonly IReadOnlyDictionary<string, Type> _directTypes;
+    private readonly JsonSerializer _sectionSerializer;
 
-    public ProfileSectionsReader(IReadOnlyDictionary<string, Type> directTypes)
+    public ProfileSectionsReader(IReadOnlyDictionary<string, Type> directTypes, JsonSerializer sectionSerializer)
     {
         _directTypes = directTypes;
+        _sectionSerializer = sectionSerializer;
     }
 
     public override bool CanWrite => false;
@@ -50,7 +52,7 @@ internal sealed class ProfileSectionsReader : JsonConverter<Dictionary<string, o
             }
 
             object? value = reader.TokenType == JsonToken.StartObject && _directTypes.TryGetValue(key, out var type)
-                ? ProfileController.JsonSerializer.Deserialize(reader, type)
+                ? _sectionSerializer.Deserialize(reader, type)
                 : serializer.Deserialize<object>(reader);
             map[key] = value!;
         }

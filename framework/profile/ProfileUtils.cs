@@ -1,4 +1,5 @@
 using Dravo.Tools.Log;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Dravo.Profile;
@@ -6,12 +7,15 @@ namespace Dravo.Profile;
 /// <summary>Conversion of raw sections and the helpers that section migrations use.</summary>
 public static class ProfileUtils
 {
-    /// <summary>Converts a raw section to a record of the given type with the shared section serializer.</summary>
-    public static bool TryConvertToProfile(JObject jObject, Type profileType, out IProfile? profile)
+    /// <summary>Converts a raw section to a record of the given type with the section serializer of the profile store.</summary>
+    public static bool TryConvertToProfile(JObject jObject, Type profileType, out IProfile? profile) =>
+        TryConvertToProfile(jObject, profileType, ProfileController.Instance.Document.SectionSerializer, out profile);
+
+    internal static bool TryConvertToProfile(JObject jObject, Type profileType, JsonSerializer serializer, out IProfile? profile)
     {
         try
         {
-            profile = jObject.ToObject(profileType, ProfileController.JsonSerializer) as IProfile;
+            profile = jObject.ToObject(profileType, serializer) as IProfile;
             return true;
         }
         catch (Exception exception)

@@ -23,9 +23,13 @@ public class PooledProjectilesEmitter : ProjectilesEmitter
 
         projectile.DisposeEvent = () =>
         {
-            // Released once only: a second release would hand the instance out twice.
+            // Released once only: a second release would hand the instance out twice. A destroyed one is gone.
             projectile.DisposeEvent = null;
-            pool.ReleaseObject(projectile);
+            if (!projectile.IsDestroyed)
+            {
+                pool.ReleaseObject(projectile);
+            }
+
             disposeCallback?.Invoke();
         };
         return projectile;

@@ -61,6 +61,7 @@ public static class ProjectilesController
         private readonly ProjectileSystem _system;
         private readonly IProjectile _projectile;
         private IProjectileCollector? _countedBy;
+        private bool _ended;
 
         public Flight(ProjectileSystem system, IProjectile projectile)
         {
@@ -77,18 +78,18 @@ public static class ProjectilesController
                 return;
             }
 
+            (_projectile as Projectile)?.SetDestroyedInFlight(OnDestroyedInFlight);
             _countedBy = target;
             target.JustEmitted(_projectile);
             _projectile.PlayEmitting(_ => Move());
         }
 
-        // A projectile destroyed on its way (with its emitter, say) ends its flight where it is: the collector
-        // that counted it in lets it go, and nothing is disposed twice.
+        // Another kind of projectile destroyed on its way is only noticed when its phase completes.
         private bool IsGone => _projectile is EngineObject { IsDestroyed: true };
 
         private void Move()
         {
-            if (IsGone)
+            if (_ended || IsGone)
             {
                 Drop();
                 return;
@@ -105,7 +106,7 @@ public static class ProjectilesController
 
         private void Collect()
         {
-            if (IsGone)
+            if (_ended || IsGone)
             {
                 Drop();
                 return;
@@ -119,19 +120,39 @@ public static class ProjectilesController
 
             _countedBy = null;
             target.Collect(_projectile);
-            _projectile.PlayCollecting(p =>
+            _projectile.PlayCollecting(_ =>
             {
-                if (!IsGone)
+                if (!_ended && !IsGone)
                 {
-                    p.Dispose();
+                    End();
                 }
             });
+        }
+
+        // A projectile destroyed on its way (with its emitter, say) ends its flight where it is: the collector
+        // that counted it in lets it go, and it is disposed once, so whoever emitted it hears of its end.
+        private void OnDestroyedInFlight()
+        {
+            if (_ended)
+            {
+                return;
+            }
+
+            Drop();
+            End();
         }
 
         private void Drop()
         {
             _countedBy?.CancelCollecting(_projectile);
             _countedBy = null;
+        }
+
+        private void End()
+        {
+            _ended = true;
+            (_projectile as Projectile)?.SetDestroyedInFlight(null);
+            _projectile.Dispose();
         }
 
         // The current target takes over the count from the collector that counted the projectile in;
@@ -148,7 +169,7 @@ public static class ProjectilesController
             _countedBy = target;
             if (target is null)
             {
-                _projectile.Dispose();
+                End();
                 return null;
             }
 

@@ -22,8 +22,6 @@ public class SpriteProjectile : Projectile, IReusableObject
 
     private Tween? _tween;
 
-    private Action<IProjectile>? _pendingComplete;
-
     public float EmitDuration
     {
         get => _emitDuration;
@@ -96,20 +94,15 @@ public class SpriteProjectile : Projectile, IReusableObject
 
     protected override void OnDestroyed()
     {
-        // The phase under way ends now, so whoever waits on it learns that the projectile is gone.
-        var pending = _pendingComplete;
         Stop();
-        pending?.Invoke(this);
         base.OnDestroyed();
     }
 
     private void Play(Tween tween, Action<IProjectile> complete)
     {
-        _pendingComplete = complete;
         _tween = tween.BoundTo(SceneObject).WhenDone(() =>
         {
             _tween = null;
-            _pendingComplete = null;
             complete(this);
         });
     }
@@ -118,7 +111,6 @@ public class SpriteProjectile : Projectile, IReusableObject
     {
         var tween = _tween;
         _tween = null;
-        _pendingComplete = null;
         tween?.Kill(complete: false);
     }
 }

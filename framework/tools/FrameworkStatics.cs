@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using Dravo.Ad;
+using Dravo.Ad.ApplovinMax;
 using Dravo.BuildConfig;
 using Dravo.Events;
 using Dravo.Profile;
@@ -40,6 +42,9 @@ public static class FrameworkStatics
         FacebookConfig.ProjectDataPath = Directory.GetCurrentDirectory();
         Log.Log.ResetStatics();
         ProfileManager.AllowCreateInstance = false;
+        AdController.ResetStatics();
+        AdMediationSdk.ResetStatics();
+        ApplovinMaxAdProvider.ResetStatics();
     }
 
 #pragma warning disable CA2255 // The reset must be known to every host before the toolkit's first use, whoever loads it.

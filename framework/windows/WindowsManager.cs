@@ -19,7 +19,7 @@ public sealed class WindowsManager : PersistentComponentSingleton<WindowsManager
     private readonly Dictionary<Type, BaseWindow> _windowTemplatesByType = new();
     private readonly Dictionary<Type, BaseWindow> _currentWindowsByType = new();
     private readonly List<Type> _windowsList = new();
-    private readonly List<PendingWindowData> _pendingWindowsQueue = new();
+    private readonly PendingWindowsQueue _pendingWindowsQueue = new();
     private Canvas? _canvas;
     private int _nextWindowSortingOrder;
     private bool _isQueueAllowed;
@@ -104,7 +104,6 @@ public sealed class WindowsManager : PersistentComponentSingleton<WindowsManager
         }
 
         _pendingWindowsQueue.Add(new PendingWindowData(windowType, template.Importance, () => Open<TWindow, TSetup>(windowSetupGetter())));
-        SortQueue();
         CheckCanOpenQueueWindow();
         Log.Info(this, "Add " + windowType.Name + " to queue");
     }
@@ -119,7 +118,7 @@ public sealed class WindowsManager : PersistentComponentSingleton<WindowsManager
         where TWindow : BaseWindow
     {
         var windowType = typeof(TWindow);
-        if (_pendingWindowsQueue.RemoveAll(entry => entry.WindowType == windowType) > 0)
+        if (_pendingWindowsQueue.RemoveAll(windowType) > 0)
         {
             Log.Info(this, "Remove " + windowType.Name + " from queue");
         }
@@ -128,14 +127,12 @@ public sealed class WindowsManager : PersistentComponentSingleton<WindowsManager
     /// <summary>Opens the first queued entry, whatever the switch and the present windows.</summary>
     public void OpenNextWindowFromQueue()
     {
-        if (_pendingWindowsQueue.Count == 0)
+        if (!_pendingWindowsQueue.TryTakeFirst(out var next))
         {
             return;
         }
 
-        var next = _pendingWindowsQueue[0];
         Log.Info(this, "Auto open " + next.WindowType.Name + " from queue");
-        _pendingWindowsQueue.RemoveAt(0);
         next.OpenWindowAction();
     }
 
@@ -364,59 +361,6 @@ public sealed class WindowsManager : PersistentComponentSingleton<WindowsManager
     {
         SceneObject.MakeUi();
         return SceneObject.AddComponent<Canvas>();
-    }
-
-    // Small sorting networks and an insertion sort: the queue is in order before each append, so equal
-    // importances keep their order of arrival, except for the three-entry network's swap of (0, 2).
-    private void SortQueue()
-    {
-        var queue = _pendingWindowsQueue;
-        switch (queue.Count)
-        {
-            case < 2:
-                return;
-            case 2:
-                SwapIfAfter(0, 1);
-                return;
-            case 3:
-                SwapIfAfter(0, 1);
-                SwapIfAfter(0, 2);
-                SwapIfAfter(1, 2);
-                return;
-        }
-
-        for (var i = 0; i < queue.Count - 1; i++)
-        {
-            var entry = queue[i + 1];
-            var j = i;
-            while (j >= 0 && Compare(queue[j], entry) > 0)
-            {
-                queue[j + 1] = queue[j];
-                j--;
-            }
-
-            queue[j + 1] = entry;
-        }
-    }
-
-    private void SwapIfAfter(int first, int second)
-    {
-        var queue = _pendingWindowsQueue;
-        if (Compare(queue[first], queue[second]) > 0)
-        {
-            (queue[first], queue[second]) = (queue[second], queue[first]);
-        }
-    }
-
-    // Importance descending.
-    private static int Compare(PendingWindowData a, PendingWindowData b)
-    {
-        if (a.Importance > b.Importance)
-        {
-            return -1;
-        }
-
-        return a.Importance < b.Importance ? 1 : 0;
     }
 
     /// <summary>One queued pop-up.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using GameEngine;
+using static Game.Scripts.Windows.UiParts;
 
 namespace Game.Scripts.Startup;
 
@@ -18,8 +19,8 @@ public sealed class BootScreen : Component
         root.AddComponent<Canvas>().SortingOrder = -100;
         var screen = root.AddComponent<BootScreen>();
 
-        Box(root, "Background", 0f, 1f, Color.FromHex("#2E6B4F"));
-        var band = Box(root, "Band", 0.36f, 0.57f, Color.FromHex("#1F4A37"));
+        Box(root, "Background", Vector2.Zero, Vector2.One, Color.FromHex("#2E6B4F"));
+        var band = Box(root, "Band", new Vector2(0, 0.36f), new Vector2(1, 0.57f), Color.FromHex("#1F4A37"));
         Label(band, "Title", new Vector2(0, 0f), new Vector2(1, 0.6f), AppEnvironment.ProductName, 64, Color.FromHex("#FFE9A8"), TextAlignment.Center);
         screen._status = Label(band, "Status", new Vector2(0, 0.6f), new Vector2(1, 0.92f), BootStatus.Text, 30, Color.White, TextAlignment.Center);
         Label(root, "Version", new Vector2(0, 0.93f), new Vector2(1, 0.98f), "v" + AppEnvironment.Version, 20, Color.White.WithAlpha(0.7f), TextAlignment.Right)
@@ -33,25 +34,5 @@ public sealed class BootScreen : Component
         {
             _status.Value = BootStatus.Text;
         }
-    }
-
-    private static SceneObject Box(SceneObject parent, string name, float top, float bottom, Color color)
-    {
-        var node = new SceneObject(name, parent, isUi: true);
-        node.Rect!.StretchBetween(new Vector2(0, top), new Vector2(1, bottom));
-        node.AddComponent<Image>().Color = color;
-        return node;
-    }
-
-    private static Text Label(SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, string value, float size, Color color, TextAlignment alignment)
-    {
-        var node = new SceneObject(name, parent, isUi: true);
-        node.Rect!.StretchBetween(anchorMin, anchorMax);
-        var text = node.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = size;
-        text.Color = color;
-        text.Alignment = alignment;
-        return text;
     }
 }

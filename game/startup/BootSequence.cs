@@ -1,5 +1,8 @@
 using System.Collections;
+using Dravo.MergeEngine;
+using Game.Scripts.Audio;
 using Game.Scripts.Progress;
+using Game.Scripts.Windows;
 using GameEngine;
 
 namespace Game.Scripts.Startup;
@@ -17,14 +20,24 @@ public static class BootSequence
         BootStep.Do("Frame rate", () => AppEnvironment.TargetFrameRate = 60),
         BootStep.Do("Profile", GameProfileBoot.Install),
         BootStep.WhenDone("LiveOps", done => LiveOpsStartup.Start(done)),
+        BootStep.Do("Merge engine", StartMergeEngine),
         new BootStep("First frame", NextFrame),
         new BootStep("Initializer scene", () => LoadScene(GameScenes.Initializer, SceneLoadMode.Additive)),
+        BootStep.Do("Window openers", () => WindowOpenerRegistry.CreateOpeners()),
+        BootStep.Do("Sound", GameAudio.Install),
         new BootStep("Main scene", () => LoadScene(GameScenes.Main, SceneLoadMode.Single)),
     };
 
     private static IEnumerator NextFrame()
     {
         yield return null;
+    }
+
+    /// <summary>The merge engine's sections join the started profile; its board is built from the loaded content.</summary>
+    private static void StartMergeEngine()
+    {
+        MergeEngineServices.Init();
+        MergeEngineServices.Start();
     }
 
     private static IEnumerator LoadScene(string name, SceneLoadMode mode)

@@ -32,7 +32,7 @@ public static class LiveOpsStartup
         {
             if (result.Success)
             {
-                ConfigLoader.LoadCurrent(service);
+                ConfigLoader.LoadCurrent(service.Documents.Select(d => new ConfigDocument(d.Name, d.Text)).ToList());
             }
             else
             {

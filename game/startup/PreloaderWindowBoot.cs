@@ -1,13 +1,16 @@
+using Balancy.Models;
+using Dravo.Events;
 using Dravo.Windows;
 using Game.Scripts.Windows;
 using GameEngine;
+using static Dravo.MergeEngine.MergeEngineEvents;
 
 namespace Game.Scripts.Startup;
 
 /// <summary>
 /// The preloader window over the boot: opened through the windows manager when the boot starts (after the
 /// preloader scene is built, so the window's parts exist), it follows the boot's progress and status line and
-/// is closed once "Main" is shown.
+/// is closed once "Main" is shown. When it has closed, the park counts as shown: <see cref="SceneEvents.SceneChangedEvent"/> with Main.
 /// </summary>
 public sealed class PreloaderWindowBoot : Component
 {
@@ -31,7 +34,11 @@ public sealed class PreloaderWindowBoot : Component
         Scenes.Loaded += CloseOnMain;
     }
 
-    protected override void OnDestroyed() => Scenes.Loaded -= CloseOnMain;
+    protected override void OnDestroyed()
+    {
+        Scenes.Loaded -= CloseOnMain;
+        WindowsManager.WindowStateChangedEvent -= AnnounceMainWhenClosed;
+    }
 
     private void CloseOnMain(Scene scene, SceneLoadMode mode)
     {
@@ -41,6 +48,18 @@ public sealed class PreloaderWindowBoot : Component
         }
 
         Scenes.Loaded -= CloseOnMain;
+        WindowsManager.WindowStateChangedEvent += AnnounceMainWhenClosed;
         WindowsManager.Instance.Close<PreloaderWindow>();
+    }
+
+    private void AnnounceMainWhenClosed(Type windowType, WindowState state)
+    {
+        if (windowType != typeof(PreloaderWindow) || state != WindowState.Closed)
+        {
+            return;
+        }
+
+        WindowsManager.WindowStateChangedEvent -= AnnounceMainWhenClosed;
+        EventsController.Fire(new SceneEvents.SceneChangedEvent(SceneName.Main));
     }
 }

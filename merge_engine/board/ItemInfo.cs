@@ -1,10 +1,21 @@
+using Balancy.DataEditor;
 using Balancy.Models;
 
 namespace Dravo.MergeEngine;
 
-/// <summary>An item definition: the configured item with its merge chain and level.</summary>
+/// <summary>An item definition: the configured item with its merge chain and level. One instance per configured item.</summary>
 public sealed class ItemInfo
 {
+    private static readonly Dictionary<Item, ItemInfo> ByModel = new(ReferenceEqualityComparer.Instance);
+    private static ConfigRegistry? _cachedFor;
+
+    /// <summary>A new host starts with an empty cache.</summary>
+    internal static void ResetStatics()
+    {
+        ByModel.Clear();
+        _cachedFor = null;
+    }
+
     public ItemInfo(Item model)
     {
         Model = model;
@@ -18,4 +29,49 @@ public sealed class ItemInfo
     public int Level => Model.Level;
 
     public MergeChainLevel Id { get; }
+
+    /// <summary>The item's configured id.</summary>
+    public string ItemId => Model.UnnyId;
+
+    public IReadOnlyList<ItemFeatureBase> Features => Model.Features;
+
+    /// <summary>The next level of the chain, or null at the chain's last level.</summary>
+    public ItemInfo? NextLevel => Get(Chain.GetItem(Level + 1));
+
+    public bool IsMaxLevel => Level >= Chain.MaxLevel;
+
+    /// <summary>The definition of a configured item of the current content (null for null).</summary>
+    public static ItemInfo? Get(Item? model)
+    {
+        if (model == null || model.Chain == null)
+        {
+            return null;
+        }
+
+        var registry = ConfigRegistry.Current;
+        if (!ReferenceEquals(registry, _cachedFor))
+        {
+            ByModel.Clear();
+            _cachedFor = registry;
+        }
+
+        if (!ByModel.TryGetValue(model, out var info))
+        {
+            info = new ItemInfo(model);
+            ByModel.Add(model, info);
+        }
+
+        return info;
+    }
+
+    /// <summary>The definition of an item id, or null when the content has no such item.</summary>
+    public static ItemInfo? Get(string? itemId) => Get(ConfigRegistry.Current.Get<Item>(itemId));
+
+    /// <summary>The definition of a chain level, or null when the chain or the level does not exist.</summary>
+    public static ItemInfo? Get(MergeChainLevel id) => Get(ConfigRegistry.Current.GetItem(id.MergeChainId, id.Level));
+
+    /// <summary>The next level of an item's chain, or null at its last level.</summary>
+    public static ItemInfo? GetNextLevel(ItemInfo info) => info.NextLevel;
+
+    public override string ToString() => Id.ToString();
 }

@@ -1,8 +1,11 @@
+using Newtonsoft.Json;
+
 namespace Dravo.MergeEngine;
 
 /// <summary>An item kind: a merge chain id and a level of that chain.</summary>
 public readonly struct MergeChainLevel : IEquatable<MergeChainLevel>
 {
+    [JsonConstructor]
     public MergeChainLevel(string mergeChainId, int level)
     {
         MergeChainId = mergeChainId;

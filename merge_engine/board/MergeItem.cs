@@ -1,15 +1,47 @@
+using Balancy.Models;
+using Dravo.MergeEngine.Profile.Items;
+
 namespace Dravo.MergeEngine;
 
-/// <summary>A runtime item on a board, owned by its <see cref="MergeSpaceController"/>.</summary>
-public class MergeItem
+/// <summary>
+/// A runtime item on a board, owned by its <see cref="MergeSpaceController"/>. It wraps its saved record, which the
+/// board changes in place, so a save always writes the board as it is.
+/// </summary>
+public sealed class MergeItem
 {
-    public MergeItem(ItemInfo info, CellPoint cell)
+    internal MergeItem(MergeSpaceController space, ItemInfo info, ItemProfile profile)
     {
+        Space = space;
         Info = info;
-        Cell = cell;
+        Profile = profile;
+        Features = new ItemFeatureSet(this);
     }
 
     public ItemInfo Info { get; }
 
-    public CellPoint Cell { get; set; }
+    public ItemProfile Profile { get; }
+
+    public MergeSpaceController Space { get; }
+
+    public CellPoint Cell
+    {
+        get => Profile.Cell;
+        internal set => Profile.Cell = value;
+    }
+
+    public IItemModifier Modifier => ItemModifier.Of(Profile.Modifier);
+
+    public ItemModifierType ModifierType => Profile.Modifier;
+
+    public ItemFeatureSet Features { get; }
+
+    /// <summary>The item is in the middle of something (a use-up, a pending consume) and takes no other action.</summary>
+    public bool IsBusy { get; internal set; }
+
+    /// <summary>False once the item left its board.</summary>
+    public bool IsOnBoard { get; internal set; }
+
+    public bool CanBeDragged => !Modifier.IsImmovable && !Modifier.CancelsPress && !IsBusy;
+
+    public override string ToString() => $"{Info.Id} at {Cell}";
 }

@@ -1,7 +1,6 @@
 using Balancy.DataEditor;
 using Balancy.Models;
 using GameEngine;
-using Services.LiveOps;
 
 namespace ConfigModel.Tests;
 
@@ -85,6 +84,17 @@ public sealed class ContentErrorTests : IDisposable
         { @"{ ""Tasks"": [ { ""UnnyId"": { ""a"": 1 } } ] }", "", "record 0 of \"Tasks\" has no \"UnnyId\"" },
         { @"{ ""Castles"": [ { ""UnnyId"": ""x"" } ] }", "", "has unknown member \"Castles\"" },
         { @"[ 1, 2 ]", "", "must be a JSON object" },
+        { @"{ ""Resources"": [ { ""UnnyId"": ""x"", ""StartAmount"": 123456789012345678901234567890 } ] }", "x", "has a number beyond 64 bits at \"StartAmount\"" },
+        { @"{ ""Rewards"": [ { ""UnnyId"": ""x"", ""Type"": ""RewardResource"", ""ResourceAmount"": { ""Resource"": ""Soft"", ""Amount"": 18446744073709551616 } } ] }", "x", "has a number beyond 64 bits at \"ResourceAmount.Amount\"" },
+        { @"{ ""Resources"": [ { ""UnnyId"": ""x"", ""Unused"": [ 1, -99999999999999999999 ] } ] }", "x", "has a number beyond 64 bits at \"Unused[1]\"" },
+        { @"{ ""Resources"": [ { ""UnnyId"": 100000000000000000000000000 } ] }", "", "record 0 of \"Resources\" has an \"UnnyId\" that is not a text: 100000000000000000000000000" },
+        { @"{ ""Resources"": [ { ""UnnyId"": 1e26 } ] }", "", "record 0 of \"Resources\" has an \"UnnyId\" that is not a text: 1E+26" },
+        { @"{ ""Resources"": [ { ""UnnyId"": ""x"", ""Type"": 99999999999 } ] }", "x", "field \"Type\": 99999999999 is beyond the range of ResourceType" },
+        { @"{ ""Resources"": [ { ""UnnyId"": ""x"", ""Type"": 999 } ] }", "x", "field \"Type\": 999 is not a value of ResourceType" },
+        { @"{ ""Resources"": [ { ""UnnyId"": ""x"", ""Type"": ""Gold"" } ] }", "x", "field \"Type\": \"Gold\" is not a value of ResourceType" },
+        { @"{ ""Rewards"": [ { ""UnnyId"": ""x"", ""Type"": ""RewardResource"", ""ResourceAmount"": { ""Resource"": -1, ""Amount"": 1 } } ] }", "x", "field \"ResourceAmount.Resource\": -1 is not a value of ResourceType" },
+        { @"{ ""Resources"": [ { ""UnnyId"": ""x"", ""StartAmount"": 1, ""StartAmount"": 2 } ] }", "x", "repeats member \"StartAmount\"; the record is left out" },
+        { @"{ ""Rewards"": [ { ""UnnyId"": ""x"", ""Type"": ""RewardResource"", ""ResourceAmount"": { ""Resource"": ""Soft"", ""Amount"": 1, ""Amount"": 2 } } ] }", "x", "repeats member \"ResourceAmount.Amount\"" },
     };
 
     [Theory]
@@ -107,6 +117,29 @@ public sealed class ContentErrorTests : IDisposable
     }
 
     [Fact]
+    public void ARepeatedTopLevelMemberIsReportedAndTheRecordsOfEveryCopyLoad()
+    {
+        var registry = Load(("Chain", Chain), ("Twice", @"{ ""Resources"": [ { ""UnnyId"": ""soft"", ""Type"": ""Soft"" } ],
+                                                     ""Resources"": [ { ""UnnyId"": ""hard"", ""Type"": ""Hard"" } ] }"));
+
+        var error = Assert.Single(registry.Errors);
+        Assert.Equal("Content document \"Twice\": repeats member \"Resources\"; the records of every copy are read", error.ToString());
+        Assert.Equal(ResourceType.Soft, registry.Get<Resource>("soft")!.Type);
+        Assert.Equal(ResourceType.Hard, registry.Get<Resource>("hard")!.Type);
+    }
+
+    [Fact]
+    public void EnumerationsReadByNameInAnyCaseOrByTheNumberOfAMemberAndIdsMayBeWholeNumbers()
+    {
+        var registry = Load(("R", @"{ ""Resources"": [ { ""UnnyId"": ""a"", ""Type"": ""soft"" }, { ""UnnyId"": ""b"", ""Type"": 3 }, { ""UnnyId"": 7, ""NameLoc"": ""2024-03-05T14:07:09.25+01:00"" } ] }"));
+
+        Assert.Empty(registry.Errors);
+        Assert.Equal(ResourceType.Soft, registry.Get<Resource>("a")!.Type);
+        Assert.Equal(ResourceType.Energy, registry.Get<Resource>("b")!.Type);
+        Assert.Equal("2024-03-05T14:07:09.25+01:00", registry.Get<Resource>("7")!.NameLoc);
+    }
+
+    [Fact]
     public void DocumentsAreReadInNameOrderWhateverTheirSupplyOrder()
     {
         var a = Load(("B", @"{ ""Resources"": [ { ""UnnyId"": ""s"", ""StartAmount"": 2 } ] }"), ("A", @"{ ""Resources"": [ { ""UnnyId"": ""s"", ""StartAmount"": 1 } ] }"));
@@ -115,7 +148,7 @@ public sealed class ContentErrorTests : IDisposable
 
     private ConfigRegistry Load(params (string Name, string Text)[] documents)
     {
-        return ConfigLoader.Load(documents.Select(d => new ContentDocument(d.Name, d.Text)));
+        return ConfigLoader.Load(documents.Select(d => new ConfigDocument(d.Name, d.Text)));
     }
 
     private void OnLog(string message, string stackTrace, LogLevel level)

@@ -18,7 +18,7 @@ public sealed class ShippedContentTests : IDisposable
         PackagedResources.RootPath = RepoResources.Root;
         _service = new LiveOpsService(new PackagedContentSource(), () => _host.DataPath);
         _service.Start(new LiveOpsStartOptions());
-        _registry = ConfigLoader.Load(_service.Documents);
+        _registry = ConfigLoader.Load(_service.Documents.Select(d => new ConfigDocument(d.Name, d.Text)));
     }
 
     public void Dispose() => _host.Dispose();

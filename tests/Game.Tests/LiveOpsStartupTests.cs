@@ -36,9 +36,23 @@ public sealed class LiveOpsStartupTests : IDisposable
     }
 
     [Fact]
+    public void ContentThatBreaksTheLoaderNeverStallsTheStartAndTheValidRecordsLoad()
+    {
+        LiveOpsService.Current = new LiveOpsService(new OneDocument(@"{ ""Resources"": [ { ""UnnyId"": ""soft"", ""Type"": ""Soft"" },
+                { ""UnnyId"": ""big"", ""StartAmount"": 123456789012345678901234567890 }, { ""UnnyId"": 1e26 } ] }"), () => _host.DataPath);
+        var done = false;
+
+        LiveOpsStartup.Start(() => done = true);
+
+        Assert.True(done);
+        Assert.NotNull(ConfigRegistry.Current.Get<Resource>("soft"));
+        Assert.Equal(2, ConfigRegistry.Current.Errors.Count);
+    }
+
+    [Fact]
     public void FailedStartGoesOnWithAnEmptyConfiguration()
     {
-        ConfigRegistry.Current = ConfigLoader.Load(new[] { new ContentDocument("Old", "{ \"Resources\": [ { \"UnnyId\": \"r\" } ] }") });
+        ConfigRegistry.Current = ConfigLoader.Load(new[] { new ConfigDocument("Old", "{ \"Resources\": [ { \"UnnyId\": \"r\" } ] }") });
         LiveOpsService.Current.Faults.FailNextStartWith = "no content";
         var done = false;
 
@@ -46,5 +60,19 @@ public sealed class LiveOpsStartupTests : IDisposable
 
         Assert.True(done);
         Assert.Equal(0, ConfigRegistry.Current.Count);
+    }
+
+    private sealed class OneDocument : ILiveOpsContentSource
+    {
+        private readonly string _text;
+
+        public OneDocument(string text)
+        {
+            _text = text;
+        }
+
+        public IReadOnlyList<string> ListTexts(string folder) => folder == LiveOpsService.ContentFolder ? new[] { folder + "/Resources" } : Array.Empty<string>();
+
+        public string? LoadText(string name) => name.StartsWith(LiveOpsService.ContentFolder + "/", StringComparison.Ordinal) ? _text : null;
     }
 }

@@ -5,4 +5,15 @@ public class ResourcesConfig : BaseModel
 {
     public int EnergyStartPriceAmount { get; set; } = 0;
     public float EnergyPriceMultiplier { get; set; } = 0f;
+
+    /// <summary>Energy refills over time up to this amount; more can be held from rewards and purchases.</summary>
+    public int MaxEnergy { get; set; } = 100;
+
+    /// <summary>Seconds for one refill step.</summary>
+    public float EnergyRestoreTime { get; set; } = 120f;
+    public int EnergyRestoreAmount { get; set; } = 1;
+
+    /// <summary>What one energy purchase gives, paid in <see cref="EnergyPriceResource"/>.</summary>
+    public int EnergyBuyAmount { get; set; } = 50;
+    public ResourceType EnergyPriceResource { get; set; } = ResourceType.Hard;
 }

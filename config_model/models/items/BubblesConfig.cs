@@ -8,6 +8,11 @@ public class BubblesConfig : BaseModel
     [JsonProperty("CompensationItem")] public string? CompensationItemId { get; set; }
     [JsonIgnore] public Item? CompensationItem { get; private set; }
 
+    /// <summary>Seconds a bubble lasts before it turns into the compensation item.</summary>
+    public float LifeTime { get; set; } = 60f;
+    public ResourceType PopPriceResource { get; set; } = ResourceType.Hard;
+    public int PopPriceValue { get; set; } = 5;
+
     protected internal override void Link(IModelLinker linker)
     {
         base.Link(linker);

@@ -13,6 +13,12 @@ public class ItemFeatureSpawnItems : ItemFeatureBase
     public bool KillAfterUsedUp { get; set; } = false;
     public bool AutoSpawn { get; set; } = false;
     public bool FreeSpawn { get; set; } = false;
+
+    /// <summary>A new generator waits one charge time before its first spawn.</summary>
+    public bool StartWithCooldown { get; set; } = false;
+
+    /// <summary>Price of skipping a recharge in the items configuration's skip resource; 0 prices it by the time left.</summary>
+    public int SkipPrice { get; set; } = 0;
     [JsonProperty("PostMortemItem")] public string? PostMortemItemId { get; set; }
     [JsonIgnore] public Item? PostMortemItem { get; private set; }
 

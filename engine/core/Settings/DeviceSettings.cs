@@ -1,4 +1,3 @@
-using System.Numerics;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -67,14 +66,7 @@ internal sealed class DeviceSettings
             return defaultValue;
         }
 
-        double? number = value.Value switch
-        {
-            double d => d,
-            long l => l,
-            BigInteger big => (double)big,
-            _ => null,
-        };
-        if (number is { } n && (!double.IsFinite(n) || Math.Abs(n) <= float.MaxValue))
+        if (value.Type == JTokenType.Float && value.Value is double n && (!double.IsFinite(n) || Math.Abs(n) <= float.MaxValue))
         {
             return (float)n;
         }

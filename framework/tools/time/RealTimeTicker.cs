@@ -8,6 +8,7 @@ namespace Dravo.Tools.Time;
 /// application is in the background). It is on the frame event only while it has listeners, and the first delta
 /// after it starts again measures from the moment the first listener was added.
 /// A tick goes over a copy of the listeners: one removed during it is still called, one added is called from the next frame.
+/// A listener that throws is logged and the listeners after it still get the tick.
 /// </summary>
 public static class RealTimeTicker
 {
@@ -68,7 +69,14 @@ public static class RealTimeTicker
         {
             for (var i = 0; i < TickCopy.Count; i++)
             {
-                TickCopy[i](delta);
+                try
+                {
+                    TickCopy[i](delta);
+                }
+                catch (Exception exception)
+                {
+                    Dravo.Tools.Log.Log.Error(typeof(RealTimeTicker), "A tick listener threw: " + exception);
+                }
             }
         }
         finally

@@ -4,7 +4,8 @@ namespace Dravo.Tools.Time;
 
 /// <summary>
 /// Calls its callbacks once per second of scaled game time, on a repeating routine of the <see cref="RoutineHost"/>
-/// that runs exactly while there are callbacks (and the host lives).
+/// that runs exactly while there are callbacks (and the host lives). A callback that throws is logged and the
+/// others still run: one faulty timer must not stop every other one.
 /// </summary>
 public static class SecondsPulse
 {
@@ -24,9 +25,9 @@ public static class SecondsPulse
             Callbacks.Add(secondRepeatCallback);
         }
 
-        if (Callbacks.Count > 0 && _handle is null)
+        if (Callbacks.Count > 0 && _handle is not { IsRunning: true })
         {
-            // Null once the routine host is destroyed; the next registration tries again.
+            // Null once the routine host is destroyed, or ended with it; the next registration tries again.
             _handle = RoutineHost.RepeatEverySeconds(1.0f, Pulse);
         }
     }
@@ -45,7 +46,14 @@ public static class SecondsPulse
     {
         foreach (var callback in Callbacks.ToArray())
         {
-            callback();
+            try
+            {
+                callback();
+            }
+            catch (Exception exception)
+            {
+                Dravo.Tools.Log.Log.Error(typeof(SecondsPulse), "A pulse callback threw: " + exception);
+            }
         }
     }
 }

@@ -268,13 +268,14 @@ public class EventsControllerTests
     }
 
     [Fact]
-    public void Fire_allocates_nothing()
+    public void Fire_allocates_nothing_also_with_removals_pending_and_callbacks_coming_back()
     {
         using var host = new HeadlessHost();
-        var counter = new Counter();
-        for (var i = 0; i < 10; i++)
+        var callbacks = new Action<PingEvent>[10];
+        for (var i = 0; i < callbacks.Length; i++)
         {
-            EventsController.Subscribe<PingEvent>(counter, new Counter().On);
+            callbacks[i] = new Counter().On;
+            EventsController.Subscribe(this, callbacks[i]);
         }
 
         EventsController.Fire(new PingEvent(1));
@@ -285,6 +286,48 @@ public class EventsControllerTests
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 1000; i++)
+        {
+            for (var k = i % 2; k < callbacks.Length; k += 2)
+            {
+                EventsController.Unsubscribe(callbacks[k]);
+            }
+
+            EventsController.Fire(new PingEvent(i));
+            for (var k = i % 2; k < callbacks.Length; k += 2)
+            {
+                EventsController.Subscribe(this, callbacks[k]);
+            }
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(10, WatcherCount<PingEvent>());
+    }
+
+    [Fact]
+    public void A_clean_up_of_several_marks_keeps_the_rest_in_order_with_their_watchers()
+    {
+        using var host = new HeadlessHost();
+        var listeners = Enumerable.Range(0, 6).Select(i => (Action<PingEvent>)new Listener(_calls, i.ToString(System.Globalization.CultureInfo.InvariantCulture)).On).ToArray();
+        for (var i = 0; i < listeners.Length; i++)
+        {
+            EventsController.Subscribe("w" + i, listeners[i]);
+        }
+
+        EventsController.Unsubscribe(listeners[1]);
+        EventsController.Unsubscribe(listeners[3]);
+        EventsController.Unsubscribe(listeners[4]);
+        EventsController.Fire(new PingEvent(1));
+        EventsController.Subscribe("x", listeners[3]);
+        EventsController.Fire(new PingEvent(2));
+        EventsController.Unsubscribe(listeners[0]);
+        EventsController.Unsubscribe(listeners[3]);
+        EventsController.Fire(new PingEvent(3));
+
+        Assert.Equal(new[] { "01", "21", "51", "02", "22", "52", "32", "23", "53" }, _calls);
+        Assert.Equal(new object?[] { "w2", "w5" }, EventsController.Instance.Handlers[typeof(PingEvent)].Watchers);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using System.Runtime.Versioning;
 using Dravo.Profile;
+using Framework.Tests.Support;
 
 namespace Framework.Tests.Profile;
 
@@ -52,6 +54,83 @@ public sealed class ProfileFileReadTests
         var aside = Assert.Single(t.FilesInProfileFolder(), f => f.StartsWith("profile.json.corrupt-", StringComparison.Ordinal));
         Assert.Equal(mainText, File.ReadAllText(Path.Combine(t.Directory, aside)));
         Assert.False(File.Exists(t.MainPath));
+    }
+
+    [Fact]
+    public void AMainFileThatIsNotUtf8IsKeptAsideAndTheBackupIsUsed()
+    {
+        using var t = new ProfileTestHost();
+        t.WriteBackup(Valid3);
+        var bytes = System.Text.Encoding.UTF8.GetBytes("{\"Version\":9,\"UserId\":\"?\"}");
+        bytes[Array.IndexOf(bytes, (byte)'?')] = 0xFF;
+        File.WriteAllBytes(t.MainPath, bytes);
+
+        var data = t.Controller.ReadFromFile();
+
+        Assert.Equal(3, data.Version);
+        Assert.Contains("[ProfileController] Profile file " + t.MainPath + " is not UTF-8 text", t.Log.Errors);
+        var aside = Assert.Single(t.FilesInProfileFolder(), f => f.StartsWith("profile.json.corrupt-", StringComparison.Ordinal));
+        Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(t.Directory, aside)));
+    }
+
+    public static TheoryData<string, long, string, bool> UnusableFolders => new()
+    {
+        // What the profile folder is -> version loaded, error logged, whether a save succeeds.
+        { "a file", 0, "is a file; the profile cannot be read or saved there", false },
+        { "not listable or readable", 0, "cannot be read: ", false },
+        { "not listable", 7, "cannot be read: ", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableFolders))]
+    [SupportedOSPlatform("linux")]
+    public void AFolderThatCannotBeUsedNeverStopsTheLoadAndASaveReportsItsFailure(string folder, long version, string error, bool saves)
+    {
+        using var t = new ProfileTestHost();
+        if (folder == "a file")
+        {
+            Directory.CreateDirectory(t.Host.DataPath);
+            File.WriteAllText(t.Directory, "not a folder");
+        }
+        else
+        {
+            t.WriteMain(Valid7);
+            File.SetUnixFileMode(t.Directory, folder == "not listable" ? UnixFileMode.UserWrite | UnixFileMode.UserExecute | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute : UnixFileMode.None);
+        }
+
+        var failures = 0;
+        var saved = false;
+        try
+        {
+            FilePermissions.AsOrdinaryUser(() =>
+            {
+                t.Controller.Init(null);
+                t.Controller.WriteProfileToFileExceptionEvent += _ => failures++;
+                saved = t.Controller.Save();
+            });
+        }
+        finally
+        {
+            if (folder != "a file")
+            {
+                File.SetUnixFileMode(t.Directory, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            }
+        }
+
+        Assert.Equal(version + 1, t.Controller.ProfileData.Version);
+        Assert.Equal(version + 1, t.Controller.SessionNumber);
+        Assert.Contains(t.Log.Errors, l => l.StartsWith("[ProfileController] Profile folder " + t.Directory + " ", StringComparison.Ordinal) && l.Contains(error, StringComparison.Ordinal));
+        Assert.Equal(saves, saved);
+        Assert.Equal(saves ? 0 : 1, failures);
+        if (version == 0)
+        {
+            Assert.Contains("[ProfileController] The profile folder " + t.Directory + " could not be read: this run starts with a new profile", t.Log.Errors);
+        }
+
+        if (folder == "not listable or readable")
+        {
+            Assert.Equal(Valid7, File.ReadAllText(t.MainPath));
+        }
     }
 
     [Fact]

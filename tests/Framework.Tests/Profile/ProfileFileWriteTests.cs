@@ -24,27 +24,45 @@ public sealed class ProfileFileWriteTests
     }
 
     [Fact]
-    public void FailedMainWriteKeepsBackupRaisesOnceAndStillReportsTheText()
+    public void AMainPathThatCannotBeWrittenStillGetsTheBackupWrittenAndTheNextStartLoadsIt()
     {
-        using var t = new ProfileTestHost();
-        t.Controller.Init(null);
-        t.Controller.Save();
-        var previous = File.ReadAllText(t.BackupPath);
-        File.Delete(t.MainPath);
-        Directory.CreateDirectory(t.MainPath);
-        var errors = new List<Exception>();
-        t.Controller.WriteProfileToFileExceptionEvent += errors.Add;
-        string? serialized = null;
-        t.Controller.ProfileSerializedEvent += json => serialized = json;
+        var folder = Path.Combine(Path.GetTempPath(), "profile-tests", Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var t = new ProfileTestHost(folder))
+            {
+                t.Controller.Init(null);
+                t.Controller.Save();
+                File.Delete(t.MainPath);
+                Directory.CreateDirectory(t.MainPath);
+                var errors = new List<Exception>();
+                t.Controller.WriteProfileToFileExceptionEvent += errors.Add;
+                string? serialized = null;
+                t.Controller.ProfileSerializedEvent += json => serialized = json;
 
-        Assert.False(t.Controller.Save());
+                Assert.False(t.Controller.Save());
 
-        Assert.Single(errors);
-        Assert.Equal(previous, File.ReadAllText(t.BackupPath));
-        Assert.Contains("\"Version\":2", serialized);
-        Assert.Equal(2, t.Controller.ProfileData.Version);
-        Assert.Contains(t.Log.Errors, l => l.StartsWith("[ProfileController] Main profile write exception: ", StringComparison.Ordinal) && l.Contains(errors[0].Message));
-        Assert.False(t.Controller.IsLastWriteSucceeded);
+                Assert.Single(errors);
+                Assert.Equal(serialized, File.ReadAllText(t.BackupPath));
+                Assert.Contains("\"Version\":2", serialized);
+                Assert.Equal(2, t.Controller.ProfileData.Version);
+                Assert.Contains(t.Log.Errors, l => l.StartsWith("[ProfileController] Main profile write exception: ", StringComparison.Ordinal) && l.Contains(errors[0].Message));
+                Assert.DoesNotContain(t.Log.Errors, l => l.Contains("Backup profile write exception", StringComparison.Ordinal));
+                Assert.False(t.Controller.IsLastWriteSucceeded);
+            }
+
+            using (var t = new ProfileTestHost(folder))
+            {
+                t.Controller.Init(null);
+
+                Assert.Equal(2, t.Controller.ProfileData.Version);
+                Assert.Contains("[ProfileController] Read backup profile", t.Log.Infos);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

@@ -117,6 +117,39 @@ public sealed class ProfileFormatTests
     }
 
     [Fact]
+    public void MembersThatLookLikeJsonMetadataAreKeptAsPlainData()
+    {
+        using var t = new ProfileTestHost();
+        const string sections = "\"Ids\":{\"$id\":\"1\",\"$type\":\"System.IO.FileInfo, System.IO.FileSystem\",\"a\":1},"
+            + "\"Ref\":{\"$ref\":\"1\"},\"Values\":{\"$values\":[1,2],\"b\":{\"$ref\":\"x\",\"$id\":\"2\"}},\"List\":[{\"$values\":[]}]";
+        t.WriteMain("{\"Profile\":{" + sections + "},\"Version\":4}");
+
+        t.Controller.Init(null);
+        Assert.True(t.Controller.Save());
+
+        Assert.StartsWith("{\"Profile\":{" + sections + "},\"Version\":5,", File.ReadAllText(t.MainPath));
+        Assert.Empty(t.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AClaimedSectionWithMetadataLikeMembersIsReadByItsFields(bool withMigrationHook)
+    {
+        using var t = new ProfileTestHost();
+        t.WriteMain("{\"Profile\":{\"Counter\":{\"$ref\":\"1\",\"$id\":\"2\",\"$values\":[9],\"Count\":3,\"Values\":[1,2]}}}");
+        ProfileManager<CounterProfile> counter = withMigrationHook
+            ? t.Controller.CreateProfileManager<CounterManager>()
+            : t.Controller.CreateProfileManager<PlainCounterManager>();
+
+        t.Controller.Init(null);
+
+        Assert.Equal(3, counter.Profile.Count);
+        Assert.Equal(new[] { 1, 2 }, counter.Profile.Values);
+        Assert.Empty(t.Log.Errors);
+    }
+
+    [Fact]
     public void DateLikeTextInASectionSurvivesConversion()
     {
         using var t = new ProfileTestHost();

@@ -133,6 +133,31 @@ public sealed class ProjectilesTests : IDisposable
         Assert.Equal(2, disposed);
     }
 
+    [Theory]
+    [InlineData(0, "0 prepare,finish")]
+    [InlineData(1, "0 prepare,finish")]
+    [InlineData(2, "0 prepare,collect,finish")]
+    public void Any_projectile_destroyed_on_its_way_ends_its_flight_releases_the_count_and_is_disposed_once(int phasesFinished, string expected)
+    {
+        var collector = CountingCollector.Create("coins");
+        var emitter = new SceneObject("Emitter").AddComponent<TestEmitter<HeldProjectile>>();
+        var disposed = 0;
+        emitter.Emit("coins", Vector3.Zero, Vector3.One, () => disposed++);
+        var projectile = emitter.Made[0];
+        for (var i = 0; i < phasesFinished; i++)
+        {
+            projectile.Finish();
+        }
+
+        EngineObject.DestroyImmediate(projectile.SceneObject);
+        projectile.Finish();
+
+        Assert.Equal(expected, State(collector));
+        Assert.Equal(1, disposed);
+        Assert.Equal("disposed", projectile.Phases[^1]);
+        Assert.Single(projectile.Phases, p => p == "disposed");
+    }
+
     [Fact]
     public void Unknown_system_logs_and_disposes_at_once()
     {

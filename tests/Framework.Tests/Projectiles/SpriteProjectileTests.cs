@@ -112,7 +112,7 @@ public sealed class SpriteProjectileTests : IDisposable
     [InlineData(0.1, "0 prepare,finish")]
     [InlineData(0.4, "0 prepare,finish")]
     [InlineData(0.8, "0 prepare,collect,finish")]
-    public void An_icon_destroyed_with_its_emitter_lets_its_collector_finish(double flownSeconds, string expected)
+    public void An_icon_destroyed_with_its_emitter_lets_its_collector_finish_and_tells_the_caller(double flownSeconds, string expected)
     {
         var collector = CountingCollector.Create("coins", new Vector3(4, 0, 0));
         var projectile = _pool.SceneObject.Children[0].GetComponent<SpriteProjectile>()!;
@@ -124,7 +124,7 @@ public sealed class SpriteProjectileTests : IDisposable
 
         Assert.True(projectile.IsDestroyed);
         Assert.Equal(expected, collector.ActiveProjectilesCount + " " + string.Join(",", collector.Journal));
-        Assert.Equal(0, _disposed);
+        Assert.Equal(1, _disposed);
         Assert.DoesNotContain(projectile.SceneObject, _pool.SceneObject.Children);
     }
 

@@ -106,5 +106,41 @@ public class TickerAndPulseTests
         Assert.Equal(0, pulses);
     }
 
+    [Fact]
+    public void A_throwing_pulse_callback_is_logged_and_neither_it_nor_the_others_stop_pulsing()
+    {
+        using var host = new HeadlessHost();
+        using var log = new LogCapture();
+        var calls = new List<string>();
+        SecondsPulse.RegisterRepeatCallback(() => calls.Add("a"));
+        SecondsPulse.RegisterRepeatCallback(() =>
+        {
+            calls.Add("bad");
+            throw new InvalidOperationException("boom");
+        });
+        SecondsPulse.RegisterRepeatCallback(() => calls.Add("c"));
+
+        host.StepSeconds(3.05, 0.25f);
+
+        Assert.Equal(new[] { "a", "bad", "c", "a", "bad", "c", "a", "bad", "c" }, calls);
+        Assert.Equal(3, log.Errors.Count(l => l.StartsWith("[SecondsPulse] A pulse callback threw: System.InvalidOperationException: boom", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_throwing_tick_listener_is_logged_and_the_listeners_after_it_still_get_the_tick()
+    {
+        using var host = new HeadlessHost();
+        using var log = new LogCapture();
+        var deltas = new List<float>();
+        RealTimeTicker.AddListener(_ => throw new InvalidOperationException("boom"));
+        RealTimeTicker.AddListener(deltas.Add);
+
+        host.Step(0.25f, realDelta: 0.25);
+        host.Step(0.25f, realDelta: 0.25);
+
+        Assert.Equal(new[] { 0.25f, 0.25f }, deltas.Select(Round));
+        Assert.Equal(2, log.Errors.Count(l => l.StartsWith("[RealTimeTicker] A tick listener threw: System.InvalidOperationException: boom", StringComparison.Ordinal)));
+    }
+
     private static float Round(float value) => MathF.Round(value, 3);
 }

@@ -6,6 +6,7 @@ namespace Game.Tests.EndToEnd;
 /// <summary>
 /// The real game executable run as a player would start it, in a real window: on the current display, or under
 /// a virtual one (xvfb-run -a) when none is set. Optionally a shell script drives it with real input (xdotool).
+/// Its sound goes to <see cref="Sound"/>, never to the machine's speakers.
 /// </summary>
 internal sealed class GameRun : IDisposable
 {
@@ -13,7 +14,14 @@ internal sealed class GameRun : IDisposable
 
     private readonly TempFolder _folder = new("game-e2e");
 
+    public GameRun()
+    {
+        Sound = new AlsaCapture(Folder);
+    }
+
     public string Folder => _folder.Path;
+
+    public AlsaCapture Sound { get; }
 
     public string DataDirectory => Path.Combine(Folder, "data");
 
@@ -29,13 +37,14 @@ internal sealed class GameRun : IDisposable
     /// Runs the game with its options; with a <paramref name="driver"/> script, the script starts it ("$@") and drives it.
     /// With <paramref name="withoutDisplay"/> the game gets no usable display: none at all, or only
     /// <paramref name="unusableDisplay"/> ("NAME=value", such as a display no server answers on).
+    /// <paramref name="environment"/> adds variables to the game's environment (or replaces those that capture its sound).
     /// </summary>
     public void Run(
         IReadOnlyList<string> gameOptions,
         string? driver = null,
         bool withoutDisplay = false,
         string? unusableDisplay = null,
-        (string Name, string Value)? environment = null)
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var game = Path.Combine(AppContext.BaseDirectory, "Game.dll");
         Assert.True(File.Exists(game), $"The game is not built next to the tests: {game}");
@@ -63,11 +72,6 @@ internal sealed class GameRun : IDisposable
             UseShellExecute = false,
             WorkingDirectory = Folder,
         };
-        if (environment is { } variable)
-        {
-            start.Environment[variable.Name] = variable.Value;
-        }
-
         if (withoutDisplay)
         {
             start.Environment.Remove("DISPLAY");
@@ -76,6 +80,11 @@ internal sealed class GameRun : IDisposable
             {
                 start.Environment[name] = value;
             }
+        }
+
+        foreach (var (name, value) in Sound.Environment.Concat(environment ?? new Dictionary<string, string>()))
+        {
+            start.Environment[name] = value;
         }
 
         foreach (var argument in command.Skip(1))

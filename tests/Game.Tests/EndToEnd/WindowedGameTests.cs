@@ -108,7 +108,6 @@ public sealed class WindowedGameTests
         run.Run(new[] { "--frames", "20", "--screenshot", run.ScreenshotPath, "--data-dir", run.DataDirectory });
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
-        Assert.DoesNotContain("ALSA lib", run.Output);
         foreach (var step in new[] { "First frame", "Initializer scene", "Main scene" })
         {
             Assert.Matches($@"\[BootRunner\] {step} in \d+(\.\d+)?", run.Output);
@@ -173,6 +172,20 @@ public sealed class WindowedGameTests
         Assert.True(File.Exists(Path.Combine(run.DataDirectory, "profile", "backup.json")));
     }
 
+    [Fact]
+    public void Without_a_sound_card_only_the_engine_says_that_the_game_plays_silently()
+    {
+        using var run = new GameRun();
+        var noCards = Path.Combine(run.Folder, "no-cards.conf");
+        File.WriteAllText(noCards, string.Empty);
+
+        run.Run(new[] { "--frames", "10", "--data-dir", run.DataDirectory }, environment: new Dictionary<string, string> { ["ALSA_CONFIG_PATH"] = noCards });
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
+        Assert.DoesNotContain("ALSA lib", run.Output);
+        Assert.Single(run.Output.Split('\n'), l => l.Contains("plays silently", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("TERM")]
     [InlineData("INT")]
@@ -183,7 +196,7 @@ public sealed class WindowedGameTests
         run.Run(new[] { "--frames", "30", "--data-dir", run.DataDirectory });
         Assert.True(run.ExitCode == 0, run.Output);
 
-        run.Run(new[] { "--frames", "3000", "--data-dir", run.DataDirectory }, SignalDriver, environment: ("SIGNAL", signal));
+        run.Run(new[] { "--frames", "3000", "--data-dir", run.DataDirectory }, SignalDriver, environment: new Dictionary<string, string> { ["SIGNAL"] = signal });
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
         Assert.Contains($"[WindowHost] SIG{signal} received: saving and quitting", run.Output);

@@ -20,7 +20,7 @@ public sealed class RequiredFieldsOfGameTests : IDisposable
     [Fact]
     public void Every_window_template_and_every_scene_has_its_required_fields_set()
     {
-        Assert.Equal(0, RequiredFieldsCheck.ValidateTemplates(new[] { PreloaderWindowTemplate.Create().SceneObject }));
+        Assert.Equal(0, RequiredFieldsCheck.ValidateTemplates(new[] { PreloaderWindowTemplate.Create().SceneObject, SettingsWindowTemplate.Create().SceneObject }));
 
         GameScenes.Define();
         Assert.Equal(4, Scenes.Defined.Count);

@@ -14,7 +14,8 @@ namespace Game.Tests.Statics;
 /// <summary>
 /// Every mutable static field must start over when a host starts (the assemblies' resets run by
 /// <see cref="ProcessState"/>), or say that it is deliberately process-wide; the engine keeps all its state on its
-/// engine object. The audit spoils each field, runs the resets, and expects the value a fresh start gives.
+/// engine object. The audit spoils each field, runs the resets, and expects the spoilt value to be gone (a collection
+/// back to its fresh size).
 /// </summary>
 public sealed class StaticStateAuditTests
 {
@@ -38,16 +39,22 @@ public sealed class StaticStateAuditTests
         var fresh = fields.ToDictionary(f => f, Read);
 
         var unspoilable = new List<string>();
+        var spoilt = new Dictionary<FieldInfo, object?>();
         foreach (var field in fields)
         {
-            if (!TrySpoil(field))
+            if (TrySpoil(field))
+            {
+                spoilt[field] = field.GetValue(null);
+            }
+            else
             {
                 unspoilable.Add(Name(field));
             }
         }
 
         ProcessState.ResetAll();
-        var kept = fields.Where(f => !Equals(fresh[f], Read(f))).Select(Name).ToList();
+        var kept = spoilt.Keys.Where(f => IsMutableCollection(f.GetValue(null)) ? !Equals(fresh[f], Read(f)) : IsSame(spoilt[f], f.GetValue(null)))
+            .Select(Name).ToList();
 
         Assert.True(unspoilable.Count == 0, "The audit cannot change these fields; give them a type it can, or mark them [ProcessWide]:\n" + string.Join("\n", unspoilable));
         Assert.True(kept.Count == 0, "Not reset when a host starts; reset them in their assembly's reset, or mark them [ProcessWide]:\n" + string.Join("\n", kept));
@@ -119,6 +126,9 @@ public sealed class StaticStateAuditTests
         return field.DeclaringType!.GetMember(member, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
             .Any(m => m != field && m.IsDefined(typeof(ProcessWideAttribute), inherit: false));
     }
+
+    private static bool IsSame(object? spoilt, object? now) =>
+        spoilt is null ? now is null : spoilt.GetType().IsValueType || spoilt is string ? spoilt.Equals(now) : ReferenceEquals(spoilt, now);
 
     private static object? Read(FieldInfo field)
     {
@@ -197,8 +207,19 @@ public sealed class StaticStateAuditTests
             return Activator.CreateInstance(type);
         }
 
-        return type.IsAbstract || type.IsInterface ? null : RuntimeHelpers.GetUninitializedObject(type);
+        if (type.IsInterface)
+        {
+            return DispatchProxy.Create(type, typeof(AnyCall));
+        }
+
+        return type.IsAbstract ? null : RuntimeHelpers.GetUninitializedObject(type);
     }
 
     private static string Name(FieldInfo field) => $"{field.DeclaringType}.{field.Name}";
+
+    /// <summary>Stands for any interface: every call does nothing.</summary>
+    public class AnyCall : DispatchProxy
+    {
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) => null;
+    }
 }

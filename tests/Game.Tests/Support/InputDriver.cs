@@ -1,8 +1,6 @@
-using System.Diagnostics;
-
 namespace Game.Tests.Support;
 
-/// <summary>A shell script that drives a window with real input (xdotool) on a display, run beside the window.</summary>
+/// <summary>Pieces of the shell scripts that drive a window with real input (xdotool), run beside it on its display.</summary>
 internal static class InputDriver
 {
     /// <summary>Script lines that wait (up to 20 s) for a visible window of that title and keep its id in $id.</summary>
@@ -15,13 +13,4 @@ internal static class InputDriver
         done
 
         """;
-
-    public static Process Start(string display, string script)
-    {
-        var start = new ProcessStartInfo("bash") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        start.ArgumentList.Add("-c");
-        start.ArgumentList.Add(script);
-        start.Environment["DISPLAY"] = display;
-        return Process.Start(start)!;
-    }
 }

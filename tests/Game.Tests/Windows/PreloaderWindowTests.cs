@@ -1,7 +1,9 @@
+using Dravo.Events;
 using Dravo.Windows;
 using Game.Scripts.Windows;
 using Game.Scripts.Startup;
 using GameEngine;
+using static Dravo.MergeEngine.MergeEngineEvents;
 
 namespace Game.Tests.Windows;
 
@@ -64,14 +66,15 @@ public sealed class PreloaderWindowTests : IDisposable
     public void Boot_opens_it_follows_the_steps_and_closes_it_once_main_is_shown()
     {
         PackagedResources.RootPath = Path.Combine(AppContext.BaseDirectory, "Resources");
-        var states = new List<WindowState>();
+        var states = new List<string>();
         WindowsManager.WindowStateChangedEvent += (type, state) =>
         {
             if (type == typeof(PreloaderWindow))
             {
-                states.Add(state);
+                states.Add(state.ToString());
             }
         };
+        EventsController.Subscribe<SceneEvents.SceneChangedEvent>(this, e => states.Add("shown " + e.scene));
 
         _host.Boot(new MergeParkGame());
         _host.Step();
@@ -83,7 +86,7 @@ public sealed class PreloaderWindowTests : IDisposable
         Assert.Equal(GameScenes.Main, Scenes.ActiveScene.Name);
         Assert.InRange(progressWhenOpened, 0f, 0.99f);
         Assert.Equal(1f, window.Progress);
-        Assert.Equal(new[] { WindowState.Opening, WindowState.Opened, WindowState.Closing, WindowState.Closed }, states);
+        Assert.Equal(new[] { "Opening", "Opened", "Closing", "Closed", "shown Main" }, states);
     }
 
     private void Open() =>

@@ -34,7 +34,7 @@ public sealed class RealBackKeyTests : IDisposable
     public void Escape_closes_the_top_window_then_the_one_below()
     {
         using var display = VirtualDisplay.Open();
-        using var driver = InputDriver.Start(display.Name, Driver);
+        using var driver = display.StartDriver(Driver);
         var log = new List<string>();
         var game = new TestGame(Title, () =>
         {

@@ -35,7 +35,7 @@ public sealed class RealPointerTests : IDisposable
     public void Dragging_a_box_across_another_with_the_mouse_reports_its_events_in_order()
     {
         using var display = VirtualDisplay.Open();
-        using var driver = InputDriver.Start(display.Name, Driver);
+        using var driver = display.StartDriver(Driver);
 
         var exitCode = WindowHost.Run(new HostOptions { Frames = 1200, DataDirectory = _folder.Path }, new TestGame(Title, Build));
 

@@ -59,6 +59,16 @@ internal sealed class VirtualDisplay : IDisposable
         return new VirtualDisplay(server, display, null);
     }
 
+    /// <summary>Starts a bash script that drives windows on this display (xdotool).</summary>
+    public Process StartDriver(string script)
+    {
+        var start = new ProcessStartInfo("bash") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        start.ArgumentList.Add("-c");
+        start.ArgumentList.Add(script);
+        start.Environment["DISPLAY"] = Name;
+        return Process.Start(start)!;
+    }
+
     public void Dispose()
     {
         if (_server is null)

@@ -1,0 +1,3 @@
+namespace Dravo.Ad;
+
+public delegate void IsReadyChangedDelegate(bool isReady);

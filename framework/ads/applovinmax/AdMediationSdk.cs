@@ -1,0 +1,11 @@
+using GameEngine;
+
+namespace Dravo.Ad.ApplovinMax;
+
+/// <summary>The ad-mediation SDK the game runs with; start-up installs it before the provider starts.</summary>
+public static class AdMediationSdk
+{
+    public static IAdMediationSdk? Current { get; set; }
+
+    internal static void ResetStatics() => Current = null;
+}

@@ -1,0 +1,68 @@
+using Dravo.Audio;
+using Dravo.Events;
+using Dravo.Windows;
+using GameEngine;
+using static Game.Scripts.Events.GameEvents;
+
+namespace Game.Scripts.Windows;
+
+/// <summary>
+/// The music and sound switches. A tap on a row switches the audio controller, stores the settings at once (so they
+/// survive however the game ends) and then announces the click.
+/// </summary>
+public sealed class SettingsWindow : Window<WindowSetup.Empty>
+{
+    public SettingsSwitch? MusicSwitch { get; set; }
+
+    public SettingsSwitch? SoundsSwitch { get; set; }
+
+    public Button? CloseButton { get; set; }
+
+    public override void Setup(WindowSetup.Empty setup) => Refresh();
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        if (MusicSwitch?.Button is { } music)
+        {
+            music.Clicked += ToggleMusic;
+        }
+
+        if (SoundsSwitch?.Button is { } sounds)
+        {
+            sounds.Clicked += ToggleSounds;
+        }
+
+        if (CloseButton is { } close)
+        {
+            close.Clicked += OnCloseClicked;
+        }
+    }
+
+    private static void Clicked() => EventsController.Fire(new UiEvents.ButtonClickedEvent());
+
+    private void ToggleMusic() => Switch(static audio => audio.IsMusicOn = !audio.IsMusicOn);
+
+    private void ToggleSounds() => Switch(static audio => audio.IsSoundsOn = !audio.IsSoundsOn);
+
+    private void Switch(Action<AudioController> change)
+    {
+        change(AudioController.Instance);
+        SettingsStore.Save();
+        Refresh();
+        Clicked();
+    }
+
+    private void OnCloseClicked()
+    {
+        Clicked();
+        WindowsManager.Instance.Close<SettingsWindow>();
+    }
+
+    private void Refresh()
+    {
+        var audio = AudioController.Instance;
+        MusicSwitch?.Show(audio.IsMusicOn);
+        SoundsSwitch?.Show(audio.IsSoundsOn);
+    }
+}

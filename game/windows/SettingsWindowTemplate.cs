@@ -1,0 +1,56 @@
+using System.Numerics;
+using Dravo.Windows;
+using GameEngine;
+using Services.LiveOps;
+using static Game.Scripts.Windows.UiParts;
+
+namespace Game.Scripts.Windows;
+
+/// <summary>Builds the settings window's template: a panel over a dimmed screen with the music and sounds rows and a close button.</summary>
+public static class SettingsWindowTemplate
+{
+    private static readonly Color Dark = Color.FromHex("#1F4A37");
+    private static readonly Color Cream = Color.FromHex("#FFF6E0");
+
+    public static SettingsWindow Create()
+    {
+        var texts = LiveOpsService.Current;
+        var root = SceneObject.CreateTemplate(nameof(SettingsWindow), isUi: true);
+        root.AddComponent<Canvas>();
+        var window = root.AddComponent<SettingsWindow>();
+        root.AddComponent<AnimatedWindowController>();
+
+        // The dimmed screen takes every touch that misses the panel.
+        root.AddComponent<Image>().Color = Color.Black.WithAlpha(0.55f);
+
+        var panel = new SceneObject("Panel", root, isUi: true);
+        panel.Rect!.OffsetMin = new Vector2(-220, -230);
+        panel.Rect.OffsetMax = new Vector2(220, 230);
+        panel.AddComponent<Image>().Color = Cream;
+
+        var header = Box(panel, "Header", new Vector2(0, 0), new Vector2(1, 0.2f), Color.FromHex("#2E6B4F"));
+        Label(header, "Title", Vector2.Zero, Vector2.One, texts.Localize("UI/Settings"), 40, Color.FromHex("#FFE9A8"), TextAlignment.Center);
+
+        window.MusicSwitch = Switch(panel, "Music", 0.28f, texts.Localize("UI/Music"), texts);
+        window.SoundsSwitch = Switch(panel, "Sounds", 0.5f, texts.Localize("UI/Sounds"), texts);
+
+        var close = Box(panel, "Close", new Vector2(0.25f, 0.76f), new Vector2(0.75f, 0.92f), Dark);
+        window.CloseButton = close.AddComponent<Button>();
+        Label(close, "Label", Vector2.Zero, Vector2.One, texts.Localize("UI/Close"), 30, Color.White, TextAlignment.Center);
+        return window;
+    }
+
+    private static SettingsSwitch Switch(SceneObject panel, string name, float top, string label, LiveOpsService texts)
+    {
+        var row = Box(panel, name, new Vector2(0.08f, top), new Vector2(0.92f, top + 0.17f), Color.FromHex("#F0E2C0"));
+        var toggle = row.AddComponent<SettingsSwitch>();
+        toggle.Button = row.AddComponent<Button>();
+        toggle.OnText = texts.Localize("UI/On");
+        toggle.OffText = texts.Localize("UI/Off");
+        Label(row, "Label", new Vector2(0.06f, 0), new Vector2(0.6f, 1), label, 32, Dark, TextAlignment.Left);
+        var pill = Box(row, "State", new Vector2(0.64f, 0.18f), new Vector2(0.96f, 0.82f), Color.White);
+        toggle.StatePill = pill.GetComponent<Image>();
+        toggle.StateText = Label(pill, "Text", Vector2.Zero, Vector2.One, string.Empty, 28, Color.White, TextAlignment.Center);
+        return toggle;
+    }
+}

@@ -1,0 +1,19 @@
+using Dravo.Windows;
+
+namespace Game.Scripts.Windows;
+
+/// <summary>At start-up: registers the templates of the windows opened by name and creates and initialises their openers.</summary>
+public static class WindowOpenerRegistry
+{
+    public static IReadOnlyList<WindowOpener> CreateOpeners()
+    {
+        WindowsManager.Instance.AddWindowTemplates(new BaseWindow[] { SettingsWindowTemplate.Create() });
+        var openers = new WindowOpener[] { new SettingsWindowOpener() };
+        foreach (var opener in openers)
+        {
+            opener.Init();
+        }
+
+        return openers;
+    }
+}

@@ -1,0 +1,105 @@
+using Balancy.Models;
+using Dravo.Events;
+using Dravo.Tools.Log;
+using static Dravo.MergeEngine.MergeEngineEvents.RewardEvents;
+
+namespace Dravo.MergeEngine;
+
+/// <summary>Grants configured rewards: each reward goes to the give function registered for its type.</summary>
+public sealed class RewardsController
+{
+    private readonly Dictionary<Type, Action<RewardBase, RewardSource>> _giveFunctions = new();
+
+    public RewardsController()
+    {
+        Register<RewardResource>(GiveResource);
+        Register<RewardItem>(GiveItem);
+        Register<RewardUnlockContent>(GiveContent);
+        Register<RewardBattlePass>(GiveBattlePass);
+    }
+
+    /// <summary>Registers (or replaces) the give function of a reward type.</summary>
+    public void Register<T>(Action<T, RewardSource> give)
+        where T : RewardBase
+    {
+        _giveFunctions[typeof(T)] = (reward, source) => give((T)reward, source);
+    }
+
+    public void GiveRewards(IReadOnlyList<RewardBase> rewards, RewardSource source)
+    {
+        foreach (var reward in rewards)
+        {
+            if (reward == null)
+            {
+                continue;
+            }
+
+            if (_giveFunctions.TryGetValue(reward.GetType(), out var give))
+            {
+                give(reward, source);
+            }
+            else
+            {
+                Log.Error(this, $"No give function for reward {reward.UnnyId} of type {reward.GetType().Name}");
+            }
+        }
+    }
+
+    private static void GiveResource(RewardResource reward, RewardSource source)
+    {
+        var amount = reward.ResourceAmount;
+        EventsController.Fire(new ResourceRewardGivenEvent(amount.Resource, amount.Amount));
+        MergeEngineServices.Resources.Add(amount.Resource, amount.Amount, ResourceChangeReason.Reward, source);
+    }
+
+    private static void GiveItem(RewardItem reward, RewardSource source)
+    {
+        var item = reward.ItemAmount.Item;
+        if (item == null)
+        {
+            return;
+        }
+
+        // An item that only gives a resource is granted as that resource.
+        if (!reward.RestrictConversionToResource && item.Features.Count == 1 && item.Features[0] is ItemFeatureGiveResource give)
+        {
+            var total = give.Amount * Math.Max(1, reward.ItemAmount.Count);
+            EventsController.Fire(new ResourceRewardGivenEvent(give.ResourceType, total));
+            MergeEngineServices.Resources.Add(give.ResourceType, total, ResourceChangeReason.Reward, source);
+            return;
+        }
+
+        var id = new MergeChainLevel(item.Chain.UnnyId, item.Level);
+        EventsController.Fire(new ItemRewardGivenEvent(id));
+        var space = reward.MergeSpaceId == MergeSpaceId.None ? MergeSpaceId.Main : reward.MergeSpaceId;
+        for (var i = 0; i < Math.Max(1, reward.ItemAmount.Count); i++)
+        {
+            MergeEngineServices.Items.AddItemToQueue(space, id);
+        }
+    }
+
+    private static void GiveContent(RewardUnlockContent reward, RewardSource source)
+    {
+        EventsController.Fire(new ContentRewardGivenEvent(reward.ContentId));
+        if (MergeEngineServices.ContentLocks is { } locks)
+        {
+            locks.UnlockContent(reward.ContentId);
+        }
+        else
+        {
+            Log.Error(typeof(RewardsController), $"Content {reward.ContentId} cannot be unlocked: no content-locks manager");
+        }
+    }
+
+    private static void GiveBattlePass(RewardBattlePass reward, RewardSource source)
+    {
+        if (MergeEngineServices.BattlePasses is { } passes)
+        {
+            passes.ActivateBattlePass(reward.RewardBattlePassId);
+        }
+        else
+        {
+            Log.Error(typeof(RewardsController), $"Battle pass {reward.RewardBattlePassId} cannot be activated: no battle-passes manager");
+        }
+    }
+}

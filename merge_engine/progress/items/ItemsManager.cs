@@ -1,0 +1,115 @@
+using Balancy.Models;
+using Dravo.Events;
+using Dravo.Profile;
+using GameEngine;
+using static Dravo.MergeEngine.MergeEngineEvents.MergeSpaceEvents;
+
+namespace Dravo.MergeEngine.Profile.Items;
+
+/// <summary>
+/// Section "Items": the saved boards with their queues of waiting items, and the generators' scripted next items.
+/// It also stamps the save time, so that the boards are charged with the time the game was away.
+/// </summary>
+public sealed class ItemsManager : ProfileManager<ItemsProfile>
+{
+    public const string Key = "Items";
+
+    private double _timeAway;
+    private bool _stamping;
+
+    public ItemsManager()
+        : base(Key)
+    {
+    }
+
+    /// <summary>The saved board of a space; made empty on first use. None counts as the main board.</summary>
+    public MergeSpaceProfile GetSpace(MergeSpaceId spaceId)
+    {
+        if (spaceId == MergeSpaceId.None)
+        {
+            spaceId = MergeSpaceId.Main;
+        }
+
+        foreach (var space in Profile.Spaces)
+        {
+            if (space.SpaceId == spaceId)
+            {
+                return space;
+            }
+        }
+
+        var created = new MergeSpaceProfile { SpaceId = spaceId };
+        Profile.Spaces.Add(created);
+        return created;
+    }
+
+    /// <summary>Puts an item at the end of a board's waiting queue; the board places it when a cell is free.</summary>
+    public void AddItemToQueue(MergeSpaceId spaceId, MergeChainLevel item)
+    {
+        GetSpace(spaceId).Queue.Add(item);
+    }
+
+    /// <summary>Scripts the next spawns of the generators of a chain, replacing what was scripted before.</summary>
+    public void SetSpawnerNextItems(MergeChain spawnerMergeChain, IReadOnlyList<Item> items)
+    {
+        Profile.SpawnerNextItems[spawnerMergeChain.UnnyId] = items.Select(i => i.UnnyId).ToList();
+        EventsController.Fire(new SpawnerNextItemsSetEvent(spawnerMergeChain, items.Count));
+    }
+
+    /// <summary>How many scripted spawns are left for the generators of a chain.</summary>
+    public int SpawnSequenceBySpawnerCount(string spawnerChainId) =>
+        Profile.SpawnerNextItems.TryGetValue(spawnerChainId, out var list) ? list.Count : 0;
+
+    /// <summary>Takes the next scripted item id of a chain's generators, if any is left.</summary>
+    public bool TryTakeSpawnerNextItem(string spawnerChainId, out string itemId)
+    {
+        itemId = "";
+        if (!Profile.SpawnerNextItems.TryGetValue(spawnerChainId, out var list) || list.Count == 0)
+        {
+            return false;
+        }
+
+        itemId = list[0];
+        list.RemoveAt(0);
+        if (list.Count == 0)
+        {
+            Profile.SpawnerNextItems.Remove(spawnerChainId);
+        }
+
+        return true;
+    }
+
+    /// <summary>The main board reports a new count of an item available on it.</summary>
+    public void ReportAvailableItemsCount(ItemInfo item, int count)
+    {
+        EventsController.Fire(new AvailableItemsCountChangedEvent(item, count));
+    }
+
+    /// <summary>Real seconds between the last save and the moment the section was read; given out once.</summary>
+    public double TakeTimeAway()
+    {
+        var away = _timeAway;
+        _timeAway = 0;
+        return away;
+    }
+
+    protected override ItemsProfile CreateDefaultProfile() => new();
+
+    protected override void OnProfileSet()
+    {
+        Profile.Spaces ??= new List<MergeSpaceProfile>();
+        Profile.SpawnerNextItems ??= new Dictionary<string, List<string>>();
+        foreach (var space in Profile.Spaces)
+        {
+            space.Items ??= new List<ItemProfile>();
+            space.Queue ??= new List<MergeChainLevel>();
+        }
+
+        _timeAway = Profile.SavedAt is { } saved ? Math.Max(0, (EngineTime.UtcNow - saved).TotalSeconds) : 0;
+        if (!_stamping)
+        {
+            _stamping = true;
+            ProfileController.Instance.GoingToSerializeProfileEvent += () => Profile.SavedAt = EngineTime.UtcNow;
+        }
+    }
+}

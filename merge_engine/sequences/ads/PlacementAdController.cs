@@ -1,0 +1,82 @@
+using Balancy.Models;
+using Dravo.Ad;
+using Dravo.Events;
+using Dravo.MergeEngine.Profile.Ads;
+using static Dravo.MergeEngine.MergeEngineEvents.AdEvents;
+using static Dravo.MergeEngine.MergeEngineEvents.AdEvents.RewardedAdEvents;
+
+namespace Dravo.MergeEngine.Ads;
+
+/// <summary>
+/// The merge engine's rewarded-ad controller, placed by <see cref="AdPlacementId"/>. Ads are allowed by the ad
+/// manager's stored decision, and per placement up to its daily limit. Each step of an ad's life is announced on
+/// the bus with the placement of the show under way; a granted reward is counted with the ad manager.
+/// </summary>
+public sealed class PlacementAdController : AdControllerWithEnum<AdPlacementId>
+{
+    private readonly AdManager _adManager;
+    private readonly AdPlacementsConfig? _placements;
+    private readonly Action<AdAllowChangedEvent> _onAdAllowChanged;
+
+    /// <param name="adManager">The "Ad" section's manager.</param>
+    /// <param name="isAdTokensActive">Whether the ad-token feature is active now; tokens then stand in for ads.</param>
+    /// <param name="placements">Daily limits; the packaged settings asset when not given.</param>
+    public PlacementAdController(AdManager adManager, Func<bool>? isAdTokensActive = null, AdPlacementsConfig? placements = null)
+    {
+        _adManager = adManager;
+        _placements = placements ?? AdPlacementsConfig.Instance;
+        _onAdAllowChanged = OnAdAllowChanged;
+
+        // Waits once for the player's first decision on ads, to start the provider when they are allowed.
+        if (!adManager.IsProcessed && !(isAdTokensActive?.Invoke() ?? false))
+        {
+            EventsController.Subscribe(this, _onAdAllowChanged);
+        }
+    }
+
+    public override bool IsAllow => _adManager.IsAdAllow;
+
+    public override bool IsRewardedAdAllowed(AdPlacementId placementId)
+    {
+        if (!IsAllow)
+        {
+            return false;
+        }
+
+        var limit = _placements?.GetDailyLimit(placementId);
+        return limit is null || _adManager.GetTodayWatchCount(placementId) < limit.Value;
+    }
+
+    /// <summary>Starts the provider; the start-up calls it once ads are allowed (later calls only log).</summary>
+    public void StartProvider() => StartAdProvider();
+
+    protected override void OnRewardedAdStarted() =>
+        EventsController.Fire(new RewardedAdStartedEvent(RewardedAdPlacementId, NetworkName));
+
+    protected override void OnRewardedAdDisplayed() =>
+        EventsController.Fire(new RewardedAdDisplayedEvent(RewardedAdPlacementId, NetworkName));
+
+    protected override void OnRewardedAdReceivedReward()
+    {
+        var placement = RewardedAdPlacementId;
+        EventsController.Fire(new RewardedAdRewardReceivedEvent(placement, NetworkName));
+        _adManager.HandleWatch(placement);
+    }
+
+    protected override void OnRewardedAdClicked() =>
+        EventsController.Fire(new RewardedAdClickedEvent(RewardedAdPlacementId, NetworkName));
+
+    protected override void OnRewardedAdDismissed() =>
+        EventsController.Fire(new RewardedAdDismissedEvent(RewardedAdPlacementId, NetworkName));
+
+    private string NetworkName => AdProvider?.NetworkName ?? string.Empty;
+
+    private void OnAdAllowChanged(AdAllowChangedEvent e)
+    {
+        EventsController.Unsubscribe(_onAdAllowChanged);
+        if (e.isAdAllowed)
+        {
+            StartAdProvider();
+        }
+    }
+}

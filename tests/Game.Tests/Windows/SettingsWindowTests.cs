@@ -1,0 +1,112 @@
+using System.Numerics;
+using Balancy.Models;
+using Dravo.Audio;
+using Dravo.Events;
+using Dravo.Windows;
+using Game.Scripts.Startup;
+using Game.Scripts.Windows;
+using GameEngine;
+using Newtonsoft.Json.Linq;
+using static Game.Scripts.Events.GameEvents;
+
+namespace Game.Tests.Windows;
+
+/// <summary>The settings window in the booted game, driven by taps on its rows.</summary>
+public sealed class SettingsWindowTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "settings-window-tests", Guid.NewGuid().ToString("N"));
+    private HeadlessHost _host;
+    private RecordingAudioDevice _device;
+
+    public SettingsWindowTests()
+    {
+        (_host, _device) = Start();
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    [Fact]
+    public void Opens_through_its_opener_on_its_own_name_only()
+    {
+        EventsController.Fire(new UiEvents.OpenWindowEvent(WindowName.ShopWindow));
+        _host.StepSeconds(0.5);
+        Assert.False(WindowsManager.Instance.HasAnyCurrentWindow);
+
+        OpenSettings();
+        Assert.True(WindowsManager.Instance.IsOpened<SettingsWindow>());
+        Assert.Equal(new[] { "Settings", "Music", "On", "Sounds", "On", "Close" }, Texts());
+    }
+
+    [Fact]
+    public void Its_switches_set_the_controller_at_once_on_disk_and_after_a_restart()
+    {
+        OpenSettings();
+        _device.Calls.Clear();
+
+        _host.Tap(Centre("Music"));
+        Assert.False(AudioController.Instance.IsMusicOn);
+        Assert.Equal(new[] { "stop Audio/Music/Main", "play Audio/Sounds/ButtonClick" }, _device.Calls);
+        Assert.Equal(0, Stored(AudioController.IsMusicOnKey));
+
+        _device.Calls.Clear();
+        _host.Tap(Centre("Sounds"));
+        Assert.False(AudioController.Instance.IsSoundsOn);
+        Assert.Empty(_device.Calls);
+        Assert.Equal((0, 0), (Stored(AudioController.IsSoundsOnKey), Stored(AudioController.IsEnvOnKey)));
+        Assert.Equal(new[] { "Settings", "Music", "Off", "Sounds", "Off", "Close" }, Texts());
+
+        // Closed by its button, then a new start of the game: both stay off, the music stays silent.
+        _host.Tap(Centre("Close"));
+        _host.StepSeconds(0.5);
+        Assert.False(WindowsManager.Instance.HasAnyCurrentWindow);
+        _host.Dispose();
+        (_host, _device) = Start();
+        Assert.False(AudioController.Instance.IsMusicOn || AudioController.Instance.IsSoundsOn);
+        Assert.Empty(_device.Calls);
+
+        OpenSettings();
+        Assert.Equal(new[] { "Settings", "Music", "Off", "Sounds", "Off", "Close" }, Texts());
+        _host.Tap(Centre("Music"));
+        Assert.Equal(new[] { "play Audio/Music/Main loop" }, _device.Calls);
+    }
+
+    private (HeadlessHost, RecordingAudioDevice) Start()
+    {
+        var host = new HeadlessHost(_folder);
+        var device = RecordingAudioDevice.Install();
+        PackagedResources.RootPath = Path.Combine(AppContext.BaseDirectory, "Resources");
+        GameScenes.Boot();
+        host.StepFrames(60);
+        Assert.Equal(GameScenes.Main, Scenes.ActiveScene.Name);
+        return (host, device);
+    }
+
+    private void OpenSettings()
+    {
+        EventsController.Fire(new UiEvents.OpenWindowEvent(WindowName.SettingsWindow));
+        _host.StepSeconds(0.5);
+    }
+
+    private int Stored(string key) => (int)JObject.Parse(File.ReadAllText(Path.Combine(_folder, "settings.json")))[key]!;
+
+    private static List<DrawCommand> Draw() => Engine.Current!.DrawList.Commands.ToList();
+
+    // The window's texts, drawn over the start-up screen.
+    private static List<string> Texts() =>
+        Draw().Where(c => c.Kind == DrawCommandKind.Text).Select(c => c.Text!).SkipWhile(t => t != "Settings").ToList();
+
+    private static Vector2 Centre(string text)
+    {
+        return Draw().Last(c => c.Kind == DrawCommandKind.Text && c.Text == text).Destination.Center;
+    }
+}
