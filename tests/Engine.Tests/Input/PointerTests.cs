@@ -103,6 +103,29 @@ public sealed class PointerTests
     }
 
     [Fact]
+    public void A_world_item_dragged_onto_another_follows_the_pointer_and_is_dropped_on_it()
+    {
+        using var ui = new UiScene();
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(10, 0, 0);
+        var item = WorldTarget("item", new Vector3(9, 0, 0), sortingOrder: 1);
+        var cell = WorldTarget("cell", new Vector3(11, 0, 0), sortingOrder: 0);
+        item.Draggable = true;
+        var grab = Vector2.Zero;
+        PointerTarget? droppedOn = null;
+        item.Pressed += e => grab = new Vector2(item.Transform.Position.X, item.Transform.Position.Y) - e.WorldPosition;
+        item.Dragged += e => item.Transform.Position = new Vector3(e.WorldPosition + grab, 0);
+        item.Released += e => droppedOn = e.Over;
+        ui.Host.Step();
+
+        // 96 px per world unit around the screen centre: world 9 is at x 174, world 11 at x 366.
+        ui.Host.Drag(new Vector2(180, 480), new Vector2(372, 480), steps: 6);
+
+        Assert.Same(cell, droppedOn);
+        Assert.Equal(11f, item.Transform.Position.X, 3);
+    }
+
+    [Fact]
     public void An_element_that_lets_the_pointer_through_leaves_it_to_what_lies_below()
     {
         using var ui = new UiScene();
