@@ -40,6 +40,9 @@ internal sealed class ShownPicture
         return true;
     }
 
+    /// <summary>The window may have lost its picture (it was minimised): the next frame paints.</summary>
+    public void Forget() => _paintedAt = double.NegativeInfinity;
+
     public void Painted(DrawList list, Vector2 screen, double now)
     {
         _commands.Clear();

@@ -172,6 +172,7 @@ public sealed class WindowHost : EngineHost
             {
                 // In the background no frame runs, but the real clock goes on.
                 PassBackgroundTime(real);
+                _shown.Forget();
                 Raylib_cs.Raylib.BeginDrawing();
                 Raylib_cs.Raylib.EndDrawing();
                 continue;
