@@ -28,10 +28,16 @@ public static class ContentKinds
         ["ShopDailyDeals"] = typeof(ShopDailyDeal),
         ["DailyDealConfig"] = typeof(DailyDealConfig),
         ["ShopBoxes"] = typeof(ShopBox),
+        ["ShopResourceItems"] = typeof(ShopResourceItem),
+        ["ShopBoosters"] = typeof(ShopBooster),
+        ["DailyOfferConfig"] = typeof(DailyOfferConfig),
         ["ParkAreas"] = typeof(ParkArea),
         ["IsleDecorations"] = typeof(IsleDecoration),
         ["LocationEvents"] = typeof(LocationEventConfig),
         ["RegularEvents"] = typeof(RegularEventConfig),
+        ["UserLevels"] = typeof(UserLevelsConfig),
+        ["ContentLocks"] = typeof(ContentLockConfig),
+        ["AdTokensConfig"] = typeof(AdTokensConfig),
     };
 
     /// <summary>The record class of a document member, or null when the member is not a known kind.</summary>

@@ -15,6 +15,11 @@ namespace GameEngine.Raylib;
 /// </summary>
 public sealed class WindowHost : EngineHost
 {
+    // Held for the whole process: the window library unloads the GL library when a window closes, and a later
+    // window of the same process (the in-process window tests) may then call into the unloaded copy and crash.
+    [ProcessWide("the GL library stays loaded for the whole process")]
+    private static IntPtr _glLibrary;
+
     private readonly HostOptions _options;
     private readonly string _title;
     private readonly ShownPicture _shown = new();
@@ -63,6 +68,14 @@ public sealed class WindowHost : EngineHost
         Raylib_cs.Raylib.EndDrawing();
     }
 
+    private static void KeepGlLoaded()
+    {
+        if (_glLibrary == IntPtr.Zero && OperatingSystem.IsLinux())
+        {
+            NativeLibrary.TryLoad("libGL.so.1", out _glLibrary);
+        }
+    }
+
     /// <summary>Waits out the rest of a frame that was not drawn (drawing waits by itself).</summary>
     private static void KeepPace(Stopwatch clock, double frameStart, int targetFps)
     {
@@ -96,6 +109,7 @@ public sealed class WindowHost : EngineHost
     private int RunWindow(IGame game)
     {
         using var signals = WatchSignals();
+        KeepGlLoaded();
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
 
         // No multisampling: the shapes are axis-aligned and text comes pre-smoothed, so it would only cost CPU.

@@ -112,7 +112,12 @@ public static partial class MergeEngineServices
     static partial void StartProgress();
 
     /// <summary>A new host starts without the services of the previous run.</summary>
-    internal static void ResetStatics() => Clear();
+    internal static void ResetStatics()
+    {
+        Clear();
+        ClearProgressSections();
+        ClearShopSection();
+    }
 
     private static void Clear()
     {

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Dravo.MergeEngine.Profile.Energy;
 using GameEngine;
 
 namespace Dravo.MergeEngine;
@@ -11,7 +10,6 @@ public static class MergeEngineStatics
     {
         MergeEngineServices.ResetStatics();
         ItemInfo.ResetStatics();
-        EnergyManager.TimeZone = TimeZoneInfo.Local;
     }
 
 #pragma warning disable CA2255 // The reset must be known to every host before the merge engine's first use, whoever loads it.

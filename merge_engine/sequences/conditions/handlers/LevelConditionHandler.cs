@@ -1,0 +1,26 @@
+using Balancy.Models;
+using Dravo.Events;
+using static Dravo.MergeEngine.MergeEngineEvents.UserLevelEvents;
+
+namespace Dravo.MergeEngine.Conditions.Handlers;
+
+/// <summary>Met while the player's level on the condition's level track is at least its minimum.</summary>
+public sealed class LevelConditionHandler : ConditionHandler<ConditionLevel>
+{
+    private readonly Action<LevelAdvancedEvent> _onLevelAdvanced;
+
+    public LevelConditionHandler()
+    {
+        _onLevelAdvanced = _ => RefreshAll();
+    }
+
+    protected override bool Evaluate(ConditionLevel condition)
+    {
+        var level = MergeEngineServices.UserLevels?.GetController(condition.LevelResource);
+        return level != null && level.CurrentLevel >= condition.MinLevel;
+    }
+
+    protected override void StartListening() => EventsController.Subscribe(this, _onLevelAdvanced);
+
+    protected override void StopListening() => EventsController.Unsubscribe(_onLevelAdvanced);
+}

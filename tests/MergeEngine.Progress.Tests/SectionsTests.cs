@@ -1,0 +1,63 @@
+using Balancy.Models;
+using Dravo.Events;
+using Dravo.MergeEngine;
+using Dravo.MergeEngine.Profile.InteractiveEvents;
+using MergeEngine.Progress.Tests.Support;
+using static Dravo.MergeEngine.MergeEngineEvents.ApplicationEvents;
+
+namespace MergeEngine.Progress.Tests;
+
+public sealed class SectionsTests
+{
+    private const string Events = @"{ ""RegularEvents"": [ { ""UnnyId"": ""spring"" } ], ""LocationEvents"": [ { ""UnnyId"": ""beach"" } ] }";
+
+    [Fact]
+    public void AnOpenedEventKeepsItsContainerAcrossARestart()
+    {
+        using var h = new ProgressHost(TestContent.Items, Events);
+        var events = MergeEngineServices.InteractiveEvents;
+        h.Events.Clear();
+
+        var container = events.OpenEvent(h.Record<InteractiveEventConfig>("spring"));
+        events.SetData(container, new Dictionary<string, int> { ["points"] = 7 });
+
+        Assert.Equal(new[] { "InteractiveEventOpened spring, RegularEvent" }, h.Events.Only("InteractiveEvent"));
+        h.Restart();
+        Assert.True(MergeEngineServices.InteractiveEvents.TryGetContainer("spring", out var saved));
+        Assert.True(saved.IsActive);
+        Assert.Equal(InteractiveEventType.RegularEvent, saved.Type);
+        Assert.Equal(7, MergeEngineServices.InteractiveEvents.GetData<Dictionary<string, int>>(saved)!["points"]);
+    }
+
+    [Fact]
+    public void SavedEventsThatLeftTheContentAreDroppedAndOthersStay()
+    {
+        const string Saved = @"{ ""Profile"": { ""Events"": { ""Events"": {
+            ""beach"": { ""EventId"": ""beach"", ""Type"": 1, ""IsActive"": true },
+            ""winter"": { ""EventId"": ""winter"", ""Type"": 2 } } } } }";
+        using var h = ProgressHost.WithSavedProfile(Saved, TestContent.Items, Events);
+
+        Assert.Equal(new[] { "beach" }, MergeEngineServices.InteractiveEvents.Containers.Select(c => c.EventId));
+        Assert.Equal(new[] { "[InteractiveEventsManager] Saved event \"winter\" no longer exists in the content; it is dropped" }, h.Log.Errors);
+    }
+
+    [Fact]
+    public void SessionsAreCountedWithTheTimeAwayFromTheLastExit()
+    {
+        using var h = new ProgressHost(TestContent.Items);
+        var sessions = MergeEngineServices.Sessions;
+        Assert.Equal(1, sessions.SessionsCount);
+        Assert.Equal(0, sessions.SecondsAwayBeforeSession);
+        var first = h.Host.Clock.Now;
+
+        h.Host.Step(0.1f, 60);
+        EventsController.Fire(new ApplicationClosedEvent());
+        h.Restart(secondsAway: 600);
+
+        sessions = MergeEngineServices.Sessions;
+        Assert.Equal(2, sessions.SessionsCount);
+        Assert.Equal(600, sessions.SecondsAwayBeforeSession, 3);
+        Assert.Equal(first, sessions.FirstSessionTime);
+        Assert.Equal(first, MergeEngineServices.UserInfo.CreationTime);
+    }
+}
