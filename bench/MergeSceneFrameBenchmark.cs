@@ -9,7 +9,7 @@ using GameEngine;
 namespace Bench;
 
 /// <summary>
-/// A frame of the booted game's board scene (the engine frame and its draw list) with every cell taken and a
+/// A frame of the booted game's board scene (the engine frame with its layout and draw list) with every cell taken and a
 /// recharging generator in every third cell: idle, and while an item is dragged under a moving pointer; against a
 /// plain loop copying the same frame's draw commands. Budget (checked in the setup after a warm-up; a run over it
 /// fails): 0 bytes allocated per frame in both.
@@ -17,8 +17,6 @@ namespace Bench;
 [MemoryDiagnoser]
 public class MergeSceneFrameBenchmark
 {
-    private readonly DrawList _drawList = new();
-    private readonly FrameRenderer _renderer = new();
     private readonly List<DrawCommand> _plain = new(1024);
     private HeadlessHost? _host;
     private Vector2 _pressed;
@@ -59,7 +57,7 @@ public class MergeSceneFrameBenchmark
     public int PlainDrawLoop()
     {
         _plain.Clear();
-        var commands = _drawList.Commands;
+        var commands = _host!.LastDrawList.Commands;
         for (var i = 0; i < commands.Count; i++)
         {
             _plain.Add(commands[i]);
@@ -101,9 +99,9 @@ public class MergeSceneFrameBenchmark
 
     private int Frame()
     {
+        // A host frame lays out and draws too.
         _host!.Step();
-        _renderer.Build(_drawList);
-        return _drawList.Commands.Count;
+        return _host.LastDrawList.Commands.Count;
     }
 
     private void Boot()

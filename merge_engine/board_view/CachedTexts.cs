@@ -1,3 +1,5 @@
+using GameEngine;
+
 namespace Dravo.MergeEngine.View;
 
 /// <summary>
@@ -8,7 +10,10 @@ public static class CachedTexts
 {
     private const int CountLimit = 1000;
     private const int SecondsLimit = 3600;
+    [ProcessWide("texts of numbers, the same in every run")]
     private static readonly string?[] Counts = new string?[CountLimit];
+
+    [ProcessWide("texts of times, the same in every run")]
     private static readonly string?[] Times = new string?[SecondsLimit];
 
     public static string Count(int value)

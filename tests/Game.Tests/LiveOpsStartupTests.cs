@@ -19,9 +19,6 @@ public sealed class LiveOpsStartupTests : IDisposable
     public void Dispose()
     {
         ConfigRegistry.Current = ConfigRegistry.Empty;
-
-        // The next test boots the game on the packaged service, not on this test's documents.
-        LiveOpsService.Current = new LiveOpsService();
         _host.Dispose();
     }
 

@@ -9,8 +9,6 @@ namespace Game.Tests.Merge;
 public sealed class BoardFrameAllocationTests : IDisposable
 {
     private readonly BoardScreen _screen = new();
-    private readonly DrawList _drawList = new();
-    private readonly FrameRenderer _renderer = new();
 
     public void Dispose() => _screen.Dispose();
 
@@ -67,10 +65,7 @@ public sealed class BoardFrameAllocationTests : IDisposable
 
     private void Frames(int count)
     {
-        for (var i = 0; i < count; i++)
-        {
-            _screen.Host.Step();
-            _renderer.Build(_drawList);
-        }
+        // A host frame lays out and draws too.
+        _screen.Host.StepFrames(count);
     }
 }

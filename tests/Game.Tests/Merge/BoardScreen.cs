@@ -91,12 +91,8 @@ internal sealed class BoardScreen : IDisposable
         Host.StepSeconds(0.4);
     }
 
-    public List<DrawCommand> Draw()
-    {
-        var list = new DrawList();
-        new FrameRenderer().Build(list);
-        return list.Commands.ToList();
-    }
+    /// <summary>What the last frame drew.</summary>
+    public List<DrawCommand> Draw() => Host.LastDrawList.Commands.ToList();
 
     public List<string> Texts() => Draw().Where(c => c.Kind == DrawCommandKind.Text).Select(c => c.Text!).ToList();
 
