@@ -143,6 +143,22 @@ public sealed class BoardActionsTests : IDisposable
     }
 
     [Fact]
+    public void The_level_counter_follows_the_players_level_and_its_experience()
+    {
+        var track = MergeEngineServices.UserLevel!;
+        var fill = Hud().Level.BarFill!.Rect!;
+        Assert.Equal(0f, fill.AnchorMax.X);
+
+        MergeEngineServices.Resources.Add(ResourceType.ExpMain, track.NextLevelExperience / 2, ResourceChangeReason.Reward);
+        _screen.Host.Step();
+        Assert.InRange(fill.AnchorMax.X, 0.45f, 0.55f);
+
+        track.SetLevel(3);
+        _screen.Host.Step();
+        Assert.Equal("3", Hud().Level.LevelText!.Value);
+    }
+
+    [Fact]
     public void The_settings_button_opens_the_settings_window_which_blocks_the_board()
     {
         _screen.Host.Tap(UiRects.CanvasRect(Hud().Settings.SceneObject).Center);
