@@ -1,3 +1,4 @@
+using Game.Scripts.Merge;
 using GameEngine;
 
 namespace Game.Scripts.Startup;
@@ -5,8 +6,5 @@ namespace Game.Scripts.Startup;
 /// <summary>The merge board, loaded on demand.</summary>
 public static class MergeScene
 {
-    public static void Build(Scene scene)
-    {
-        new SceneObject("Board Camera").AddComponent<Camera>();
-    }
+    public static void Build(Scene scene) => MergeSceneBuilder.Build(scene);
 }

@@ -7,8 +7,11 @@ public static class WindowOpenerRegistry
 {
     public static IReadOnlyList<WindowOpener> CreateOpeners()
     {
-        WindowsManager.Instance.AddWindowTemplates(new BaseWindow[] { SettingsWindowTemplate.Create() });
-        var openers = new WindowOpener[] { new SettingsWindowOpener() };
+        WindowsManager.Instance.AddWindowTemplates(new BaseWindow[]
+        {
+            SettingsWindowTemplate.Create(), InventoryWindowTemplate.Create(), ConsumeConfirmationWindowTemplate.Create(),
+        });
+        var openers = new WindowOpener[] { new SettingsWindowOpener(), new InventoryWindowOpener(), new ConsumeConfirmationWindowOpener() };
         foreach (var opener in openers)
         {
             opener.Init();
