@@ -26,6 +26,7 @@ public static class BootSequence
         new BootStep("Initializer scene", () => LoadScene(GameScenes.Initializer, SceneLoadMode.Additive)),
         BootStep.Do("Window openers", () => WindowOpenerRegistry.CreateOpeners()),
         BootStep.Do("Sound", GameAudio.Install),
+        BootStep.Do("Ads", AdsStartup.Start),
         BootStep.Do("Special offers", () => MergeEngineServices.Shop.ShowActiveSpecialOffers()),
         new BootStep("Main scene", () => LoadScene(GameScenes.Main, SceneLoadMode.Single)),
     };
