@@ -4,6 +4,7 @@ using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.Profile.Inventory;
 using Dravo.MergeEngine.View;
+using Game.Scripts.Hud;
 using GameEngine;
 using Services.LiveOps;
 using static Dravo.MergeEngine.MergeEngineEvents.MergeItemEvents;
@@ -14,8 +15,8 @@ namespace Game.Scripts.Merge;
 
 /// <summary>
 /// The panel under the board: the selected item's picture, name, level and a line on what it does, its running
-/// timer, and what can be done with it here (pop a bubble, skip a generator's recharge, store it in the
-/// inventory). It follows <see cref="ItemSelectedEvent"/> and <see cref="ItemDeselectedEvent"/>; while an item is
+/// timer, and what can be done with it here (pop a bubble or skip a generator's recharge, each for its price or
+/// by a rewarded ad while one is offered, store it in the inventory). It follows <see cref="ItemSelectedEvent"/> and <see cref="ItemDeselectedEvent"/>; while an item is
 /// shown it redraws only when something it shows changes.
 /// </summary>
 public sealed class SelectedItemPanel : Component
@@ -26,7 +27,7 @@ public sealed class SelectedItemPanel : Component
     private Action<ItemSelectedEvent>? _onSelected;
     private Action<ItemDeselectedEvent>? _onDeselected;
     private Action<AdTokensActivatedEvent>? _onAdTokens;
-    private (ItemModifierType, bool, bool, int, bool, bool, int) _shownState;
+    private PanelState _shownState;
     private int _shownSeconds = -1;
 
     public MergeItem? Item { get; private set; }
@@ -51,6 +52,12 @@ public sealed class SelectedItemPanel : Component
     public PanelAction? PopAction { get; set; }
 
     public PanelAction? SkipAction { get; set; }
+
+    /// <summary>Pops a bubble by ad (or ad token).</summary>
+    public PanelAction? PopAdAction { get; set; }
+
+    /// <summary>Skips a generator's recharge by ad (or ad token).</summary>
+    public PanelAction? SkipAdAction { get; set; }
 
     public PanelAction? StoreAction { get; set; }
 
@@ -88,6 +95,8 @@ public sealed class SelectedItemPanel : Component
         panel.DescriptionText = Label(textArea, "Description", new Vector2(0, 0.56f), Vector2.One, string.Empty, 17, dark, TextAlignment.TopLeft);
         panel.HintText = Label(box, "Hint", Vector2.Zero, Vector2.One, texts.Localize("UI/HintSelect"), 22, Color.FromHex("#6B5A3A"), TextAlignment.Center);
 
+        panel.PopAdAction = PanelAction.CreateAd(box, "Pop Ad", AdPlacementId.PopBubble, texts.Localize("Field/PopBubble"), ButtonWidth, () => panel.Act(static item => item.Space.Bubbles.Pop(item, byAd: true)));
+        panel.SkipAdAction = PanelAction.CreateAd(box, "Skip Ad", AdPlacementId.SkipCooldown, texts.Localize("UI/Skip"), ButtonWidth, () => panel.Act(static item => item.Features.Get<SpawnItemsFeature>()?.SkipCooldown(byAd: true)));
         panel.PopAction = PanelAction.Create(box, "Pop", "bubbles", texts.Localize("Field/PopBubble"), ButtonWidth);
         panel.SkipAction = PanelAction.Create(box, "Skip", "fast_forward", texts.Localize("UI/Skip"), ButtonWidth);
         panel.StoreAction = PanelAction.Create(box, "Store", "school_satchel", texts.Localize("UI/Store"), ButtonWidth);
@@ -145,15 +154,22 @@ public sealed class SelectedItemPanel : Component
     }
 
     /// <summary>What decides the panel's texts and buttons: when none of it changed, only the timer moves.</summary>
-    private static (ItemModifierType, bool, bool, int, bool, bool, int) StateOf(MergeItem item)
+    private static PanelState StateOf(MergeItem item)
     {
         var spawner = item.Features.Get<SpawnItemsFeature>();
         var chest = item.Features.Get<FixedSpawnItemsFeature>();
         var speedUp = item.Features.Get<SpeedUpCooldownFeature>();
         var canStore = item.Space.CanPutToInventory(item, out var reason) || reason == InventoryUnableToPutReason.InventoryFull;
         var recharging = spawner?.IsRecharging ?? false;
-        return (item.ModifierType, recharging, speedUp?.IsActivated ?? false, chest?.AvailableSpawns ?? 0, item.Space.Bubbles.IsBubble(item), canStore, recharging ? spawner!.SkipPrice : 0);
+        var isBubble = item.Space.Bubbles.IsBubble(item);
+        return new PanelState(
+            item.ModifierType, recharging, speedUp?.IsActivated ?? false, chest?.AvailableSpawns ?? 0, isBubble, canStore, recharging ? spawner!.SkipPrice : 0,
+            isBubble && OffersAd(AdPlacementId.PopBubble), recharging && OffersAd(AdPlacementId.SkipCooldown));
     }
+
+    /// <summary>An action is offered by ad while ads of its placement are offered, or while ad tokens pay instead.</summary>
+    private static bool OffersAd(AdPlacementId placement) =>
+        MergeEngineServices.AdTokens is { IsAdTokensActive: true } || RewardedAdButton.IsOffered(placement);
 
     private static float TimeLeft(MergeItem item)
     {
@@ -195,12 +211,14 @@ public sealed class SelectedItemPanel : Component
         {
             PopAction?.Hide();
             SkipAction?.Hide();
+            PopAdAction?.Hide();
+            SkipAdAction?.Hide();
             StoreAction?.Hide();
             return;
         }
 
         _shownState = StateOf(current);
-        var (modifier, _, _, _, isBubble, canStore, _) = _shownState;
+        var (modifier, isBubble, canStore) = (_shownState.Modifier, _shownState.IsBubble, _shownState.CanStore);
         Picture!.Sprite = modifier is ItemModifierType.InBox or ItemModifierType.InBoxFree ? ItemSpriteAtlas.Instance.GetIcon("package") : ItemSpriteAtlas.Instance.Get(current.Info);
         NameText!.Value = ItemTexts.Name(current.Info);
         LevelText!.Value = ItemTexts.Level(current.Info);
@@ -217,7 +235,17 @@ public sealed class SelectedItemPanel : Component
             PopAction?.Hide();
         }
 
-        if (current.Features.Get<SpawnItemsFeature>() is { IsRecharging: true } spawner && modifier == ItemModifierType.None)
+        if (_shownState.OffersPopAd)
+        {
+            PopAdAction?.Place(slot++);
+        }
+        else
+        {
+            PopAdAction?.Hide();
+        }
+
+        var canSkip = current.Features.Get<SpawnItemsFeature>() is { IsRecharging: true } && modifier == ItemModifierType.None;
+        if (canSkip && current.Features.Get<SpawnItemsFeature>() is { } spawner)
         {
             var skipResource = MergeEngineServices.Config.GetSingle<ItemsConfig>()?.SkipCooldownPriceResource ?? ResourceType.Hard;
             SkipAction?.Show(slot++, skipResource, spawner.SkipPrice);
@@ -225,6 +253,15 @@ public sealed class SelectedItemPanel : Component
         else
         {
             SkipAction?.Hide();
+        }
+
+        if (canSkip && _shownState.OffersSkipAd)
+        {
+            SkipAdAction?.Place(slot++);
+        }
+        else
+        {
+            SkipAdAction?.Hide();
         }
 
         if (canStore)
@@ -261,4 +298,8 @@ public sealed class SelectedItemPanel : Component
             text.Value = CachedTexts.Time(seconds);
         }
     }
+
+    private readonly record struct PanelState(
+        ItemModifierType Modifier, bool Recharging, bool SpeedUpActive, int ChestSpawns, bool IsBubble, bool CanStore, int SkipPrice,
+        bool OffersPopAd, bool OffersSkipAd);
 }

@@ -9,9 +9,9 @@ public static class WindowOpenerRegistry
     {
         WindowsManager.Instance.AddWindowTemplates(new BaseWindow[]
         {
-            SettingsWindowTemplate.Create(), InventoryWindowTemplate.Create(), ConsumeConfirmationWindowTemplate.Create(),
+            SettingsWindowTemplate.Create(), InventoryWindowTemplate.Create(), ConsumeConfirmationWindowTemplate.Create(), EnergyWindowTemplate.Create(),
         });
-        var openers = new WindowOpener[] { new SettingsWindowOpener(), new InventoryWindowOpener(), new ConsumeConfirmationWindowOpener() };
+        var openers = new WindowOpener[] { new SettingsWindowOpener(), new InventoryWindowOpener(), new ConsumeConfirmationWindowOpener(), new EnergyWindowOpener() };
         foreach (var opener in openers)
         {
             opener.Init();
