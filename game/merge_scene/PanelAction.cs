@@ -50,7 +50,7 @@ public sealed class PanelAction : Component
         var action = Create(panel, name, "clapper", caption, width);
         action.PriceIcon!.Sprite = ItemSpriteAtlas.Instance.GetResource(ResourceType.AdToken);
         action.PriceText!.Value = CachedTexts.Count(AdTokensManager.TokensPerAd);
-        var note = Label(action.SceneObject, "Ad", new Vector2(0, 0.74f), new Vector2(1, 0.98f), string.Empty, 16, HudParts.Caption, TextAlignment.Center);
+        var note = Label(action.SceneObject, "Ad", new Vector2(0, 0.74f), new Vector2(1, 0.98f), string.Empty, 15, HudParts.Caption, TextAlignment.Center);
         var ad = action.SceneObject.AddComponent<RewardedAdButton>();
         ad.Placement = placement;
         ad.AcceptsTokens = true;
@@ -74,10 +74,10 @@ public sealed class PanelAction : Component
         }
     }
 
-    /// <summary>Shows the button in a slot counted from the panel's right edge, with its price (none: free).</summary>
-    public void Show(int slot, ResourceType priceResource, int price)
+    /// <summary>Shows the button, <paramref name="width"/> units wide, in a slot counted from the panel's right edge, with its price (none: free).</summary>
+    public void Show(int slot, ResourceType priceResource, int price, float width)
     {
-        Place(slot);
+        Place(slot, width);
         var paid = priceResource != ResourceType.None && price > 0;
         Price?.SetActive(paid);
         if (paid)
@@ -88,11 +88,10 @@ public sealed class PanelAction : Component
     }
 
     /// <summary>Shows the button in a slot counted from the panel's right edge; an ad action shows its ad's state.</summary>
-    public void Place(int slot)
+    public void Place(int slot, float width)
     {
-        var width = SceneObject.Rect!.SizeDelta.X;
         var right = -10 - (slot * (width + 8));
-        SceneObject.Rect.OffsetMin = new Vector2(right - width, 10);
+        SceneObject.Rect!.OffsetMin = new Vector2(right - width, 10);
         SceneObject.Rect.OffsetMax = new Vector2(right, -10);
         SceneObject.SetActive(true);
         Ad?.Refresh();

@@ -22,6 +22,7 @@ namespace Game.Scripts.Merge;
 public sealed class SelectedItemPanel : Component
 {
     private const float ButtonWidth = 100;
+    private const float CompactButtonWidth = 84;
     private const float ButtonGap = 8;
 
     private Action<ItemSelectedEvent>? _onSelected;
@@ -204,11 +205,11 @@ public sealed class SelectedItemPanel : Component
         _shownSeconds = int.MinValue;
         var shown = Item is not null;
         HintText?.SceneObject.SetActive(!shown);
-        Picture?.SceneObject.SetActive(shown);
         NameText?.SceneObject.Parent?.SetActive(shown);
 
         if (Item is not { } current)
         {
+            Picture?.SceneObject.SetActive(false);
             PopAction?.Hide();
             SkipAction?.Hide();
             PopAdAction?.Hide();
@@ -224,62 +225,54 @@ public sealed class SelectedItemPanel : Component
         LevelText!.Value = ItemTexts.Level(current.Info);
         DescriptionText!.Value = ItemTexts.Description(current);
 
-        var slot = 0;
         var (popResource, popPrice) = current.Space.Bubbles.GetPopPrice(current);
-        if (isBubble)
-        {
-            PopAction?.Show(slot++, popPrice > 0 ? popResource : ResourceType.None, popPrice);
-        }
-        else
-        {
-            PopAction?.Hide();
-        }
+        var spawner = modifier == ItemModifierType.None ? current.Features.Get<SpawnItemsFeature>() : null;
+        var canSkip = spawner is { IsRecharging: true };
+        var offersPopAd = _shownState.OffersPopAd;
+        var offersSkipAd = canSkip && _shownState.OffersSkipAd;
+        var buttons = (isBubble ? 1 : 0) + (offersPopAd ? 1 : 0) + (canSkip ? 1 : 0) + (offersSkipAd ? 1 : 0) + (canStore ? 1 : 0);
 
-        if (_shownState.OffersPopAd)
-        {
-            PopAdAction?.Place(slot++);
-        }
-        else
-        {
-            PopAdAction?.Hide();
-        }
-
-        var canSkip = current.Features.Get<SpawnItemsFeature>() is { IsRecharging: true } && modifier == ItemModifierType.None;
-        if (canSkip && current.Features.Get<SpawnItemsFeature>() is { } spawner)
-        {
-            var skipResource = MergeEngineServices.Config.GetSingle<ItemsConfig>()?.SkipCooldownPriceResource ?? ResourceType.Hard;
-            SkipAction?.Show(slot++, skipResource, spawner.SkipPrice);
-        }
-        else
-        {
-            SkipAction?.Hide();
-        }
-
-        if (canSkip && _shownState.OffersSkipAd)
-        {
-            SkipAdAction?.Place(slot++);
-        }
-        else
-        {
-            SkipAdAction?.Hide();
-        }
-
-        if (canStore)
-        {
-            StoreAction?.Show(slot, ResourceType.None, 0);
-        }
-        else
-        {
-            StoreAction?.Hide();
-        }
+        // Three buttons leave the texts too little room beside the picture: the buttons narrow and the picture goes.
+        var compact = buttons >= 3;
+        var width = compact ? CompactButtonWidth : ButtonWidth;
+        Picture!.SceneObject.SetActive(!compact);
+        var slot = 0;
+        Place(PopAction, isBubble, ref slot, width, popPrice > 0 ? popResource : ResourceType.None, popPrice);
+        Place(PopAdAction, offersPopAd, ref slot, width);
+        var skipResource = MergeEngineServices.Config.GetSingle<ItemsConfig>()?.SkipCooldownPriceResource ?? ResourceType.Hard;
+        Place(SkipAction, canSkip, ref slot, width, skipResource, canSkip ? spawner!.SkipPrice : 0);
+        Place(SkipAdAction, offersSkipAd, ref slot, width);
+        Place(StoreAction, canStore, ref slot, width, ResourceType.None, 0);
 
         if (TextArea?.Rect is { } area)
         {
-            var buttons = slot + (canStore ? 1 : 0);
-            area.OffsetMax = new Vector2(-10 - (buttons * (ButtonWidth + ButtonGap)), area.OffsetMax.Y);
+            area.OffsetMin = new Vector2(compact ? 12 : 104, area.OffsetMin.Y);
+            area.OffsetMax = new Vector2(-10 - (buttons * (width + ButtonGap)), area.OffsetMax.Y);
         }
 
         ShowTimer(current);
+    }
+
+    /// <summary>Shows an action in the next slot, or hides it; an ad action (no price) shows its ad's state.</summary>
+    private static void Place(PanelAction? action, bool shown, ref int slot, float width, ResourceType priceResource = ResourceType.None, int price = -1)
+    {
+        if (action is null)
+        {
+            return;
+        }
+
+        if (!shown)
+        {
+            action.Hide();
+        }
+        else if (price < 0)
+        {
+            action.Place(slot++, width);
+        }
+        else
+        {
+            action.Show(slot++, priceResource, price, width);
+        }
     }
 
     private void ShowTimer(MergeItem item)
