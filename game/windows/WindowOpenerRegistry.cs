@@ -1,19 +1,29 @@
 using Dravo.Windows;
+using Game.Scripts.Progress;
 
 namespace Game.Scripts.Windows;
 
-/// <summary>At start-up: registers the templates of the windows opened by name and creates and initialises their openers.</summary>
+/// <summary>
+/// At start-up: registers the templates of the game's windows, creates and initialises their openers, and sets up
+/// the gate of the pop-up queue.
+/// </summary>
 public static class WindowOpenerRegistry
 {
     public static IReadOnlyList<WindowOpener> CreateOpeners()
     {
-        WindowsManager.Instance.AddWindowTemplates(new BaseWindow[] { SettingsWindowTemplate.Create() });
-        var openers = new WindowOpener[] { new SettingsWindowOpener() };
+        WindowsManager.Instance.AddWindowTemplates(new BaseWindow[]
+        {
+            SettingsWindowTemplate.Create(),
+            LocationTaskWindowTemplate.Create(),
+            LevelWindowTemplate.Create(),
+        });
+        var openers = new WindowOpener[] { new SettingsWindowOpener(), new LocationTaskWindowOpener(), new LevelWindowOpener() };
         foreach (var opener in openers)
         {
             opener.Init();
         }
 
+        GameServices.WindowQueueGate = new WindowQueueGate();
         return openers;
     }
 }
