@@ -11,14 +11,17 @@ using static Game.Scripts.Windows.UiParts;
 namespace Game.Scripts.Cutscenes;
 
 /// <summary>
-/// The cutscenes' presentation, over everything and kept across scene loads: while a cutscene plays, a shade takes
+/// The cutscenes' presentation, over the scenes and kept across scene loads: while a cutscene plays, a shade takes
 /// the touches (dimmed under a dialog, clear during waits and camera moves), a dialog says a character's line until
 /// the player continues, a highlight cuts a hole in the shade around a scene object and waits for a tap on it, and a
-/// skip button ends a skippable cutscene. Every frame it lets the cutscenes player start the next cutscene when its gate allows.
+/// skip button ends a skippable cutscene. Cutscenes start only from its frame step, which offers the cutscenes player
+/// a start every frame (taken when the game's gate allows), so a cutscene activated by a task's completion waits for
+/// the park's visual sequence that the same completion starts.
 /// </summary>
 public sealed class CutsceneView : Component
 {
-    public const int CanvasOrder = 500;
+    /// <summary>Over the park and its HUD, under the windows (a window opened during a cutscene is in front of it).</summary>
+    public const int CanvasOrder = -20;
     public const float DialogShade = 0.45f;
     public const float HighlightShade = 0.55f;
 
@@ -55,6 +58,9 @@ public sealed class CutsceneView : Component
     }
 
     public bool IsShown => _screen is { ActiveSelf: true };
+
+    /// <summary>True only while the frame step offers the cutscenes player its start, so no cutscene starts in the middle of another event.</summary>
+    public bool IsOfferingStart { get; private set; }
 
     public bool IsDialogShown => _dialog is { ActiveSelf: true };
 
@@ -197,7 +203,16 @@ public sealed class CutsceneView : Component
 
     protected override void OnFrame()
     {
-        MergeEngineServices.CutscenesPlayer?.TryPlayNext();
+        IsOfferingStart = true;
+        try
+        {
+            MergeEngineServices.CutscenesPlayer?.TryPlayNext();
+        }
+        finally
+        {
+            IsOfferingStart = false;
+        }
+
         if (_highlightId is not null)
         {
             LayoutHighlight();

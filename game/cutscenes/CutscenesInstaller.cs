@@ -8,7 +8,8 @@ namespace Game.Scripts.Cutscenes;
 /// <summary>
 /// At start-up, once the windows are in place: makes the cutscene view, registers the handlers of the configured
 /// action kinds, puts the game's gate on the cutscenes player and enables it. The gate lets a cutscene start only
-/// while the park or the board is shown (not during a scene change), no window is present and input is not blocked.
+/// from the view's frame step, while the park or the board is shown (not during a scene change), no window is present
+/// and input is not blocked.
 /// </summary>
 public static class CutscenesInstaller
 {
@@ -23,7 +24,7 @@ public static class CutscenesInstaller
         actions.Register<CutsceneActionUpgradeParkElement>(_ => new UpgradeParkElementActionHandler(view));
 
         var player = MergeEngineServices.CutscenesPlayer;
-        player.CanStart = CanStartCutscene;
+        player.CanStart = () => view.IsOfferingStart && CanStartCutscene();
         player.Enable();
         return view;
     }

@@ -30,7 +30,10 @@ public sealed class ParkView : Component
     private readonly Action<TaskActivatedEvent> _onActivated;
     private readonly Action<TaskReadyChangedEvent> _onReadyChanged;
     private readonly Action<TaskCompletedEvent> _onCompleted;
+    private readonly Action<string, int> _onLevelChanged;
+    private ParkController? _park;
     private bool _marksDirty;
+    private bool _levelsDirty;
 
     public ParkView()
     {
@@ -43,6 +46,7 @@ public sealed class ParkView : Component
             }
         };
         _onCompleted = e => RemoveMark(e.task.UnnyId);
+        _onLevelChanged = (_, _) => _levelsDirty = true;
     }
 
     public ParkCamera Camera { get; private set; } = null!;
@@ -169,6 +173,12 @@ public sealed class ParkView : Component
 
     protected override void OnCreated()
     {
+        _park = GameServices.Park;
+        if (_park is not null)
+        {
+            _park.ElementLevelChangedEvent += _onLevelChanged;
+        }
+
         EventsController.Subscribe(this, _onActivated);
         EventsController.Subscribe(this, _onReadyChanged);
         EventsController.Subscribe(this, _onCompleted);
@@ -176,18 +186,52 @@ public sealed class ParkView : Component
 
     protected override void OnDestroyed()
     {
+        if (_park is not null)
+        {
+            _park.ElementLevelChangedEvent -= _onLevelChanged;
+        }
+
         EventsController.Unsubscribe(_onActivated);
         EventsController.Unsubscribe(_onReadyChanged);
         EventsController.Unsubscribe(_onCompleted);
     }
 
-    // Marks follow activations a frame later: a task completed in the park first starts its visual sequence, which holds the next marks back.
+    // Marks follow activations a frame later: a task completed in the park first starts its visual sequence, which
+    // holds the next marks back. Levels that rose with nothing to play them (a skipped cutscene's upgrades) are shown
+    // once neither a sequence nor a cutscene plays them.
     protected override void OnFrame()
     {
         if (_marksDirty)
         {
             SyncMarks();
         }
+
+        if (_levelsDirty && GameServices.TaskVisualSequence is not { IsRunning: true } && MergeEngineServices.CutscenesPlayer is not { IsPlaying: true }
+            && !IsAnyLevelUpPlaying())
+        {
+            _levelsDirty = false;
+            foreach (var element in _elements.Values)
+            {
+                var level = _park?.GetLevel(element.ElementId) ?? element.Level;
+                if (level != element.Level)
+                {
+                    element.ShowLevel(level);
+                }
+            }
+        }
+    }
+
+    private bool IsAnyLevelUpPlaying()
+    {
+        foreach (var element in _elements.Values)
+        {
+            if (element.IsPlayingLevelUp)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private ParkElementView? FirstActiveElement()

@@ -1,6 +1,7 @@
 using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine;
+using Dravo.Tools;
 using Dravo.Windows;
 using static Dravo.MergeEngine.MergeEngineEvents.ResourceEvents;
 using static Dravo.MergeEngine.MergeEngineEvents.UserLevelEvents;
@@ -9,12 +10,14 @@ namespace Game.Scripts.Windows;
 
 /// <summary>
 /// Opens the level window when it is asked for by name, and puts it in the pop-up queue whenever the player's
-/// level becomes ready to advance (once per readiness: not again while it waits or shows).
+/// level becomes ready to advance (once per readiness: not again while it waits or shows, nor after the player
+/// closed it without claiming, until more experience comes).
 /// </summary>
 public sealed class LevelWindowOpener : WindowOpener
 {
     private bool _isQueued;
     private bool _isAdvanced;
+    private bool _isCheckPending;
 
     public LevelWindowOpener()
         : base(WindowName.LevelWindow)
@@ -28,19 +31,36 @@ public sealed class LevelWindowOpener : WindowOpener
         {
             if (e.resource == MergeEngineServices.UserLevel?.LevelResource)
             {
-                QueueWhenReady();
+                QueueNextFrameWhenReady();
             }
         });
         EventsController.Subscribe<LevelAdvancedEvent>(this, _ =>
         {
             _isAdvanced = true;
-            QueueWhenReady();
+            QueueNextFrameWhenReady();
         });
         WindowsManager.WindowStateChangedEvent += OnWindowStateChanged;
         QueueWhenReady();
     }
 
     public override void Open() => WindowsManager.Instance.Open<LevelWindow>();
+
+    // Experience comes with a task's rewards, just before the park's visual sequence of that task closes every
+    // window: looked at a frame later, the window waits in the queue until the sequence is over.
+    private void QueueNextFrameWhenReady()
+    {
+        if (_isCheckPending)
+        {
+            return;
+        }
+
+        _isCheckPending = true;
+        RoutineHost.WaitForSeconds(0f, () =>
+        {
+            _isCheckPending = false;
+            QueueWhenReady();
+        });
+    }
 
     private void QueueWhenReady()
     {

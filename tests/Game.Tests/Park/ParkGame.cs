@@ -22,9 +22,21 @@ internal sealed class ParkGame : IDisposable
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "park-tests", Guid.NewGuid().ToString("N"));
     private readonly List<string> _log = new();
+    private readonly string _resources;
 
-    public ParkGame(string? profileJson = AfterTheIntro)
+    /// <param name="profileJson">The saved profile the game finds; null for a new player.</param>
+    /// <param name="editContent">Changes a copy of the shipped content documents ("Content/NAME.json"), given the path of that folder.</param>
+    public ParkGame(string? profileJson = AfterTheIntro, Action<string>? editContent = null)
     {
+        _resources = Path.Combine(AppContext.BaseDirectory, "Resources");
+        if (editContent is not null)
+        {
+            var copy = Path.Combine(_folder, "Resources");
+            CopyFolder(_resources, copy);
+            editContent(Path.Combine(copy, "Content"));
+            _resources = copy;
+        }
+
         if (profileJson is not null)
         {
             var profiles = Path.Combine(_folder, "profile");
@@ -39,6 +51,8 @@ internal sealed class ParkGame : IDisposable
 
     /// <summary>Every log line since the last boot.</summary>
     public IReadOnlyList<string> Log => _log;
+
+    public static CutsceneView CutsceneView => Scenes.PersistentScene.RootObjects.Select(o => o.GetComponent<CutsceneView>()).OfType<CutsceneView>().Single();
 
     public ParkView Park => Scenes.ActiveScene.RootObjects.Select(o => o.GetComponent<ParkView>()).OfType<ParkView>().Single();
 
@@ -105,12 +119,34 @@ internal sealed class ParkGame : IDisposable
         }
     }
 
+    /// <summary>Edits a content document of the copy as a JSON tree.</summary>
+    public static void EditDocument(string contentFolder, string name, Action<Newtonsoft.Json.Linq.JObject> edit)
+    {
+        var path = Path.Combine(contentFolder, name + ".json");
+        var document = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(path));
+        edit(document);
+        File.WriteAllText(path, document.ToString());
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+
     private HeadlessHost Boot()
     {
         var host = new HeadlessHost(_folder);
         _log.Clear();
         EngineLog.MessageReceived += (message, _, _) => _log.Add(message);
-        PackagedResources.RootPath = Path.Combine(AppContext.BaseDirectory, "Resources");
+        PackagedResources.RootPath = _resources;
+
+        // The content service keeps what it read for the process; each game reads its own content.
+        Services.LiveOps.LiveOpsService.Current = new Services.LiveOps.LiveOpsService();
         GameScenes.Boot();
         for (var i = 0; i < 600 && !(Scenes.ActiveScene.Name == GameScenes.Main && !WindowsManager.Instance.HasAnyCurrentWindow); i++)
         {

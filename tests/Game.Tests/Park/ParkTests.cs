@@ -5,6 +5,7 @@ using Game.Scripts.Park;
 using Game.Scripts.Progress;
 using Game.Scripts.Windows;
 using GameEngine;
+using Newtonsoft.Json.Linq;
 using static Game.Scripts.Events.GameEvents;
 
 namespace Game.Tests.Park;
@@ -103,6 +104,47 @@ public sealed class ParkTests : IDisposable
         _game.Restart();
         Assert.Equal(1, _game.Park.Elements["flowerpots"].Level);
         Assert.Equal("task_bench", Assert.Single(_game.Park.Marks.Values).Task.UnnyId);
+    }
+
+    [Fact]
+    public void Extra_elements_of_a_task_and_the_upgrades_of_a_cutscene_rise_in_play_and_again_at_every_start_also_when_it_was_skipped()
+    {
+        _game = new ParkGame(editContent: content =>
+        {
+            ParkGame.EditDocument(content, "Tasks", tasks => tasks["Tasks"]![0]!["ExtraParkElements"] = new JArray("fountain"));
+            ParkGame.EditDocument(content, "Cutscenes", cutscenes => ((JArray)cutscenes["Cutscenes"]!).Add(JObject.Parse("""
+                {
+                  "UnnyId": "cutscene_build", "IsSkippable": true,
+                  "ActivationConditions": [{ "Type": "ConditionTaskCompleted", "Task": "task_flowerpots" }],
+                  "Actions": [
+                    { "Type": "CutsceneActionUpgradeParkElement", "ParkElementId": "bench" },
+                    { "Type": "CutsceneActionDialog", "CharacterId": "keeper", "TextLoc": "Cutscenes/Intro2" },
+                    { "Type": "CutsceneActionUpgradeParkElement", "ParkElementId": "gate" }
+                  ]
+                }
+                """)));
+        });
+        ParkGame.PutItemsOf("task_flowerpots");
+        _game.Host.Step();
+        var journal = Journal();
+        _game.Tap(_game.Park.Marks["task_flowerpots"]);
+        PlayOut(journal);
+        Assert.Equal(new[] { "blocked", "flowerpots 1", "fountain 1", "mark task_bench", "unblocked", "finished" }, journal);
+
+        // The cutscene starts once the sequence has freed the input; its first upgrade plays, the rest is skipped.
+        var view = ParkGame.CutsceneView;
+        _game.StepSeconds(1.6);
+        Assert.True(view.IsDialogShown);
+        Assert.Equal((1, 0), (_game.Park.Elements["bench"].Level, _game.Park.Elements["gate"].Level));
+        _game.Tap(view.SkipButton!);
+        _game.Host.StepFrames(2);
+        Assert.Equal(1, _game.Park.Elements["gate"].Level);
+
+        var expected = new[] { ("bench", 1), ("flowerbed", 0), ("flowerpots", 1), ("fountain", 1), ("gate", 1), ("gazebo", 0), ("kiosk", 0), ("pond", 0) };
+        Assert.Equal(expected, _game.Park.Elements.Values.Select(e => (e.ElementId, e.Level)).OrderBy(e => e.ElementId));
+        _game.Restart();
+        Assert.Equal(expected, _game.Park.Elements.Values.Select(e => (e.ElementId, e.Level)).OrderBy(e => e.ElementId));
+        Assert.Equal(expected.Where(e => e.Item2 > 0), GameServices.Park!.Levels.Select(p => (p.Key, p.Value)).OrderBy(e => e.Key));
     }
 
     private static Button ButtonLabelled(string label) =>
