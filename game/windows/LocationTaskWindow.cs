@@ -104,6 +104,14 @@ public sealed class LocationTaskWindow : Window<LocationTaskWindowSetup>
         var isReady = MergeEngineServices.Tasks?.IsTaskReady(_task) == true;
         CompleteButton?.SceneObject.SetActive(isReady);
         HintText?.SceneObject.SetActive(!isReady);
+
+        // Alone, the close button stands in the middle.
+        if (CloseButton?.SceneObject.Rect is { } close)
+        {
+            var left = isReady ? 0.06f : 0.29f;
+            close.AnchorMin = new Vector2(left, close.AnchorMin.Y);
+            close.AnchorMax = new Vector2(left + 0.42f, close.AnchorMax.Y);
+        }
     }
 
     protected override void OnCreated()
