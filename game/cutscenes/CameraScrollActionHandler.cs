@@ -29,7 +29,7 @@ public sealed class CameraScrollActionHandler : CutsceneAction<CutsceneActionCam
         var camera = element?.SceneObject.GetComponentInParent<ParkCamera>();
         if (element is not null && camera is not null)
         {
-            camera.ScrollTo(element.ContentX, Model.Duration, Complete);
+            camera.ScrollTo(element, Model.Duration, Complete);
             return;
         }
 

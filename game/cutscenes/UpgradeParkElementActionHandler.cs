@@ -39,6 +39,6 @@ public sealed class UpgradeParkElementActionHandler : CutsceneAction<CutsceneAct
             return;
         }
 
-        camera.ScrollTo(element.ContentX, TaskVisualSequence.ScrollDuration, () => element.PlayLevelUp(level, Complete));
+        camera.ScrollTo(element, TaskVisualSequence.ScrollDuration, () => element.PlayLevelUp(level, Complete));
     }
 }

@@ -62,6 +62,12 @@ public sealed class ParkCamera : Component
         Apply();
     }
 
+    /// <summary>Where to look at an element: its whole area when the window is wide enough for it, else the element itself.</summary>
+    public float FocusOf(ParkElementView element) => ViewportWidth >= element.PageWidth - 1 ? element.PageCentreX : element.ContentX;
+
+    /// <summary>Glides to look at an element (see <see cref="FocusOf"/>).</summary>
+    public void ScrollTo(ParkElementView element, float duration, Action? onArrived = null) => ScrollTo(FocusOf(element), duration, onArrived);
+
     /// <summary>Puts the centre of the window over a content x at once.</summary>
     public void JumpTo(float contentX)
     {

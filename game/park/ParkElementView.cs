@@ -25,6 +25,11 @@ public sealed class ParkElementView : Component
     /// <summary>The horizontal centre of the element in the park's content, in reference units.</summary>
     public float ContentX { get; private set; }
 
+    /// <summary>The horizontal centre of its area's page in the park's content.</summary>
+    public float PageCentreX { get; private set; }
+
+    public float PageWidth { get; private set; }
+
     public int Level { get; private set; } = -1;
 
     public bool IsPlayingLevelUp => _levelUp is { IsPlaying: true };
@@ -48,6 +53,8 @@ public sealed class ParkElementView : Component
         var view = root.AddComponent<ParkElementView>();
         view._layout = layout;
         view.ContentX = pageLeft + (layout.x * pageWidth);
+        view.PageCentreX = pageLeft + (pageWidth / 2);
+        view.PageWidth = pageWidth;
         var objectId = root.AddComponent<Dravo.Tools.ObjectsHolder.ObjectId>();
         objectId.SetId(layout.id);
 

@@ -100,7 +100,7 @@ public sealed class ParkView : Component
         var first = view.FirstActiveElement();
         if (first is not null)
         {
-            view.Camera.JumpTo(first.ContentX);
+            view.Camera.JumpTo(view.Camera.FocusOf(first));
         }
 
         view.SyncMarks();

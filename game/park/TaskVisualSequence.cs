@@ -97,7 +97,7 @@ public sealed class TaskVisualSequence : Component
             if (park is not null && main is not null)
             {
                 var arrived = false;
-                park.Camera.ScrollTo(main.ContentX, ScrollDuration, () => arrived = true);
+                park.Camera.ScrollTo(main, ScrollDuration, () => arrived = true);
                 while (!arrived)
                 {
                     yield return null;
