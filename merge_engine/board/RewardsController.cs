@@ -25,6 +25,9 @@ public sealed class RewardsController
         _giveFunctions[typeof(T)] = (reward, source) => give((T)reward, source);
     }
 
+    /// <summary>True when a give function is registered for the reward's type.</summary>
+    public bool CanGive(RewardBase? reward) => reward != null && _giveFunctions.ContainsKey(reward.GetType());
+
     public void GiveRewards(IReadOnlyList<RewardBase> rewards, RewardSource source)
     {
         foreach (var reward in rewards)

@@ -73,6 +73,7 @@ public static partial class MergeEngineServices
         Cutscenes = profiles.CreateProfileManager<CutscenesManager>();
         BattlePasses = profiles.CreateProfileManager<BattlePassesManager>();
         AdTokens = profiles.CreateProfileManager<AdTokensManager>();
+        CreateShopSection();
 
         AreProgressSectionsCreated = true;
         Sessions.RunPendingStart();
@@ -80,5 +81,6 @@ public static partial class MergeEngineServices
         Tasks.RunPendingStart();
         Cutscenes.RunPendingStart();
         AdTokens.RunPendingStart();
+        Shop.RunPendingStart();
     }
 }

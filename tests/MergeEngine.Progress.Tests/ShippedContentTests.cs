@@ -66,10 +66,10 @@ public sealed class ShippedContentTests
         Assert.Empty(missing);
     }
 
-    private static string[] ShippedDocuments() =>
+    internal static string[] ShippedDocuments() =>
         Directory.GetFiles(Path.Combine(ResourcesFolder(), "Content"), "*.json").OrderBy(f => f, StringComparer.Ordinal).Select(File.ReadAllText).ToArray();
 
-    private static string ResourcesFolder()
+    internal static string ResourcesFolder()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {

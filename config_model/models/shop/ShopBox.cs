@@ -5,6 +5,7 @@ namespace Balancy.Models;
 /// <summary>A box of rewards whose price grows with each purchase.</summary>
 public class ShopBox : BaseModel
 {
+    public string NameLoc { get; set; } = "";
     public PriceBase Price { get; set; } = null!;
     public List<ConditionBase> Conditions { get; set; } = new();
     [JsonProperty("Rewards")] public List<string> RewardIds { get; set; } = new();

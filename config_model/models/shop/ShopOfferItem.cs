@@ -5,6 +5,7 @@ namespace Balancy.Models;
 /// <summary>An offer shown in the shop or on the HUD.</summary>
 public class ShopOfferItem : BaseModel
 {
+    public string NameLoc { get; set; } = "";
     public string HudIconId { get; set; } = "";
     public WindowName WindowName { get; set; } = WindowName.None;
     public string HudButtonId { get; set; } = "";

@@ -16,17 +16,19 @@ internal sealed class ProgressHost : IDisposable
     private readonly string _folder;
     private readonly string[] _documents;
     private readonly Action? _installed;
+    private readonly Action? _booting;
 
     public ProgressHost(params string[] documents)
         : this(NewFolder(), documents)
     {
     }
 
-    private ProgressHost(string folder, string[] documents, Action<string>? beforeRead = null, Action? installed = null)
+    private ProgressHost(string folder, string[] documents, Action<string>? beforeRead = null, Action? installed = null, Action? booting = null)
     {
         _folder = folder;
         _documents = documents;
         _installed = installed;
+        _booting = booting;
         Boot(beforeRead);
     }
 
@@ -42,14 +44,17 @@ internal sealed class ProgressHost : IDisposable
     /// <summary>Runs <paramref name="installed"/> after the services are made and before the sections start, at every boot.</summary>
     public static ProgressHost WithInstall(Action installed, params string[] documents) => Create(null, installed, documents);
 
-    public static ProgressHost Create(string? profileJson, Action? installed, params string[] documents)
+    public static ProgressHost Create(string? profileJson, Action? installed, params string[] documents) => Create(profileJson, installed, null, documents);
+
+    /// <summary>Like <see cref="Create(string?, Action?, string[])"/>; <paramref name="booting"/> runs at every boot once the engine is up, before the profile is read.</summary>
+    public static ProgressHost Create(string? profileJson, Action? installed, Action? booting, params string[] documents)
     {
         Action<string>? writeProfile = profileJson == null ? null : mainPath =>
         {
             Directory.CreateDirectory(Path.GetDirectoryName(mainPath)!);
             File.WriteAllText(mainPath, profileJson);
         };
-        return new ProgressHost(NewFolder(), documents, writeProfile, installed);
+        return new ProgressHost(NewFolder(), documents, writeProfile, installed, booting);
     }
 
     private static string NewFolder() => Path.Combine(Path.GetTempPath(), "progress-tests", Guid.NewGuid().ToString("N"));
@@ -62,6 +67,7 @@ internal sealed class ProgressHost : IDisposable
         ConfigRegistry.Current = ConfigLoader.Load(_documents.Select((text, i) => new ConfigDocument("Doc" + i, text)));
         Assert.Empty(ConfigRegistry.Current.Errors);
         Events = new EventLog();
+        _booting?.Invoke();
         ProfileController.Instance.Init(null);
         ProfileController.Instance.StartProfileManagers();
         MergeEngineServices.Init();

@@ -1,0 +1,6 @@
+namespace Balancy.Models;
+
+/// <summary>A pack of a resource (coins, gems, ad tokens) sold in the shop.</summary>
+public class ShopResourceItem : ShopCatalogItem
+{
+}

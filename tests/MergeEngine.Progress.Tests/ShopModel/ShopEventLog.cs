@@ -1,0 +1,58 @@
+using Dravo.Events;
+using GameEngine;
+using static Dravo.MergeEngine.MergeEngineEvents.ResourceEvents;
+using static Dravo.MergeEngine.MergeEngineEvents.ShopEvents;
+
+namespace MergeEngine.Progress.Tests.ShopModel;
+
+/// <summary>One timeline of the shop events, resource changes and error lines, each as "EventName field, field".</summary>
+internal sealed class ShopEventLog : IDisposable
+{
+    public ShopEventLog()
+    {
+        EngineLog.MessageReceived += OnLog;
+        On<OffersGroupChangedEvent>(e => $"OffersGroupChanged [{string.Join(",", e.info.Offers.Select(o => o.UnnyId))}], {e.isShopShown}");
+        On<ConditionOfferActivatedEvent>(e => "ConditionOfferActivated " + e.offer.UnnyId);
+        On<ConditionOfferDeactivatedEvent>(e => "ConditionOfferDeactivated " + e.offer.UnnyId);
+        On<ShowFullscreenOfferEvent>(e => $"ShowFullscreenOffer {e.offerId}, {e.window}, {e.hudIconId}, {e.hudButtonId}");
+        On<SpecialOfferActivatedEvent>(e => "SpecialOfferActivated " + e.offer.UnnyId);
+        On<SpecialOfferShownEvent>(e => "SpecialOfferShown " + e.offer.UnnyId);
+        On<SpecialOfferDeactivatedEvent>(e => "SpecialOfferDeactivated " + e.offer.UnnyId);
+        On<DailyDealsChangedEvent>(e => $"DailyDealsChanged [{string.Join(",", e.info.DailyDealsWithEnabling.Select(d => d.Deal.UnnyId + ":" + d.IsEnabled))}]");
+        On<DailyBonusAvailabilityChangedEvent>(e => "DailyBonusAvailabilityChanged " + e.isAvailable);
+        On<DailyOfferGeneratedEvent>(e => $"DailyOfferGenerated {e.info.ElementDatas.Count}");
+        On<DailyOfferItemBoughtEvent>(e => $"DailyOfferItemBought {e.offerId}, {e.priceResource}, {e.priceAmount}, {e.item}");
+        On<ShopBoxAvailabilityChangedEvent>(e => $"ShopBoxAvailabilityChanged {e.box.UnnyId}, {e.price}");
+        On<ShopBoxBoughtEvent>(e => $"ShopBoxBought {e.boxId}, {e.price}, {e.priceResource?.ResourceAmount.Resource}");
+        On<ShopItemBoughtEvent>(e => "ShopItemBought " + e.itemId);
+        On<ResourceChangedEvent>(e => $"ResourceChanged {e.resource}, {e.currentAmount}, {e.delta}, {e.reason}, {e.source}");
+    }
+
+    public List<string> Entries { get; } = new();
+
+    public string[] Errors => Only("error:");
+
+    /// <summary>The entries that start with one of the prefixes.</summary>
+    public string[] Only(params string[] prefixes) => Entries.Where(e => prefixes.Any(p => e.StartsWith(p, StringComparison.Ordinal))).ToArray();
+
+    /// <summary>The entries since the last call (or the start), then forgets them.</summary>
+    public string[] Take()
+    {
+        var taken = Entries.ToArray();
+        Entries.Clear();
+        return taken;
+    }
+
+    public void Dispose() => EngineLog.MessageReceived -= OnLog;
+
+    private void On<T>(Func<T, string> describe)
+        where T : struct, IEvent => EventsController.Subscribe<T>(this, e => Entries.Add(describe(e)));
+
+    private void OnLog(string message, string stackTrace, LogLevel level)
+    {
+        if (level == LogLevel.Error)
+        {
+            Entries.Add("error: " + message);
+        }
+    }
+}
