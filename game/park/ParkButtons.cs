@@ -39,10 +39,8 @@ public sealed class ParkButtons : Component
         buttons.InventoryButton = Locked(bar, "Inventory", new Vector2(0.03f, 0), texts.Localize("UI/Inventory"), ContentId.Inventory, WindowName.InventoryWindow);
         buttons.ShopButton = Locked(bar, "Shop", new Vector2(0.71f, 0), texts.Localize("UI/Shop"), ContentId.Shop, WindowName.ShopWindow);
 
-        var board = Box(bar, "Board", new Vector2(0.34f, 0), new Vector2(0.66f, 1), Color.FromHex("#E0893A"));
-        board.AddComponent<ObjectId>().SetId(BoardButtonId);
-        Label(board, "Label", Vector2.Zero, Vector2.One, texts.Localize("UI/Merge"), 34, Color.White, TextAlignment.Center);
-        buttons.BoardButton = board.AddComponent<Button>();
+        buttons.BoardButton = TextButton(bar, "Board", new Vector2(0.34f, 0), new Vector2(0.66f, 1), Color.FromHex("#E0893A"), texts.Localize("UI/Merge"), 34);
+        buttons.BoardButton.SceneObject.AddComponent<ObjectId>().SetId(BoardButtonId);
         buttons.BoardButton.Clicked += () =>
         {
             EventsController.Fire(new UiEvents.ButtonClickedEvent());
@@ -55,9 +53,7 @@ public sealed class ParkButtons : Component
     {
         // The lock stays on a holder that is always active; the button under it shows only while the content is unlocked.
         var holder = Node(bar, name + " Lock", from, from + new Vector2(0.26f, 1));
-        var box = Box(holder, name, Vector2.Zero, Vector2.One, Dark);
-        Label(box, "Label", Vector2.Zero, Vector2.One, label, 28, Color.White, TextAlignment.Center);
-        var button = box.AddComponent<Button>();
+        var button = TextButton(holder, name, Vector2.Zero, Vector2.One, Dark, label, 28);
         button.Clicked += () =>
         {
             EventsController.Fire(new UiEvents.ButtonClickedEvent());
@@ -67,7 +63,7 @@ public sealed class ParkButtons : Component
         holder.SetActive(false);
         var contentLock = holder.AddComponent<ContentLock>();
         contentLock.content = content;
-        contentLock.lockedObject = box;
+        contentLock.lockedObject = button.SceneObject;
         holder.SetActive(true);
         return button;
     }

@@ -69,19 +69,7 @@ public sealed class LevelWindow : Window<WindowSetup.Empty>
 
         if (RewardsList is not null)
         {
-            for (var i = RewardsList.Children.Count - 1; i >= 0; i--)
-            {
-                EngineObject.DestroyImmediate(RewardsList.Children[i]);
-            }
-
-            var rewards = level?.NextLevelRewards ?? Array.Empty<Balancy.Models.RewardBase>();
-            for (var i = 0; i < rewards.Count; i++)
-            {
-                var chip = Box(RewardsList, "Reward", new Vector2((float)i / rewards.Count, 0), new Vector2((float)(i + 1) / rewards.Count, 1), Color.FromHex("#F0E2C0"));
-                chip.Rect!.OffsetMin = new Vector2(4, 0);
-                chip.Rect.OffsetMax = new Vector2(-4, 0);
-                Label(chip, "Text", Vector2.Zero, Vector2.One, RewardTexts.Describe(rewards[i]), 24, Color.FromHex("#1F4A37"), TextAlignment.Center);
-            }
+            Chips(RewardsList, (level?.NextLevelRewards ?? Array.Empty<Balancy.Models.RewardBase>()).Select(RewardTexts.Describe).ToList(), 24);
         }
 
         ClaimButton?.SceneObject.SetActive(IsReadyToAdvance);

@@ -60,15 +60,7 @@ public sealed class LocationTaskWindow : Window<LocationTaskWindowSetup>
 
         if (RewardsList is not null)
         {
-            Clear(RewardsList);
-            var rewards = _task.Rewards;
-            for (var i = 0; i < rewards.Count; i++)
-            {
-                var chip = Box(RewardsList, "Reward", new Vector2((float)i / rewards.Count, 0), new Vector2((float)(i + 1) / rewards.Count, 1), Color.FromHex("#F0E2C0"));
-                chip.Rect!.OffsetMin = new Vector2(4, 0);
-                chip.Rect.OffsetMax = new Vector2(-4, 0);
-                Label(chip, "Text", Vector2.Zero, Vector2.One, RewardTexts.Describe(rewards[i]), 22, Color.FromHex("#1F4A37"), TextAlignment.Center);
-            }
+            Chips(RewardsList, _task.Rewards.Select(RewardTexts.Describe).ToList(), 22);
         }
 
         Refresh();
@@ -130,14 +122,6 @@ public sealed class LocationTaskWindow : Window<LocationTaskWindowSetup>
     }
 
     protected override void OnDestroyed() => EventsController.Unsubscribe(_onReadyChanged);
-
-    private static void Clear(SceneObject list)
-    {
-        for (var i = list.Children.Count - 1; i >= 0; i--)
-        {
-            EngineObject.DestroyImmediate(list.Children[i]);
-        }
-    }
 
     private void OnCompleteClicked()
     {
