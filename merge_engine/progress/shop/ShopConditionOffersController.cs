@@ -21,11 +21,19 @@ public sealed class ShopConditionOffersController : IDisposable
     private readonly Action<string> _buy;
     private readonly Action<ShopItemBoughtEvent> _onItemBought;
 
+    // Made once: the tick runs every frame and must not allocate.
+    private readonly Action<ShopConditionOffer> _onExpired;
+
     public ShopConditionOffersController(ShopConditionOffersProfile profile, PurchasesManager purchases, double secondsAway)
     {
         _profile = profile;
         _buy = id => TryBuy(id);
         _onItemBought = OnItemBought;
+        _onExpired = offer =>
+        {
+            AddRearm(offer);
+            DeactivateOffer(offer);
+        };
         _active = new ActiveShopOffers<ShopConditionOffer>(this, "condition offer", o => o.OfferItem, purchases, _profile.TimeLeft);
         _profile.TimeLeft = _active.TimeLeft;
         CleanProfile();
@@ -110,11 +118,7 @@ public sealed class ShopConditionOffersController : IDisposable
         return true;
     }
 
-    public void Tick(float deltaRealTime) => _active.Tick(deltaRealTime, offer =>
-    {
-        AddRearm(offer);
-        DeactivateOffer(offer);
-    });
+    public void Tick(float deltaRealTime) => _active.Tick(deltaRealTime, _onExpired);
 
     public void Dispose()
     {

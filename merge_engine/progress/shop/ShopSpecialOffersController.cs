@@ -23,6 +23,9 @@ public sealed class ShopSpecialOffersController : IDisposable
     private readonly Dictionary<string, ConditionsObserver> _disableObservers = new(StringComparer.Ordinal);
     private readonly Action<string> _buy;
     private readonly Action<ShopItemBoughtEvent> _onItemBought;
+
+    // Made once: the tick runs every frame and must not allocate.
+    private readonly Action<ShopSpecialOffer> _onExpired;
     private int _unlimitedOffersCount;
     private bool _isWaitingForActivation;
 
@@ -31,6 +34,7 @@ public sealed class ShopSpecialOffersController : IDisposable
         _profile = profile;
         _buy = id => TryBuy(id);
         _onItemBought = OnItemBought;
+        _onExpired = DeactivateOffer;
         _active = new ActiveShopOffers<ShopSpecialOffer>(this, "special offer", o => o.OfferItem, purchases, _profile.TimeLeft);
         _profile.TimeLeft = _active.TimeLeft;
         CleanProfile();
@@ -132,7 +136,7 @@ public sealed class ShopSpecialOffersController : IDisposable
 
     public void Tick(float deltaRealTime)
     {
-        _active.Tick(deltaRealTime, DeactivateOffer);
+        _active.Tick(deltaRealTime, _onExpired);
         if (_isWaitingForActivation)
         {
             ActivateReadyOffers();
