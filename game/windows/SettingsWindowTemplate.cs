@@ -10,17 +10,33 @@ namespace Game.Scripts.Windows;
 public static class SettingsWindowTemplate
 {
     private static readonly Color Dark = Color.FromHex("#1F4A37");
+    private static readonly Color Cream = Color.FromHex("#FFF6E0");
 
     public static SettingsWindow Create()
     {
         var texts = LiveOpsService.Current;
-        var window = PanelWindow<SettingsWindow>(new Vector2(220, 230), 0.2f, out var panel, out var header);
+        var root = SceneObject.CreateTemplate(nameof(SettingsWindow), isUi: true);
+        root.AddComponent<Canvas>();
+        var window = root.AddComponent<SettingsWindow>();
+        root.AddComponent<AnimatedWindowController>();
+
+        // The dimmed screen takes every touch that misses the panel.
+        root.AddComponent<Image>().Color = Color.Black.WithAlpha(0.55f);
+
+        var panel = new SceneObject("Panel", root, isUi: true);
+        panel.Rect!.OffsetMin = new Vector2(-220, -230);
+        panel.Rect.OffsetMax = new Vector2(220, 230);
+        panel.AddComponent<Image>().Color = Cream;
+
+        var header = Box(panel, "Header", new Vector2(0, 0), new Vector2(1, 0.2f), Color.FromHex("#2E6B4F"));
         Label(header, "Title", Vector2.Zero, Vector2.One, texts.Localize("UI/Settings"), 40, Color.FromHex("#FFE9A8"), TextAlignment.Center);
 
         window.MusicSwitch = Switch(panel, "Music", 0.28f, texts.Localize("UI/Music"), texts);
         window.SoundsSwitch = Switch(panel, "Sounds", 0.5f, texts.Localize("UI/Sounds"), texts);
 
-        window.CloseButton = TextButton(panel, "Close", new Vector2(0.25f, 0.76f), new Vector2(0.75f, 0.92f), Dark, texts.Localize("UI/Close"));
+        var close = Box(panel, "Close", new Vector2(0.25f, 0.76f), new Vector2(0.75f, 0.92f), Dark);
+        window.CloseButton = close.AddComponent<Button>();
+        Label(close, "Label", Vector2.Zero, Vector2.One, texts.Localize("UI/Close"), 30, Color.White, TextAlignment.Center);
         return window;
     }
 
