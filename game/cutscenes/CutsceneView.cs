@@ -111,7 +111,7 @@ public sealed class CutsceneView : Component
         var dialog = Box(screen, "Dialog", new Vector2(0.03f, 0.6f), new Vector2(0.97f, 0.86f), Color.FromHex("#FFF6E0"));
         view._dialog = dialog;
         Box(dialog, "Name Plate", new Vector2(0, 0), new Vector2(1, 0.22f), Color.FromHex("#2E6B4F")).GetComponent<Image>()!.RaycastTarget = false;
-        view.Portrait = Picture(dialog, "Portrait", new Vector2(0.13f, 0.55f), new Vector2(96, 96), LoadSprite("Characters/Keeper"));
+        view.Portrait = Picture(dialog, "Portrait", new Vector2(0.13f, 0.55f), new Vector2(96, 96), LoadSprite("Emoji/farmer"));
         view.CharacterName = Label(dialog, "Name", new Vector2(0.04f, 0), new Vector2(0.96f, 0.22f), string.Empty, 26, Color.FromHex("#FFE9A8"), TextAlignment.Left);
         view.DialogText = Label(dialog, "Text", new Vector2(0.26f, 0.25f), new Vector2(0.97f, 0.8f), string.Empty, 25, Color.FromHex("#1F4A37"), TextAlignment.Left);
         Label(dialog, "Continue", new Vector2(0.5f, 0.8f), new Vector2(0.97f, 0.98f), texts.Localize("UI/Continue") + " \u25B8", 22, Color.FromHex("#8A5A35"), TextAlignment.Right);

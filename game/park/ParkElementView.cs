@@ -61,8 +61,8 @@ public sealed class ParkElementView : Component
         view._levelSprites = layout.levels.Select(LoadSprite).ToArray();
         view.Picture = Picture(root, "Picture", new Vector2(0.5f, 0.45f), size, view._levelSprites.FirstOrDefault());
         view.Picture.SceneObject.Rect!.Pivot = new Vector2(0.5f, 0.9f);
-        view.Sign = Picture(root, "Sign", new Vector2(0.5f, 0.62f), size * 0.5f, LoadSprite("Park/Construction"));
-        view.Sparkles = Picture(root, "Sparkles", new Vector2(0.5f, 0.4f), size * 1.3f, LoadSprite("Park/Sparkles"));
+        view.Sign = Picture(root, "Sign", new Vector2(0.5f, 0.62f), size * 0.5f, LoadSprite("Emoji/construction"));
+        view.Sparkles = Picture(root, "Sparkles", new Vector2(0.5f, 0.4f), size * 1.3f, LoadSprite("Emoji/sparkles"));
         view.Sparkles.Color = Color.White.WithAlpha(0f);
         view.Stars = Label(root, "Stars", new Vector2(0, 0.88f), new Vector2(1, 1.08f), string.Empty, 26, Color.FromHex("#FFD54A"), TextAlignment.Center);
         view.MarkSlot = Centered(root, "Marks", new Vector2(0.5f, 0f), new Vector2(layout.size, TaskMarkController.Size.Y));

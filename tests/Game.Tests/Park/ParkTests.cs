@@ -38,6 +38,7 @@ public sealed class ParkTests : IDisposable
             Assert.Equal(("task_kiosk", false), (mark.Task.UnnyId, mark.IsReady));
             Assert.Equal(park.Elements["kiosk"].MarkSlot, mark.SceneObject.Parent);
             Assert.Equal(new[] { "\u2605", "\u2605", "!" }, ParkGame.Texts().Where(t => t is "\u2605" or "!"));
+            Assert.DoesNotContain(_game.Log, l => l.Contains("There is no picture", StringComparison.Ordinal));
             _game.Restart();
         }
     }
