@@ -20,8 +20,8 @@ namespace Game.Scripts.Cutscenes;
 /// </summary>
 public sealed class CutsceneView : Component
 {
-    /// <summary>Over the park and its HUD, under the windows (a window opened during a cutscene is in front of it).</summary>
-    public const int CanvasOrder = -20;
+    /// <summary>Over the scenes and their HUD (whose canvases sort lower), under the windows (a window opened during a cutscene is in front of it).</summary>
+    public const int CanvasOrder = -2;
     public const float DialogShade = 0.45f;
     public const float HighlightShade = 0.55f;
 
