@@ -44,6 +44,25 @@ public sealed class ParkTests : IDisposable
     }
 
     [Fact]
+    public void The_inventory_and_the_shop_buttons_show_only_once_a_task_and_a_level_unlock_them()
+    {
+        _game = new ParkGame();
+        var buttons = Scenes.ActiveScene.RootObjects.Select(o => o.GetComponent<ParkButtons>()).OfType<ParkButtons>().Single();
+        Assert.Equal((false, false), (buttons.InventoryButton!.IsActiveAndEnabled, buttons.ShopButton!.IsActiveAndEnabled));
+        Assert.DoesNotContain("Inventory", ParkGame.Texts());
+        _game.Dispose();
+
+        _game = new ParkGame(TwoTasksDone);
+        buttons = Scenes.ActiveScene.RootObjects.Select(o => o.GetComponent<ParkButtons>()).OfType<ParkButtons>().Single();
+        Assert.Equal((true, false), (buttons.InventoryButton!.IsActiveAndEnabled, buttons.ShopButton!.IsActiveAndEnabled));
+        Assert.Contains("Inventory", ParkGame.Texts());
+
+        MergeEngineServices.UserLevel!.SetLevel(3);
+        Assert.True(buttons.ShopButton.IsActiveAndEnabled);
+        Assert.Contains("Shop", ParkGame.Texts());
+    }
+
+    [Fact]
     public void A_mark_whose_task_the_board_cannot_fill_opens_the_task_window_which_follows_the_board_and_completes_the_task()
     {
         _game = new ParkGame();
