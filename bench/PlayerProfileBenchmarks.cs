@@ -22,6 +22,7 @@ using Dravo.MergeEngine.Profile.UserLevels;
 using Dravo.Profile;
 using GameEngine;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Bench;
 
@@ -161,8 +162,22 @@ public class PlayerProfileBenchmarks
         MergeEngineServices.BattlePasses!.ActivateBattlePass(BattlePassId.FirstPass);
         MergeEngineServices.OneTimeRewards.TryGiveReward("welcome_gift", Array.Empty<RewardBase>());
         MergeEngineServices.OneTimeRewards.TryGiveReward("rate_us", Array.Empty<RewardBase>());
-        var events = MergeEngineServices.InteractiveEvents;
-        events.SetData(events.OpenEvent(new RegularEventConfig { UnnyId = "spring_event" }), new Dictionary<string, int> { ["points"] = 120, ["level"] = 3 });
+
+        // The state a regular event leaves half-way through (its controllers belong to the game, which is not loaded here).
+        MergeEngineServices.InteractiveEvents.Profile.Events["event_picnic"] = new InteractiveEventProfile
+        {
+            EventId = "event_picnic",
+            Type = InteractiveEventType.RegularEvent,
+            IsActive = true,
+            TimeLeft = 1200,
+            CollectedRewards = { "reward_soft_150" },
+            ControllerData = new Dictionary<string, JToken>
+            {
+                ["TasksIndexByType"] = new JObject { ["FirstQueue"] = 2, ["SecondQueue"] = 0 },
+                ["IsSecondTasksActive"] = true,
+                ["Shop"] = new JObject { ["GroupId"] = "group_picnic_shop", ["PurchasedOfferIds"] = new JArray("offer_picnic_points") },
+            },
+        };
     }
 
     private static string ResourcesFolder()

@@ -2,6 +2,7 @@ using System.Collections;
 using Dravo.MergeEngine;
 using Game.Scripts.Audio;
 using Game.Scripts.Cutscenes;
+using Game.Scripts.LiveEvents;
 using Game.Scripts.Progress;
 using Game.Scripts.Windows;
 using GameEngine;
@@ -33,6 +34,7 @@ public static class BootSequence
     private static void StartMergeEngine()
     {
         MergeEngineServices.Init();
+        LiveEventControllerFactory.Install();
         MergeEngineServices.Start();
     }
 

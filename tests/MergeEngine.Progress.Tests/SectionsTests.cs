@@ -12,21 +12,22 @@ public sealed class SectionsTests
     private const string Events = @"{ ""RegularEvents"": [ { ""UnnyId"": ""spring"" } ], ""LocationEvents"": [ { ""UnnyId"": ""beach"" } ] }";
 
     [Fact]
-    public void AnOpenedEventKeepsItsContainerAcrossARestart()
+    public void ASavedEventKeepsItsStateAcrossARestartWhileNoControllerRunsIt()
     {
-        using var h = new ProgressHost(TestContent.Items, Events);
-        var events = MergeEngineServices.InteractiveEvents;
-        h.Events.Clear();
+        const string Saved = @"{ ""Profile"": { ""Events"": { ""Events"": {
+            ""spring"": { ""EventId"": ""spring"", ""Type"": 2, ""IsActive"": true, ""TimeLeft"": 120.5, ""CollectedRewards"": [ ""soft_10"" ], ""Points"": 7 } } } } }";
+        using var h = ProgressHost.WithSavedProfile(Saved, TestContent.Items, Events);
 
-        var container = events.OpenEvent(h.Record<InteractiveEventConfig>("spring"));
-        events.SetData(container, new Dictionary<string, int> { ["points"] = 7 });
+        h.Restart(3600);
 
-        Assert.Equal(new[] { "InteractiveEventOpened spring, RegularEvent" }, h.Events.Only("InteractiveEvent"));
-        h.Restart();
         Assert.True(MergeEngineServices.InteractiveEvents.TryGetContainer("spring", out var saved));
         Assert.True(saved.IsActive);
         Assert.Equal(InteractiveEventType.RegularEvent, saved.Type);
-        Assert.Equal(7, MergeEngineServices.InteractiveEvents.GetData<Dictionary<string, int>>(saved)!["points"]);
+        Assert.Equal(120.5, saved.TimeLeft);
+        Assert.Equal(new[] { "soft_10" }, saved.CollectedRewards);
+        Assert.Equal(7, (int)saved.ControllerData!["Points"]);
+        Assert.Empty(MergeEngineServices.InteractiveEvents.ActiveControllers);
+        Assert.Empty(h.Log.Errors);
     }
 
     [Fact]

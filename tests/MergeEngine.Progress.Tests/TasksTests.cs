@@ -120,6 +120,25 @@ public sealed class TasksTests
     }
 
     [Fact]
+    public void ADeactivatedTaskIsNeitherActiveNorCompletedNorReadyAndGrantsNothing()
+    {
+        using var h = new ProgressHost(Content);
+        var task = h.Record<Task>("task_event");
+        var tasks = MergeEngineServices.Tasks;
+        tasks.ActivateTask(task);
+        Assert.True(tasks.IsTaskReady(task));
+        h.Events.Clear();
+
+        tasks.DeactivateTask(task);
+        tasks.DeactivateTask(task);
+
+        Assert.Equal(new[] { "info: [TasksManager] DeactivateTask task_event" }, h.Events.Entries);
+        Assert.False(tasks.IsTaskActive(task) || tasks.IsTaskCompleted(task) || tasks.IsTaskReady(task));
+        h.Restart();
+        Assert.False(MergeEngineServices.Tasks.IsTaskActive(task));
+    }
+
+    [Fact]
     public void RestartKeepsActiveCompletedAndTheStartTime()
     {
         using var h = new ProgressHost(Content);

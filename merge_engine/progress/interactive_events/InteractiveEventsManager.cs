@@ -1,24 +1,58 @@
+using Balancy.DataEditor;
 using Balancy.Models;
 using Dravo.Events;
+using Dravo.MergeEngine.Conditions;
 using Dravo.Profile;
 using Dravo.Tools.Log;
 using GameEngine;
 using Newtonsoft.Json.Linq;
+using static Dravo.MergeEngine.MergeEngineEvents.EngineEvents;
 using static Dravo.MergeEngine.MergeEngineEvents.LiveOpsEvents;
 
 namespace Dravo.MergeEngine.Profile.InteractiveEvents;
 
-/// <summary>The saved containers of the live events (section "Events"), one per opened event.</summary>
+/// <summary>
+/// The live events (section "Events"). Once the engine has started it makes a controller for every configured event
+/// through <see cref="ControllerFactory"/>, restarts the events that were running (catching up the time the game was
+/// away, measured on the wall clock from the last save; a clock set back counts as no time) and observes the opening
+/// conditions of the others. An event opens once: it is set up, kept in the section and announced with
+/// <see cref="InteractiveEventOpenedEvent"/>; a regular event then starts at once. Two events that share a level
+/// track never run together: the later one waits until the first has ended. An ended event hands out its collected
+/// rewards once and stays in the section as finished.
+/// </summary>
 public sealed class InteractiveEventsManager : ProfileManager<InteractiveEventsProfile>
 {
     public const string Key = "Events";
 
+    private readonly Dictionary<string, InteractiveEventController> _controllers = new(StringComparer.Ordinal);
+    private readonly List<InteractiveEventController> _active = new();
+    private readonly Dictionary<string, ConditionsObserver> _openObservers = new(StringComparer.Ordinal);
+    private readonly Action<EngineStartedEvent> _onEngineStarted;
+    private readonly Action<InteractiveEventController> _deactivate;
+    private bool _isRunning;
+    private bool _stamping;
+    private double _timeAway;
+    private DateTimeOffset _clockBase;
+    private double _realTimeBase;
+
     public InteractiveEventsManager()
         : base(Key)
     {
+        _onEngineStarted = OnEngineStarted;
+        _deactivate = controller => DeactivateEvent(controller);
     }
 
+    /// <summary>Makes the controller of a configured event; the game puts its own in place before the engine starts.</summary>
+    public Func<InteractiveEventConfig, InteractiveEventController?>? ControllerFactory { get; set; }
+
+    /// <summary>The saved states of the opened events.</summary>
     public IReadOnlyCollection<InteractiveEventProfile> Containers => Profile.Events.Values;
+
+    /// <summary>The controllers of the configured events, by event id.</summary>
+    public IReadOnlyCollection<InteractiveEventController> Controllers => _controllers.Values;
+
+    /// <summary>The started events that have not ended, in the order they started.</summary>
+    public IReadOnlyList<InteractiveEventController> ActiveControllers => _active;
 
     public bool TryGetContainer(string eventId, out InteractiveEventProfile container)
     {
@@ -32,61 +66,44 @@ public sealed class InteractiveEventsManager : ProfileManager<InteractiveEventsP
         return false;
     }
 
-    /// <summary>Sets the event up: stores its container (a new one, or the one it already has), then announces it.</summary>
-    public InteractiveEventProfile OpenEvent(InteractiveEventConfig config)
+    public InteractiveEventController? GetController(string eventId) => _controllers.GetValueOrDefault(eventId);
+
+    /// <summary>The first active event of the type; null when none is active.</summary>
+    public InteractiveEventController? GetActiveEventController(InteractiveEventType type) => _active.Find(c => c.Type == type);
+
+    /// <summary>
+    /// Starts an opened event that waits to be started. False, with nothing changed, when it is not opened, already
+    /// started or ended, or when an active event shares its level track.
+    /// </summary>
+    public bool StartEvent(string eventId)
     {
-        if (!TryGetContainer(config.UnnyId, out var container))
+        var controller = GetController(eventId);
+        if (controller?.Profile == null || controller.Profile.IsActive || controller.Profile.IsFinished)
         {
-            container = new InteractiveEventProfile
-            {
-                EventId = config.UnnyId,
-                Type = TypeOf(config),
-                OpenTime = EngineTime.Now,
-            };
-            Profile.Events[config.UnnyId] = container;
+            Log.Error(this, string.Format("Event {0} cannot be started: it is {1}", eventId, controller?.State.ToString() ?? "not configured"));
+            return false;
         }
 
-        container.IsActive = true;
-        EventsController.Fire(new InteractiveEventOpenedEvent(container.EventId, container.Type));
-        return container;
+        if (FindTrackOwner(controller) is { } owner)
+        {
+            Log.Error(this, string.Format("Event {0} cannot be started while event {1} runs on its level track", eventId, owner.Id));
+            return false;
+        }
+
+        var profile = controller.Profile;
+        profile.IsActive = true;
+        profile.IsInDelay = true;
+        profile.TimeLeft = Math.Max(0, controller.Config.StartDelay);
+        controller.ResetLevelTrack();
+        StartController(controller, 0);
+        return true;
     }
-
-    public bool RemoveContainer(string eventId) => Profile.Events.Remove(eventId);
-
-    /// <summary>The controller's own state of the event, read from its container; null when it holds none or another form.</summary>
-    public T? GetData<T>(InteractiveEventProfile container)
-        where T : class
-    {
-        if (container.Data == null)
-        {
-            return null;
-        }
-
-        try
-        {
-            return container.Data.ToObject<T>(ProfileController.Instance.JsonSerializer);
-        }
-        catch (Exception exception) when (exception is Newtonsoft.Json.JsonException or ArgumentException or InvalidCastException or FormatException)
-        {
-            Log.Error(this, string.Format("State of event {0} cannot be read: {1}", container.EventId, exception.Message));
-            return null;
-        }
-    }
-
-    public void SetData<T>(InteractiveEventProfile container, T data)
-        where T : class => container.Data = JObject.FromObject(data, ProfileController.Instance.JsonSerializer);
-
-    public static InteractiveEventType TypeOf(InteractiveEventConfig config) => config switch
-    {
-        LocationEventConfig => InteractiveEventType.LocationEvent,
-        RegularEventConfig => InteractiveEventType.RegularEvent,
-        _ => InteractiveEventType.None,
-    };
 
     protected override InteractiveEventsProfile CreateDefaultProfile() => new();
 
     protected override void OnProfileSet()
     {
+        StopAll();
         var saved = Profile.Events ?? new Dictionary<string, InteractiveEventProfile>();
         var kept = new Dictionary<string, InteractiveEventProfile>(StringComparer.Ordinal);
         foreach (var (id, container) in saved)
@@ -97,10 +114,306 @@ public sealed class InteractiveEventsManager : ProfileManager<InteractiveEventsP
                 continue;
             }
 
-            container.EventId = id;
+            container.EventId = string.IsNullOrEmpty(container.EventId) ? id : container.EventId;
+            container.CollectedRewards ??= new List<string>();
             kept[id] = container;
         }
 
         Profile.Events = kept;
+
+        var now = EngineTime.UtcNow;
+        var savedAt = Profile.SavedAt?.ToUniversalTime();
+        _timeAway = savedAt is { } s ? Math.Max(0, (now - s).TotalSeconds) : 0;
+        _clockBase = savedAt is { } last && last > now ? last : now;
+        _realTimeBase = EngineTime.RealtimeSinceStartupAsDouble;
+        if (!_stamping)
+        {
+            _stamping = true;
+            ProfileController.Instance.GoingToSerializeProfileEvent += Stamp;
+        }
+    }
+
+    protected override void OnStart()
+    {
+        if (MergeEngineServices.IsStarted)
+        {
+            Run();
+        }
+        else
+        {
+            EventsController.Subscribe(this, _onEngineStarted);
+        }
+    }
+
+    protected override void OnReset()
+    {
+        EventsController.Unsubscribe(_onEngineStarted);
+        StopAll();
+    }
+
+    private void OnEngineStarted(EngineStartedEvent e)
+    {
+        EventsController.Unsubscribe(_onEngineStarted);
+        Run();
+    }
+
+    private void Run()
+    {
+        if (_isRunning)
+        {
+            return;
+        }
+
+        _isRunning = true;
+        var away = _timeAway;
+        _timeAway = 0;
+        var configs = ConfigRegistry.Current.GetAll<InteractiveEventConfig>();
+        if (ControllerFactory == null)
+        {
+            if (configs.Count > 0)
+            {
+                Log.Info(this, "No live-event controllers are installed; the events do not open");
+            }
+
+            return;
+        }
+
+        foreach (var config in configs)
+        {
+            var controller = CreateController(config);
+            if (controller != null)
+            {
+                _controllers[config.UnnyId] = controller;
+            }
+        }
+
+        foreach (var controller in _controllers.Values.ToArray())
+        {
+            var id = controller.Config.UnnyId;
+            if (!TryGetContainer(id, out var saved))
+            {
+                continue;
+            }
+
+            // An ended event is set up too, so that its result can still be read; it is not started.
+            var profile = ReadProfile(controller, saved);
+            Profile.Events[id] = profile;
+            controller.SetUp(id, profile, _deactivate);
+            if (profile.IsActive && !profile.IsFinished)
+            {
+                StartController(controller, away);
+            }
+            else if (profile.IsFinished && !profile.AreRewardsGranted)
+            {
+                Log.Info(this, "Event " + id + " ended before its rewards were granted; they are granted now");
+                GrantEndRewards(controller);
+            }
+        }
+
+        StartWaitingRegularEvents();
+        ObserveUnopened();
+    }
+
+    private InteractiveEventController? CreateController(InteractiveEventConfig config)
+    {
+        InteractiveEventController? controller = null;
+        try
+        {
+            controller = ControllerFactory!.Invoke(config);
+        }
+        catch (Exception exception)
+        {
+            Log.Error(this, string.Format("The controller of event {0} could not be made: {1}", config.UnnyId, exception));
+        }
+
+        if (controller == null)
+        {
+            Log.Error(this, string.Format("Event {0} has no controller; it does not open", config.UnnyId));
+        }
+
+        return controller;
+    }
+
+    /// <summary>The controller's own record of the saved state; what cannot be read of its own members is logged and starts afresh.</summary>
+    private InteractiveEventProfile ReadProfile(InteractiveEventController controller, InteractiveEventProfile saved)
+    {
+        var profile = controller.CreateProfile();
+        if (profile.GetType() == typeof(InteractiveEventProfile) && saved.ControllerData is null or { Count: 0 })
+        {
+            profile.CopyCommonFrom(saved);
+            return profile;
+        }
+
+        try
+        {
+            var json = JObject.FromObject(saved, ProfileController.Instance.JsonSerializer);
+            using var reader = json.CreateReader();
+            ProfileController.Instance.JsonSerializer.Populate(reader, profile);
+            profile.CollectedRewards ??= new List<string>();
+            return profile;
+        }
+        catch (Exception exception) when (exception is Newtonsoft.Json.JsonException or ArgumentException or InvalidCastException or FormatException)
+        {
+            Log.Error(this, string.Format("State of event {0} cannot be read, its own progress starts afresh: {1}", saved.EventId, exception.Message));
+            profile = controller.CreateProfile();
+            profile.CopyCommonFrom(saved);
+            return profile;
+        }
+    }
+
+    private void ObserveUnopened()
+    {
+        var conditions = MergeEngineServices.Conditions;
+        foreach (var controller in _controllers.Values.ToArray())
+        {
+            var id = controller.Config.UnnyId;
+            if (!_isRunning || conditions == null || controller.Profile != null || Profile.Events.ContainsKey(id) || _openObservers.ContainsKey(id))
+            {
+                continue;
+            }
+
+            var observer = conditions.CreateObserver(controller.Config.OpenConditions, isMet =>
+            {
+                if (isMet)
+                {
+                    TryOpen(controller);
+                }
+            });
+            _openObservers[id] = observer;
+            observer.Start();
+        }
+    }
+
+    /// <summary>Opens the event unless an active event holds its level track (it then waits, still observed, for that one to end).</summary>
+    private void TryOpen(InteractiveEventController controller)
+    {
+        var id = controller.Config.UnnyId;
+        if (!_isRunning || controller.Profile != null || Profile.Events.ContainsKey(id))
+        {
+            return;
+        }
+
+        if (controller.Type == InteractiveEventType.RegularEvent && FindTrackOwner(controller) != null)
+        {
+            return;
+        }
+
+        if (_openObservers.Remove(id, out var observer))
+        {
+            observer.Stop();
+        }
+
+        var profile = controller.CreateProfile();
+        profile.EventId = id;
+        profile.Type = controller.Type;
+        profile.OpenTime = EngineTime.Now;
+        Profile.Events[id] = profile;
+        controller.SetUp(id, profile, _deactivate);
+        Log.Info(this, "OpenEvent " + id);
+        EventsController.Fire(new InteractiveEventOpenedEvent(id, controller.Type));
+        StartWaitingRegularEvents();
+    }
+
+    /// <summary>A regular event starts as soon as it is open and no other event holds its level track.</summary>
+    private void StartWaitingRegularEvents()
+    {
+        foreach (var controller in _controllers.Values.ToArray())
+        {
+            if (_isRunning && controller.Type == InteractiveEventType.RegularEvent && controller.Profile is { IsActive: false, IsFinished: false }
+                && FindTrackOwner(controller) == null)
+            {
+                StartEvent(controller.Config.UnnyId);
+            }
+        }
+    }
+
+    private InteractiveEventController? FindTrackOwner(InteractiveEventController controller)
+    {
+        var track = controller.Config.Levels?.LevelResource;
+        return _active.Find(other => other != controller && (other.Type == controller.Type || (track != null && other.Config.Levels?.LevelResource == track)));
+    }
+
+    private void StartController(InteractiveEventController controller, double secondsAway)
+    {
+        if (!_active.Contains(controller))
+        {
+            _active.Add(controller);
+        }
+
+        controller.Start(secondsAway);
+    }
+
+    /// <summary>Ends an active event once: announces it, takes its experience away and grants what it collected.</summary>
+    private bool DeactivateEvent(InteractiveEventController controller)
+    {
+        if (!_active.Remove(controller))
+        {
+            return false;
+        }
+
+        var profile = controller.Profile;
+        var rewards = controller.CollectedRewards;
+        var levelReached = controller.Level;
+        profile.IsActive = false;
+        profile.IsInDelay = false;
+        profile.TimeLeft = 0;
+        profile.IsFinished = true;
+        Log.Info(this, "DeactivateEvent " + controller.Id);
+        controller.Finish(rewards, levelReached);
+        GrantEndRewards(controller);
+
+        // An event that waited for this one's level track may open or start now.
+        StartWaitingRegularEvents();
+        foreach (var (id, observer) in _openObservers.ToArray())
+        {
+            if (observer.IsMet && GetController(id) is { } waiting)
+            {
+                TryOpen(waiting);
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>After the end has been announced: the event's experience goes, and what it collected is granted, once.</summary>
+    private static void GrantEndRewards(InteractiveEventController controller)
+    {
+        if (controller.Config.Levels is { } levels && MergeEngineServices.Resources is { } resources)
+        {
+            var experience = resources.GetAmount(levels.LevelResource);
+            if (experience > 0)
+            {
+                resources.TrySubtract(levels.LevelResource, experience, ResourceChangeReason.EventFinished);
+            }
+        }
+
+        controller.Profile.AreRewardsGranted = true;
+        MergeEngineServices.Rewards?.GiveRewards(controller.CollectedRewards, RewardSource.Event);
+    }
+
+    /// <summary>The save time never goes back: a clock set back leaves it where the real time since the start puts it.</summary>
+    private void Stamp()
+    {
+        var now = EngineTime.UtcNow;
+        var counted = _clockBase.AddSeconds(Math.Max(0, EngineTime.RealtimeSinceStartupAsDouble - _realTimeBase));
+        Profile.SavedAt = now > counted ? now : counted;
+    }
+
+    private void StopAll()
+    {
+        _isRunning = false;
+        foreach (var observer in _openObservers.Values.ToArray())
+        {
+            observer.Stop();
+        }
+
+        _openObservers.Clear();
+        foreach (var controller in _active.ToArray())
+        {
+            controller.Stop();
+        }
+
+        _active.Clear();
+        _controllers.Clear();
     }
 }

@@ -60,6 +60,20 @@ public sealed class TasksManager : ProgressProfileManager<TasksProfile>
         SubscribeTaskForReady(task);
     }
 
+    /// <summary>Withdraws an active task without completing it (the tasks of a live event that ended); nothing is granted or fired.</summary>
+    public void DeactivateTask(Task task)
+    {
+        if (!Profile.ActiveTasks.Remove(task.UnnyId))
+        {
+            return;
+        }
+
+        Log.Info(this, "DeactivateTask " + task.UnnyId);
+        _readyObservers.Stop(task.UnnyId);
+        _readyTasks.Remove(task.UnnyId);
+        Profile.TasksStartTime.Remove(task.UnnyId);
+    }
+
     public void ChangeTaskReady(Task task, bool isReady)
     {
         Log.Info(this, string.Format("ChangeTaskReady {0}, isReady: {1}", task.UnnyId, isReady));

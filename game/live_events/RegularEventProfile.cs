@@ -1,0 +1,13 @@
+using Balancy.Models;
+using Dravo.MergeEngine.Profile.InteractiveEvents;
+
+namespace Game.Scripts.LiveEvents;
+
+/// <summary>The saved state of a regular event: the common state, where each task queue stands and its shop.</summary>
+public sealed class RegularEventProfile : InteractiveEventProfile
+{
+    /// <summary>Position of each queue's current task in its configured queue; past the end when the queue is done.</summary>
+    public Dictionary<RegularEventQueue, int> TasksIndexByType = new();
+    public bool IsSecondTasksActive;
+    public RegularEventShopProfile Shop = new();
+}
