@@ -71,7 +71,7 @@ public sealed class ParkCamera : Component
     /// <summary>Puts the centre of the window over a content x at once.</summary>
     public void JumpTo(float contentX)
     {
-        EndScroll(arrived: true);
+        EndScroll();
         _offset = Clamp(contentX - (ViewportWidth / 2));
         Apply();
     }
@@ -79,7 +79,7 @@ public sealed class ParkCamera : Component
     /// <summary>Glides the centre of the window over a content x in <paramref name="duration"/> seconds, then calls <paramref name="onArrived"/>.</summary>
     public void ScrollTo(float contentX, float duration, Action? onArrived = null)
     {
-        EndScroll(arrived: true);
+        EndScroll();
         _scrollFrom = _offset;
         _scrollTarget = Clamp(contentX - (ViewportWidth / 2));
         _scrollElapsed = 0;
@@ -90,7 +90,7 @@ public sealed class ParkCamera : Component
         {
             _offset = _scrollTarget;
             Apply();
-            EndScroll(arrived: true);
+            EndScroll();
         }
     }
 
@@ -107,7 +107,7 @@ public sealed class ParkCamera : Component
             {
                 _offset = _scrollTarget;
                 Apply();
-                EndScroll(arrived: true);
+                EndScroll();
             }
         }
 
@@ -129,7 +129,7 @@ public sealed class ParkCamera : Component
 
         if (_isDragging && TouchInput.DragDelta.X != 0)
         {
-            EndScroll(arrived: true);
+            EndScroll();
             var screenHeight = Camera.ScreenSize.Y;
             var referenceHeight = _canvas?.ReferenceSize.Y ?? 960f;
             _offset -= screenHeight <= 0 ? 0 : TouchInput.DragDelta.X * referenceHeight / screenHeight;
@@ -157,7 +157,8 @@ public sealed class ParkCamera : Component
 
     private float Clamp(float offset) => Math.Clamp(offset, MinOffset, Math.Max(MinOffset, MaxOffset));
 
-    private void EndScroll(bool arrived)
+    /// <summary>Ends a glide where it is; a drag that takes over counts as arrived, so whoever waits goes on.</summary>
+    private void EndScroll()
     {
         if (!IsScrolling)
         {
@@ -167,10 +168,7 @@ public sealed class ParkCamera : Component
         IsScrolling = false;
         var callback = _onArrived;
         _onArrived = null;
-        if (arrived)
-        {
-            callback?.Invoke();
-        }
+        callback?.Invoke();
     }
 
     private void Apply()
