@@ -6,16 +6,14 @@ using GameEngine;
 namespace Bench;
 
 /// <summary>
-/// One frame of the booted game showing the park ("Main": areas, elements, a task mark, the park's buttons) with its
-/// draw list built, against one frame of an empty scene with a camera, each drawn the same way.
+/// One frame of the booted game showing the park ("Main": areas, elements, a task mark, the park's buttons), its UI
+/// laid out and its draw list built, against one frame of an empty scene with a camera.
 /// </summary>
 [MemoryDiagnoser]
 public class MainSceneFrameBenchmark
 {
     private const string AfterTheIntro = """{"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge"]}}}""";
 
-    private readonly DrawList _list = new();
-    private readonly FrameRenderer _renderer = new();
     private string _folder = string.Empty;
     private HeadlessHost? _host;
 
@@ -65,9 +63,5 @@ public class MainSceneFrameBenchmark
     [Benchmark]
     public void MainSceneFrame() => Frame();
 
-    private void Frame()
-    {
-        _host!.Step();
-        _renderer.Build(_list);
-    }
+    private void Frame() => _host!.Step();
 }

@@ -1,5 +1,4 @@
 using Game.Scripts.Startup;
-using GameEngine;
 using GameEngine.Raylib;
 
 namespace Game;
@@ -13,19 +12,15 @@ public static class Program
         {
             Console.Error.WriteLine(error);
             Console.Error.WriteLine(HostOptions.Usage);
-            return 2;
+            return HostExitCode.BadOptions;
         }
 
-        var host = new WindowHost(new HostOptions
+        if (options.ShowHelp)
         {
-            Frames = options.Frames,
-            ScreenshotPath = options.ScreenshotPath,
-            DataDirectory = options.DataDirectory,
-            Title = AppEnvironment.ProductName,
-        })
-        {
-            BuildFrame = new FrameRenderer().Build,
-        };
-        return host.Run(GameScenes.Boot);
+            Console.WriteLine(HostOptions.HelpText);
+            return HostExitCode.Ok;
+        }
+
+        return WindowHost.Run(options, new MergeParkGame());
     }
 }

@@ -1,10 +1,12 @@
 using Balancy.Models;
+using GameEngine;
 
 namespace Balancy.DataEditor;
 
 /// <summary>The member names of a content document and the record class each one holds.</summary>
 public static class ContentKinds
 {
+    [ProcessWide("a constant table, filled once and only read")]
     private static readonly Dictionary<string, Type> Kinds = new()
     {
         ["Resources"] = typeof(Resource),

@@ -22,6 +22,7 @@ public sealed class RaylibAudioDevice : IAudioDevice
     /// <summary>Opens the sound card; when that fails, a silent device takes its place (logged as a warning).</summary>
     public static IAudioDevice Open()
     {
+        NativeAudioLog.Silence();
         try
         {
             Raylib_cs.Raylib.InitAudioDevice();

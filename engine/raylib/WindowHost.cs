@@ -1,188 +1,93 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace GameEngine.Raylib;
 
 /// <summary>
-/// Runs the engine in a desktop window: opens it (resizable, portrait by default), then each frame reads the
-/// mouse as one touch and Escape as the back key, runs <see cref="EngineLoop.RunFrame"/> on a real clock, lets the
-/// frame builder fill the <see cref="DrawList"/> and paints it. Minimising the window is the application going
-/// to the background; closing it (or the last of <c>--frames</c>) pauses and then shuts the engine down.
+/// Runs a game in a desktop window on the shared frame pipeline (<see cref="EngineHost"/>): it supplies the real
+/// clock, reads the mouse as one touch and Escape as the back key, and paints each frame's draw list. Minimising
+/// the window is the application going to the background. Closing the window, the last of <c>--frames</c>,
+/// <see cref="AppEnvironment.Quit"/>, Ctrl+C (SIGINT) and SIGTERM all end the run the same way: the quit sequence
+/// (background, where the game saves, then the quit callbacks). So does an error that escapes the loop, and the
+/// process then exits non-zero.
 /// </summary>
-public sealed class WindowHost
+public sealed class WindowHost : EngineHost
 {
-    private readonly HostOptions _options;
-    private readonly DrawList _drawList = new();
+    // Held for the whole process: the window library unloads the GL library when a window closes, and a later
+    // window of the same process (the in-process window tests) may then call into the unloaded copy and crash.
+    [ProcessWide("the GL library stays loaded for the whole process")]
+    private static IntPtr _glLibrary;
 
-    public WindowHost(HostOptions options)
+    private readonly HostOptions _options;
+    private readonly string _title;
+    private readonly ShownPicture _shown = new();
+    private volatile string? _signal;
+
+    private WindowHost(HostOptions options, string dataPath, string title)
+        : base(dataPath, new SystemWallClock(), logToConsole: true)
     {
         _options = options;
+        _title = title;
     }
-
-    /// <summary>Fills the frame's draw list after each engine frame. Until set, only the background is drawn.</summary>
-    public Action<DrawList>? BuildFrame { get; set; }
 
     /// <summary>The font texts are drawn with; null uses "Fonts/DejaVuSans.ttf" of the packaged resources.</summary>
     public string? FontPath { get; set; }
 
-    public int FramesRun { get; private set; }
-
     /// <summary>
-    /// Starts the engine in the data folder (<c>--data-dir</c> or the default one), opens the window, calls
-    /// <paramref name="boot"/> once and runs frames until the window closes; returns the process exit code.
+    /// Checks the data folder (<c>--data-dir</c> or the default one) and the display, starts the engine, opens the
+    /// window, boots the game and runs frames until the run ends; returns the process exit code (<see cref="HostExitCode"/>).
     /// </summary>
-    public int Run(Action boot)
+    public static int Run(HostOptions options, IGame game)
     {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(game);
+        var dataPath = options.DataDirectory ?? AppEnvironment.DefaultDataPath;
+        if (!DataFolder.TryPrepare(dataPath, out var folderError))
+        {
+            Console.Error.WriteLine(folderError);
+            return HostExitCode.BadOptions;
+        }
+
         var missing = DisplayCheck.MissingDisplayReason();
         if (missing is not null)
         {
             Console.Error.WriteLine(missing);
-            return 3;
+            return HostExitCode.NoDisplay;
         }
 
-        EngineLoop.Initialize(_options.DataDirectory ?? AppEnvironment.PersistentDataPath);
-
-        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib_cs.Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
-        if (!Raylib_cs.Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine("The window could not be opened (no usable OpenGL display).");
-            return 4;
-        }
-
-        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib_cs.Raylib.SetWindowMinSize(270, 480);
-        var targetFps = AppEnvironment.TargetFrameRate;
-        Raylib_cs.Raylib.SetTargetFPS(Math.Max(0, targetFps));
-        var fonts = new FontCache(FontPath ?? Path.Combine(PackagedResources.RootPath, "Fonts", "DejaVuSans.ttf"));
-        var painter = new DrawListPainter(fonts);
-        var audio = RaylibAudioDevice.Open();
-        AudioOutput.Device = audio;
-        try
-        {
-            boot();
-            Loop(ref targetFps, painter);
-            EngineLog.Info($"[WindowHost] Quit after {FramesRun} frames");
-            EngineLoop.SetPaused(true);
-            EngineLoop.Shutdown();
-        }
-        finally
-        {
-            AudioOutput.Device = new NullAudioDevice();
-            audio.Close();
-            painter.Dispose();
-            fonts.Dispose();
-            Raylib_cs.Raylib.CloseWindow();
-        }
-
-        return 0;
+        using var host = new WindowHost(options, dataPath, game.Title);
+        return host.RunWindow(game);
     }
 
-    private void Loop(ref int targetFps, DrawListPainter painter)
+    private static void Paint(DrawListPainter painter, DrawList list)
     {
-        var clock = Stopwatch.StartNew();
-        var previous = 0.0;
-        bool focused = Raylib_cs.Raylib.IsWindowFocused();
-        var minimised = false;
-        while (!Raylib_cs.Raylib.WindowShouldClose() && !AppEnvironment.IsQuitRequested)
+        Raylib_cs.Raylib.BeginDrawing();
+        painter.Paint(list);
+        Raylib_cs.Raylib.EndDrawing();
+    }
+
+    private static void KeepGlLoaded()
+    {
+        if (_glLibrary == IntPtr.Zero && OperatingSystem.IsLinux())
         {
-            var now = clock.Elapsed.TotalSeconds;
-            var real = now - previous;
-            previous = now;
-
-            // Only changes are reported: a window that never got focus (no window manager) is not "unfocused".
-            bool focusNow = Raylib_cs.Raylib.IsWindowFocused();
-            if (focusNow != focused)
-            {
-                focused = focusNow;
-                EngineLoop.SetFocused(focused);
-            }
-
-            bool minimisedNow = Raylib_cs.Raylib.IsWindowMinimized();
-            if (minimisedNow != minimised)
-            {
-                minimised = minimisedNow;
-                EngineLoop.SetPaused(minimised);
-            }
-
-            if (minimised)
-            {
-                // In the background no frame runs, but the real clock goes on.
-                EngineLoop.AdvanceBackgroundTime(real);
-                Raylib_cs.Raylib.BeginDrawing();
-                Raylib_cs.Raylib.EndDrawing();
-                continue;
-            }
-
-            if (AppEnvironment.TargetFrameRate != targetFps)
-            {
-                targetFps = AppEnvironment.TargetFrameRate;
-                Raylib_cs.Raylib.SetTargetFPS(Math.Max(0, targetFps));
-            }
-
-            Camera.ScreenSize = new Vector2(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
-            var input = new InputFrame(
-                Raylib_cs.Raylib.GetMousePosition(),
-                Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left),
-                BackKeyWentDown());
-            EngineLoop.RunFrame((float)real, real, input);
-            AudioOutput.Device.Update();
-
-            _drawList.Clear();
-            try
-            {
-                BuildFrame?.Invoke(_drawList);
-            }
-            catch (Exception exception)
-            {
-                EngineLog.Exception(exception, null);
-            }
-
-            Raylib_cs.Raylib.BeginDrawing();
-            painter.Paint(_drawList);
-            Raylib_cs.Raylib.EndDrawing();
-            FramesRun++;
-            if (_options.Frames is { } frames && FramesRun >= frames)
-            {
-                break;
-            }
-        }
-
-        // However the run ends (frames run out, window closed, quit), the picture is the last frame built,
-        // painted once more: a frame already shown can no longer be read back.
-        if (_options.ScreenshotPath is { } screenshot && FramesRun > 0)
-        {
-            Raylib_cs.Raylib.BeginDrawing();
-            painter.Paint(_drawList);
-            SaveScreenshot(screenshot);
-            Raylib_cs.Raylib.EndDrawing();
+            NativeLibrary.TryLoad("libGL.so.1", out _glLibrary);
         }
     }
 
-    /// <summary>Reads the frame drawn so far (before it is shown) into a PNG file.</summary>
-    private static void SaveScreenshot(string path)
+    /// <summary>Waits out the rest of a frame that was not drawn (drawing waits by itself).</summary>
+    private static void KeepPace(Stopwatch clock, double frameStart, int targetFps)
     {
-        var folder = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(folder))
+        if (targetFps <= 0)
         {
-            Directory.CreateDirectory(folder);
+            return;
         }
 
-        // Drawing is batched: flush it so the picture holds the whole frame.
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib_cs.Raylib.LoadImageFromScreen();
-        try
+        var left = (1.0 / targetFps) - (clock.Elapsed.TotalSeconds - frameStart);
+        if (left > 0)
         {
-            if (!Raylib_cs.Raylib.ExportImage(image, path))
-            {
-                EngineLog.Error($"[WindowHost] Screenshot could not be written to {path}");
-            }
-        }
-        finally
-        {
-            Raylib_cs.Raylib.UnloadImage(image);
+            Raylib_cs.Raylib.WaitTime(left);
         }
     }
 
@@ -199,5 +104,216 @@ public sealed class WindowHost
         }
 
         return pressed;
+    }
+
+    private int RunWindow(IGame game)
+    {
+        using var signals = WatchSignals();
+        KeepGlLoaded();
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+
+        // No multisampling: the shapes are axis-aligned and text comes pre-smoothed, so it would only cost CPU.
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib_cs.Raylib.InitWindow(_options.Width, _options.Height, _title);
+        if (!Raylib_cs.Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("The window could not be opened (no usable OpenGL display).");
+            return HostExitCode.NoWindow;
+        }
+
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib_cs.Raylib.SetWindowMinSize(270, 480);
+        var fonts = new FontCache(FontPath ?? Path.Combine(PackagedResources.RootPath, "Fonts", "DejaVuSans.ttf"));
+        var painter = new DrawListPainter(fonts);
+        var audio = RaylibAudioDevice.Open();
+        AudioOutput.Device = audio;
+        var exitCode = HostExitCode.Ok;
+        try
+        {
+            try
+            {
+                Boot(game);
+                Loop(painter);
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Error($"[WindowHost] The game stopped on an error that escaped the loop: {exception.GetType().Name}: {exception.Message}");
+                exitCode = HostExitCode.Failed;
+            }
+
+            if (_options.ScreenshotPath is { } screenshot && FramesRun > 0 && !SaveScreenshot(painter, screenshot) && exitCode == HostExitCode.Ok)
+            {
+                exitCode = HostExitCode.ScreenshotFailed;
+            }
+
+            EngineLog.Info($"[WindowHost] Quit after {FramesRun} frames");
+            try
+            {
+                Quit();
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Error($"[WindowHost] The quit sequence failed: {exception.GetType().Name}: {exception.Message}");
+                exitCode = HostExitCode.Failed;
+            }
+        }
+        finally
+        {
+            AudioOutput.Device = new NullAudioDevice();
+            audio.Close();
+            painter.Dispose();
+            fonts.Dispose();
+            Raylib_cs.Raylib.CloseWindow();
+        }
+
+        return exitCode;
+    }
+
+    private void Loop(DrawListPainter painter)
+    {
+        var targetFps = AppEnvironment.TargetFrameRate;
+        Raylib_cs.Raylib.SetTargetFPS(Math.Max(0, targetFps));
+        var clock = Stopwatch.StartNew();
+        var previous = 0.0;
+        while (!Raylib_cs.Raylib.WindowShouldClose() && !IsQuitRequested && _signal is null)
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            var real = now - previous;
+            previous = now;
+            var minimised = Raylib_cs.Raylib.IsWindowMinimized();
+            ReportWindowState(Raylib_cs.Raylib.IsWindowFocused(), minimised);
+            if (minimised)
+            {
+                // In the background no frame runs, but the real clock goes on.
+                PassBackgroundTime(real);
+                _shown.Forget();
+                Raylib_cs.Raylib.BeginDrawing();
+                Raylib_cs.Raylib.EndDrawing();
+                continue;
+            }
+
+            if (AppEnvironment.TargetFrameRate != targetFps)
+            {
+                targetFps = AppEnvironment.TargetFrameRate;
+                Raylib_cs.Raylib.SetTargetFPS(Math.Max(0, targetFps));
+            }
+
+            var screen = new Vector2(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+            Camera.ScreenSize = screen;
+            var input = new InputFrame(
+                Raylib_cs.Raylib.GetMousePosition(),
+                Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left),
+                BackKeyWentDown());
+            RunFrame((float)real, real, input);
+            if (_shown.IsCurrent(LastDrawList, screen, now))
+            {
+                // The window already shows this picture: read the input and keep the pace without drawing.
+                Raylib_cs.Raylib.PollInputEvents();
+                KeepPace(clock, now, targetFps);
+            }
+            else
+            {
+                Paint(painter, LastDrawList);
+                _shown.Painted(LastDrawList, screen, now);
+            }
+
+            if (_options.Frames is { } frames && FramesRun >= frames)
+            {
+                break;
+            }
+        }
+
+        if (_signal is { } signal)
+        {
+            EngineLog.Info($"[WindowHost] {signal} received: saving and quitting");
+        }
+    }
+
+    /// <summary>
+    /// Paints the last frame once more and reads it (before it is shown) into a PNG file: a frame already shown can
+    /// no longer be read back. False, logged as an error, when the file cannot be written.
+    /// </summary>
+    private bool SaveScreenshot(DrawListPainter painter, string path)
+    {
+        Raylib_cs.Raylib.BeginDrawing();
+        try
+        {
+            painter.Paint(LastDrawList);
+            var folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            // Drawing is batched: flush it so the picture holds the whole frame.
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib_cs.Raylib.LoadImageFromScreen();
+            try
+            {
+                if (Raylib_cs.Raylib.ExportImage(image, path))
+                {
+                    return true;
+                }
+
+                EngineLog.Error($"[WindowHost] Screenshot could not be written to {path}");
+                return false;
+            }
+            finally
+            {
+                Raylib_cs.Raylib.UnloadImage(image);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            EngineLog.Error($"[WindowHost] Screenshot could not be written to {path}: {exception.Message}");
+            return false;
+        }
+        finally
+        {
+            Raylib_cs.Raylib.EndDrawing();
+        }
+    }
+
+    /// <summary>The first SIGINT or SIGTERM asks the loop to end as a window close would; a second one ends the process at once.</summary>
+    private IDisposable WatchSignals()
+    {
+        var registrations = new List<PosixSignalRegistration>();
+        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
+        {
+            try
+            {
+                registrations.Add(PosixSignalRegistration.Create(signal, context =>
+                {
+                    if (_signal is null)
+                    {
+                        _signal = context.Signal.ToString();
+                        context.Cancel = true;
+                    }
+                }));
+            }
+            catch (PlatformNotSupportedException)
+            {
+            }
+        }
+
+        return new SignalRegistrations(registrations);
+    }
+
+    private sealed class SignalRegistrations : IDisposable
+    {
+        private readonly List<PosixSignalRegistration> _registrations;
+
+        public SignalRegistrations(List<PosixSignalRegistration> registrations)
+        {
+            _registrations = registrations;
+        }
+
+        public void Dispose()
+        {
+            foreach (var registration in _registrations)
+            {
+                registration.Dispose();
+            }
+        }
     }
 }

@@ -17,15 +17,12 @@ public abstract class AdController
     private Action<AdFailReason>? _pendingFail;
     private bool _isStarted;
 
-    static AdController()
+    /// <summary>A new host starts with the defaults again.</summary>
+    internal static void ResetStatics()
     {
-        // A new engine (test host) starts with the defaults again.
-        EngineLoop.WorldReset += static () =>
-        {
-            IsVerboseLogging = false;
-            IsDevelopmentShowEnabled = false;
-            _userId = null;
-        };
+        IsVerboseLogging = false;
+        IsDevelopmentShowEnabled = false;
+        _userId = null;
     }
 
     /// <summary>Switches the provider's trace lines and the SDK's verbose logging; set before the provider is created.</summary>

@@ -18,12 +18,6 @@ public sealed class EventsController
     // Bumped whenever the map is emptied, so the per-type shortcut below never hands out a dropped handle.
     private int _version;
 
-    static EventsController()
-    {
-        // A new engine (test host) has no "[EventHelper]" and none of the old subscribers: start a fresh bus.
-        EngineLoop.WorldReset += static () => _instance = null;
-    }
-
     private EventsController()
     {
     }
@@ -60,6 +54,9 @@ public sealed class EventsController
 
     public bool HasWatchersDirect<T>()
         where T : struct, IEvent => _handlers.TryGetValue(typeof(T), out var core) && ((EventHandle<T>)core).HasLiveSubscriptions();
+
+    /// <summary>A new engine has no "[EventHelper]" and none of the old subscribers: the next use starts a fresh bus.</summary>
+    internal static void ResetStatics() => _instance = null;
 
     /// <summary>Drops, on every handle, the subscriptions of destroyed scene components (after each scene load).</summary>
     public void CheckHandlersOnLoad()
@@ -147,12 +144,16 @@ public sealed class EventsController
         helper.AddComponent<EventsControllerSetup>();
     }
 
-    // Per-type shortcut to the handle in the map: firing skips the dictionary lookup.
+    // Per-type shortcut to the handle in the map: firing skips the dictionary lookup. Used only while Owner and
+    // Version match the bus, so a slot left from an earlier bus is never handed out.
     private static class Slot<T>
         where T : struct, IEvent
     {
+        [ProcessWide("a cache checked against its owner bus and version before use")]
         public static EventsController? Owner;
+        [ProcessWide("a cache checked against its owner bus and version before use")]
         public static int Version;
+        [ProcessWide("a cache checked against its owner bus and version before use")]
         public static EventHandle<T>? Handle;
     }
 }

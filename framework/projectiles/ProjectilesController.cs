@@ -12,10 +12,7 @@ public static class ProjectilesController
 {
     private static readonly Dictionary<string, ProjectileSystem> Systems = new();
 
-    static ProjectilesController()
-    {
-        EngineLoop.WorldReset += Systems.Clear;
-    }
+    internal static void ResetStatics() => Systems.Clear();
 
     public static IReadOnlyDictionary<string, ProjectileSystem> SystemsById => Systems;
 

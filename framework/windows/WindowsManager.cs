@@ -25,17 +25,6 @@ public sealed class WindowsManager : PersistentComponentSingleton<WindowsManager
     private bool _isQueueAllowed;
     private bool _isEscapeButtonAllowed;
 
-    static WindowsManager()
-    {
-        // Statics outlive an engine reset; a fresh engine (tests) starts without old subscribers.
-        EngineLoop.WorldReset += () =>
-        {
-            WindowStateChangedEvent = null;
-            AllWindowsClosedEvent = null;
-            CustomWindowInstantiator = null;
-        };
-    }
-
     public delegate void WindowStateChangedDelegate(Type windowType, WindowState state);
 
     public delegate BaseWindow InstantiateWindowDelegate(BaseWindow window);
@@ -63,6 +52,14 @@ public sealed class WindowsManager : PersistentComponentSingleton<WindowsManager
     public bool HasPendingWindows => _pendingWindowsQueue.Count > 0;
 
     public Camera? CanvasCamera => _canvas?.Camera;
+
+    /// <summary>A new host starts without the subscribers of the previous one.</summary>
+    internal static void ResetStatics()
+    {
+        WindowStateChangedEvent = null;
+        AllWindowsClosedEvent = null;
+        CustomWindowInstantiator = null;
+    }
 
     public void Open<TWindow, TSetup>(TSetup setup)
         where TWindow : Window<TSetup>

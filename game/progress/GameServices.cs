@@ -1,24 +1,11 @@
 using Game.Scripts.Park;
 using Game.Scripts.Windows;
-using GameEngine;
 
 namespace Game.Scripts.Progress;
 
 /// <summary>The game's own services, for components to find: the input blocker, the park controller, the park's visual sequence and the gate of the pop-up queue.</summary>
 public static class GameServices
 {
-    static GameServices()
-    {
-        // A new engine (a test host) starts without the services of the previous one.
-        EngineLoop.WorldReset += static () =>
-        {
-            InteractiveBlocker = new InteractiveBlocker();
-            Park = null;
-            TaskVisualSequence = null;
-            WindowQueueGate = null;
-        };
-    }
-
     public static InteractiveBlocker InteractiveBlocker { get; private set; } = new();
 
     /// <summary>The park element levels; made at start-up once the merge engine runs.</summary>
@@ -29,4 +16,13 @@ public static class GameServices
 
     /// <summary>Opens and closes the pop-up queue; made with the window openers.</summary>
     public static WindowQueueGate? WindowQueueGate { get; set; }
+
+    /// <summary>A new engine run starts without the services of the previous one.</summary>
+    public static void ResetStatics()
+    {
+        InteractiveBlocker = new InteractiveBlocker();
+        Park = null;
+        TaskVisualSequence = null;
+        WindowQueueGate = null;
+    }
 }

@@ -12,6 +12,8 @@ namespace Game.Scripts.Startup;
 /// <summary>
 /// The boot steps in the order they run, one line each. The preloader runs them; each finished step is logged
 /// with the seconds since the previous one. A step that waits yields (frames, seconds, operations).
+/// "First frame" waits until the first frame was drawn: its warm-up (fonts rasterised, drawing code compiled)
+/// then counts as a step of its own instead of inflating the step that happens to span it.
 /// </summary>
 public static class BootSequence
 {
@@ -22,6 +24,7 @@ public static class BootSequence
         BootStep.WhenDone("LiveOps", done => LiveOpsStartup.Start(done)),
         BootStep.Do("Merge engine", StartMergeEngine),
         BootStep.Do("Game services", InstallGameServices),
+        new BootStep("First frame", NextFrame),
         new BootStep("Initializer scene", () => LoadScene(GameScenes.Initializer, SceneLoadMode.Additive)),
         BootStep.Do("Window openers", () => WindowOpenerRegistry.CreateOpeners()),
         BootStep.Do("Sound", GameAudio.Install),
@@ -29,6 +32,11 @@ public static class BootSequence
         BootStep.Do("Special offers", () => MergeEngineServices.Shop.ShowActiveSpecialOffers()),
         new BootStep("Main scene", () => LoadScene(GameScenes.Main, SceneLoadMode.Single)),
     };
+
+    private static IEnumerator NextFrame()
+    {
+        yield return null;
+    }
 
     /// <summary>The merge engine's sections join the started profile; its board is built from the loaded content.</summary>
     private static void StartMergeEngine()

@@ -9,6 +9,13 @@ public sealed class ItemInfo
     private static readonly Dictionary<Item, ItemInfo> ByModel = new(ReferenceEqualityComparer.Instance);
     private static ConfigRegistry? _cachedFor;
 
+    /// <summary>A new host starts with an empty cache.</summary>
+    internal static void ResetStatics()
+    {
+        ByModel.Clear();
+        _cachedFor = null;
+    }
+
     public ItemInfo(Item model)
     {
         Model = model;

@@ -21,12 +21,6 @@ namespace Dravo.MergeEngine;
 /// </summary>
 public static partial class MergeEngineServices
 {
-    static MergeEngineServices()
-    {
-        // A fresh engine (a new test host) starts without the services of the previous one.
-        EngineLoop.WorldReset += static () => Clear();
-    }
-
     public static bool IsInitialized { get; private set; }
 
     public static bool IsStarted { get; private set; }
@@ -116,6 +110,14 @@ public static partial class MergeEngineServices
 
     /// <summary>Starts the progress services that need the board.</summary>
     static partial void StartProgress();
+
+    /// <summary>A new host starts without the services of the previous run.</summary>
+    internal static void ResetStatics()
+    {
+        Clear();
+        ClearProgressSections();
+        ClearShopSection();
+    }
 
     private static void Clear()
     {

@@ -54,6 +54,23 @@ public static partial class MergeEngineServices
     /// <summary>False while the progress sections are being made; a section started then waits for the others.</summary>
     internal static bool AreProgressSectionsCreated { get; private set; }
 
+    /// <summary>A new host starts without the sections of the previous run.</summary>
+    private static void ClearProgressSections()
+    {
+        AreProgressSectionsCreated = false;
+        Conditions = null!;
+        CutsceneActions = null!;
+        CutscenesPlayer = null!;
+        UserInfo = null!;
+        Sessions = null!;
+        UserLevels = null!;
+        Tasks = null!;
+        OneTimeRewards = null!;
+        InteractiveEvents = null!;
+        Cutscenes = null!;
+        AdTokens = null!;
+    }
+
     static partial void CreateProgressSections()
     {
         AreProgressSectionsCreated = false;

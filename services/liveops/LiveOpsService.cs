@@ -47,6 +47,9 @@ public sealed class LiveOpsService
         set => _current = value;
     }
 
+    /// <summary>A new host starts on a new service.</summary>
+    internal static void ResetStatics() => _current = null;
+
     public LiveOpsStatus Status { get; private set; } = LiveOpsStatus.NotStarted;
 
     /// <summary>Always true: there is no online service to reach.</summary>

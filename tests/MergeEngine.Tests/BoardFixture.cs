@@ -3,7 +3,6 @@ using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.Profile;
-using Framework.Tests.Support;
 using GameEngine;
 
 namespace MergeEngine.Tests;

@@ -52,13 +52,14 @@ public sealed class BoardSaveTests : IDisposable
     [Fact]
     public void BadEntriesOfASavedBoardAreDroppedOrMovedWithAnError()
     {
+        string path;
         using (var first = new BoardFixture(_folder, Start))
         {
             first.Spawn("c1", 0, 0);
             Assert.True(ProfileController.Instance.Save());
+            path = ProfileController.GetMainProfileFilePath();
         }
 
-        var path = ProfileControllerPath();
         var document = JObject.Parse(File.ReadAllText(path));
         var items = (JArray)document["Profile"]!["Items"]!["Spaces"]![0]!["Items"]!;
         items.Add(SavedItem("c", 1, 0, 0));
@@ -113,6 +114,4 @@ public sealed class BoardSaveTests : IDisposable
         ["X"] = x,
         ["Y"] = y,
     };
-
-    private static string ProfileControllerPath() => ProfileController.GetMainProfileFilePath();
 }

@@ -1,13 +1,11 @@
 namespace GameEngine;
 
-/// <summary>The audio device every <see cref="AudioSource"/> plays through. Silent until a backend installs a real one.</summary>
+/// <summary>The audio device every <see cref="AudioSource"/> of the current run plays through. Silent until the host installs a real one.</summary>
 public static class AudioOutput
 {
-    private static IAudioDevice _device = new NullAudioDevice();
-
     public static IAudioDevice Device
     {
-        get => _device;
-        set => _device = value ?? new NullAudioDevice();
+        get => Engine.Require().Audio;
+        set => Engine.Require().Audio = value ?? new NullAudioDevice();
     }
 }

@@ -23,7 +23,7 @@ public class AudioSource : Component
             _volume = Math.Clamp(value, 0f, 1f);
             if (_voice != 0)
             {
-                AudioOutput.Device.SetVolume(_voice, _volume);
+                Device.SetVolume(_voice, _volume);
             }
         }
     }
@@ -34,7 +34,7 @@ public class AudioSource : Component
     {
         get
         {
-            var device = AudioOutput.Device;
+            var device = Device;
             if (_voice != 0 && !device.IsPlaying(_voice))
             {
                 _voice = 0;
@@ -52,6 +52,8 @@ public class AudioSource : Component
         }
     }
 
+    private IAudioDevice Device => SceneObject.Engine?.Audio ?? AudioOutput.Device;
+
     public void Play()
     {
         StopVoice();
@@ -60,7 +62,7 @@ public class AudioSource : Component
             return;
         }
 
-        _voice = AudioOutput.Device.Play(Clip, _volume, Loop);
+        _voice = Device.Play(Clip, _volume, Loop);
     }
 
     /// <summary>Plays a clip once over whatever this source plays, at <paramref name="volumeScale"/> times <see cref="Volume"/>.</summary>
@@ -72,7 +74,7 @@ public class AudioSource : Component
             return;
         }
 
-        var voice = AudioOutput.Device.Play(clip, _volume * Math.Clamp(volumeScale, 0f, 1f), loop: false);
+        var voice = Device.Play(clip, _volume * Math.Clamp(volumeScale, 0f, 1f), loop: false);
         if (voice != 0)
         {
             _oneShots.Add(voice);
@@ -83,7 +85,7 @@ public class AudioSource : Component
     public void Stop()
     {
         StopVoice();
-        var device = AudioOutput.Device;
+        var device = Device;
         foreach (var voice in _oneShots)
         {
             device.Stop(voice);
@@ -100,7 +102,7 @@ public class AudioSource : Component
     {
         if (_voice != 0)
         {
-            AudioOutput.Device.Stop(_voice);
+            Device.Stop(_voice);
             _voice = 0;
         }
     }

@@ -2,20 +2,32 @@ namespace GameEngine;
 
 /// <summary>
 /// Builds a frame's <see cref="DrawList"/> from the loaded scenes: the background colour and the sprites of the
-/// 2D world as <see cref="Camera.Main"/> sees them, then every canvas in drawing order (see <see cref="Canvas"/>).
-/// The drawing backend calls <see cref="Build"/> once per frame after the engine frame. Its lists are reused,
-/// so a steady frame allocates nothing.
+/// 2D world as the main camera sees them, then every canvas in drawing order (see <see cref="Canvas"/>), from the
+/// frame's one UI layout. It also lists the world's pointer targets in drawing order, for the next frame's hit tests.
+/// The engine builds it at the end of each frame. Its lists are reused, so a steady frame allocates nothing.
 /// </summary>
-public sealed class FrameRenderer
+internal sealed class FrameRenderer
 {
+    private readonly Engine _engine;
     private readonly List<WorldSpriteEntry> _sprites = new(256);
-    private readonly UiLayout _ui = new();
+    private readonly List<WorldTargetEntry> _targets = new(64);
     private readonly Comparison<WorldSpriteEntry> _bySortingOrder = CompareSprites;
+    private readonly Comparison<WorldTargetEntry> _targetsBySortingOrder = CompareTargets;
 
+    public FrameRenderer(Engine engine)
+    {
+        _engine = engine;
+    }
+
+    /// <summary>The world's pointer targets of the last frame drawn, bottom first.</summary>
+    public List<WorldTargetEntry> WorldTargets => _targets;
+
+    /// <summary>Fills the list from the world and from the UI layout built just before.</summary>
     public void Build(DrawList list)
     {
         list.Clear();
-        var camera = Camera.Main;
+        _targets.Clear();
+        var camera = _engine.Cameras.Main;
         var hasCamera = camera is not null && camera.IsActiveAndEnabled;
         list.Background = hasCamera ? camera!.BackgroundColor : Color.Black;
         if (hasCamera)
@@ -23,8 +35,7 @@ public sealed class FrameRenderer
             AddWorld(list, camera!);
         }
 
-        _ui.Build(Camera.ScreenSize);
-        var entries = _ui.Entries;
+        var entries = _engine.Layout.Entries;
         for (var i = 0; i < entries.Count; i++)
         {
             var entry = entries[i];
@@ -38,17 +49,24 @@ public sealed class FrameRenderer
         return result != 0 ? result : a.Index.CompareTo(b.Index);
     }
 
+    private static int CompareTargets(WorldTargetEntry a, WorldTargetEntry b)
+    {
+        var result = a.SortingOrder.CompareTo(b.SortingOrder);
+        return result != 0 ? result : a.Index.CompareTo(b.Index);
+    }
+
     private void AddWorld(DrawList list, Camera camera)
     {
         _sprites.Clear();
-        var scenes = Scenes.LoadedScenes;
+        var scenes = _engine.Scenes.LoadedScenes;
         for (var i = 0; i < scenes.Count; i++)
         {
             CollectRoots(scenes[i]);
         }
 
-        CollectRoots(Scenes.PersistentScene);
+        CollectRoots(_engine.Scenes.PersistentScene);
         _sprites.Sort(_bySortingOrder);
+        _targets.Sort(_targetsBySortingOrder);
         var unitsPerPixel = camera.UnitsPerPixel;
         if (unitsPerPixel <= 0)
         {
@@ -88,12 +106,25 @@ public sealed class FrameRenderer
         }
 
         var components = node.ComponentList;
+        SpriteRenderer? drawn = null;
+        PointerTarget? target = null;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is SpriteRenderer renderer && renderer.IsActiveAndEnabled && renderer.Sprite is not null)
+            var component = components[i];
+            if (component is SpriteRenderer renderer && renderer.IsActiveAndEnabled && renderer.Sprite is not null)
             {
                 _sprites.Add(new WorldSpriteEntry(renderer, _sprites.Count));
+                drawn ??= renderer;
             }
+            else if (component is PointerTarget pointerTarget && pointerTarget.IsActiveAndEnabled && node.Rect is null)
+            {
+                target ??= pointerTarget;
+            }
+        }
+
+        if (target is not null)
+        {
+            _targets.Add(new WorldTargetEntry(target, drawn?.SortingOrder ?? 0, _targets.Count));
         }
 
         var children = node.ChildList;

@@ -5,21 +5,19 @@ namespace GameEngine;
 /// <summary>
 /// The player's input as the game reads it: the mouse is one touch (went down, held, went up, position, drag
 /// since the previous frame) and Escape is the back key ("went down this frame"). Updated at the start of each frame.
+/// For presses, drags and clicks on UI elements and world objects, see <see cref="PointerTarget"/>.
 /// </summary>
 public static class TouchInput
 {
-    private static Vector2 _previousPosition;
-    private static bool _wasDown;
+    public static TouchPhase Phase => State.Phase;
 
-    public static TouchPhase Phase { get; private set; }
-
-    public static Vector2 Position { get; private set; }
+    public static Vector2 Position => State.Position;
 
     /// <summary>Pointer movement since the previous frame while the touch is held.</summary>
-    public static Vector2 DragDelta { get; private set; }
+    public static Vector2 DragDelta => State.DragDelta;
 
     /// <summary>Where the current (or last) touch began.</summary>
-    public static Vector2 StartPosition { get; private set; }
+    public static Vector2 StartPosition => State.StartPosition;
 
     public static int TouchCount => Phase is TouchPhase.Began or TouchPhase.Held or TouchPhase.Ended ? 1 : 0;
 
@@ -29,40 +27,7 @@ public static class TouchInput
 
     public static bool IsTouchUp => Phase == TouchPhase.Ended;
 
-    public static bool BackKeyDown { get; private set; }
+    public static bool BackKeyDown => State.BackKeyDown;
 
-    internal static void Reset()
-    {
-        Phase = TouchPhase.None;
-        Position = Vector2.Zero;
-        DragDelta = Vector2.Zero;
-        StartPosition = Vector2.Zero;
-        BackKeyDown = false;
-        _previousPosition = Vector2.Zero;
-        _wasDown = false;
-    }
-
-    internal static void Apply(InputFrame frame)
-    {
-        Position = frame.PointerPosition;
-        BackKeyDown = frame.BackKeyPressed;
-        if (frame.PointerDown)
-        {
-            Phase = _wasDown ? TouchPhase.Held : TouchPhase.Began;
-            if (Phase == TouchPhase.Began)
-            {
-                StartPosition = frame.PointerPosition;
-            }
-
-            DragDelta = _wasDown ? frame.PointerPosition - _previousPosition : Vector2.Zero;
-        }
-        else
-        {
-            Phase = _wasDown ? TouchPhase.Ended : TouchPhase.None;
-            DragDelta = Vector2.Zero;
-        }
-
-        _wasDown = frame.PointerDown;
-        _previousPosition = frame.PointerPosition;
-    }
+    private static TouchState State => Engine.Require().Input;
 }

@@ -3,27 +3,24 @@ using System.Collections.Concurrent;
 namespace GameEngine;
 
 /// <summary>
-/// The main thread's synchronization context: work posted from any thread (task continuations, finished
-/// requests) waits in a queue and runs on the main thread at one fixed point of the frame, after input.
+/// The main thread's synchronization context of one engine run: work posted from any thread (task continuations,
+/// finished requests) waits in a queue and runs on the main thread (the one that runs the frames) at one fixed point
+/// of the frame, after input.
 /// </summary>
 public sealed class MainThreadContext : SynchronizationContext
 {
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _queue = new();
 
-    public static MainThreadContext? Instance { get; private set; }
+    internal MainThreadContext()
+    {
+    }
 
-    public int MainThreadId { get; private set; }
+    /// <summary>The context of the current engine, or null when no host runs on the calling thread.</summary>
+    public static MainThreadContext? Instance => Engine.Current?.MainThread;
+
+    public int MainThreadId { get; internal set; }
 
     public bool IsMainThread => Environment.CurrentManagedThreadId == MainThreadId;
-
-    /// <summary>Installs a fresh context on the calling thread, which becomes the main thread.</summary>
-    public static MainThreadContext Install()
-    {
-        var context = new MainThreadContext { MainThreadId = Environment.CurrentManagedThreadId };
-        SetSynchronizationContext(context);
-        Instance = context;
-        return context;
-    }
 
     public override void Post(SendOrPostCallback d, object? state) => _queue.Enqueue((d, state));
 

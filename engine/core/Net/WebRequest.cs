@@ -4,7 +4,9 @@ namespace GameEngine;
 
 /// <summary>
 /// An HTTP GET with a time-out. It runs off the main thread; its completion (result, status, body, error text)
-/// is delivered on the main thread at the frame's fixed point, so routines can wait for it.
+/// is delivered on the main thread at the frame's fixed point, so routines can wait for it. Every request completes:
+/// whatever goes wrong (an address it cannot fetch, a time-out that is not a positive finite number, any failure of
+/// the transfer) ends it as a connection error with the reason in <see cref="Error"/>.
 /// </summary>
 public sealed class WebRequest : AsyncOperation, IDisposable
 {
@@ -55,8 +57,13 @@ public sealed class WebRequest : AsyncOperation, IDisposable
         byte[] body = Array.Empty<byte>();
         try
         {
+            if (!float.IsFinite(TimeoutSeconds) || TimeoutSeconds <= 0)
+            {
+                throw new ArgumentOutOfRangeException(nameof(TimeoutSeconds), TimeoutSeconds, "The time-out must be a positive number of seconds.");
+            }
+
             using var timeout = CancellationTokenSource.CreateLinkedTokenSource(_cancel.Token);
-            timeout.CancelAfter(TimeSpan.FromSeconds(Math.Max(0.001, TimeoutSeconds)));
+            timeout.CancelAfter(TimeSpan.FromSeconds(Math.Max(0.001, Math.Min(TimeoutSeconds, int.MaxValue / 1000.0))));
             using var response = await Client.GetAsync(Url, HttpCompletionOption.ResponseContentRead, timeout.Token).ConfigureAwait(false);
             code = (int)response.StatusCode;
             body = await response.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
@@ -75,8 +82,9 @@ public sealed class WebRequest : AsyncOperation, IDisposable
             result = WebRequestResult.ConnectionError;
             error = "Request timeout";
         }
-        catch (Exception exception) when (exception is HttpRequestException or IOException or InvalidOperationException or UriFormatException)
+        catch (Exception exception)
         {
+            // Whatever fails, the request ends: a waiting routine must never wait for ever.
             result = WebRequestResult.ConnectionError;
             error = exception.Message;
         }

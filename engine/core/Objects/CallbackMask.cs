@@ -5,6 +5,7 @@ namespace GameEngine;
 /// <summary>Which per-frame callbacks a component type overrides, so the loop only visits components that need it.</summary>
 internal readonly record struct CallbackMask(bool Frame, bool FixedStep, bool Application)
 {
+    [ProcessWide("facts about types, the same for every run")]
     private static readonly Dictionary<Type, CallbackMask> Cache = new();
 
     public static CallbackMask Of(Type type)

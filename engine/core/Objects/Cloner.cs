@@ -12,6 +12,7 @@ namespace GameEngine;
 /// </summary>
 internal static class Cloner
 {
+    [ProcessWide("facts about types, the same for every run")]
     private static readonly Dictionary<Type, FieldInfo[]> FieldsByType = new();
 
     public static SceneObject Instantiate(SceneObject original, SceneObject? parent)
@@ -22,31 +23,33 @@ internal static class Cloner
             throw new InvalidOperationException($"Cannot copy the destroyed object '{original.Name}'.");
         }
 
+        var engine = parent?.Engine ?? Engine.Require();
         var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
         var copies = new List<(Component Original, Component Copy)>();
-        var copy = CopyTree(original, map, copies);
+        var copy = CopyTree(original, map, copies, engine);
         foreach (var (source, target) in copies)
         {
             CopyFields(source, target, map);
         }
 
-        World.BeginDefer();
+        var world = engine.World;
+        world.BeginDefer();
         try
         {
             if (parent is null)
             {
-                copy.AttachAsRoot(Scenes.SceneForNewObjects());
+                copy.AttachAsRoot(engine.Scenes.SceneForNewObjects());
             }
             else
             {
                 copy.AttachTo(parent);
             }
 
-            World.RefreshSubtree(copy);
+            world.RefreshSubtree(copy);
         }
         finally
         {
-            World.EndDefer();
+            world.EndDefer();
         }
 
         return copy;
@@ -91,9 +94,9 @@ internal static class Cloner
         }
     }
 
-    private static SceneObject CopyTree(SceneObject original, Dictionary<EngineObject, EngineObject> map, List<(Component, Component)> copies)
+    private static SceneObject CopyTree(SceneObject original, Dictionary<EngineObject, EngineObject> map, List<(Component, Component)> copies, Engine engine)
     {
-        var copy = SceneObject.CreateDetached(original.Name, original.Rect is not null);
+        var copy = SceneObject.CreateDetached(original.Name, original.Rect is not null, engine);
         copy.CopyTransformFrom(original);
         map[original] = copy;
         foreach (var component in original.ComponentList)
@@ -116,7 +119,7 @@ internal static class Cloner
         {
             if (!child.IsDestroyed)
             {
-                CopyTree(child, map, copies).AttachTo(copy);
+                CopyTree(child, map, copies, engine).AttachTo(copy);
             }
         }
 

@@ -37,10 +37,7 @@ public abstract class Component : EngineObject
             }
 
             _enabled = value;
-            if (_object is not null)
-            {
-                World.Refresh(this);
-            }
+            _object?.Engine?.World.Refresh(this);
         }
     }
 
@@ -78,11 +75,14 @@ public abstract class Component : EngineObject
     /// <see cref="WaitSeconds"/> waits in scaled or real time, a <see cref="WaitUntil"/> polls a condition, an
     /// <see cref="IWaitable"/> (asynchronous operation) waits until done, a <see cref="RoutineHandle"/> or a nested
     /// <see cref="IEnumerator"/> waits for that routine. The routine stops when the component is destroyed or its object deactivated.
+    /// A component that is not enabled on an active object cannot start one: the start is refused with an error, and the
+    /// handle says so (<see cref="RoutineHandle.WasRefused"/>).
     /// </summary>
     public RoutineHandle StartRoutine(IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        return RoutineScheduler.Start(this, routine);
+        var engine = _object?.Engine;
+        return engine is null ? RoutineScheduler.Refuse(this, routine) : engine.Routines.Start(this, routine);
     }
 
     public void StopRoutine(RoutineHandle? handle)
@@ -110,7 +110,7 @@ public abstract class Component : EngineObject
         }
     }
 
-    public void StopAllRoutines() => RoutineScheduler.StopAll(this);
+    public void StopAllRoutines() => RoutineScheduler.StopAll(this, _object?.Engine?.Routines);
 
     protected virtual void OnCreated()
     {
@@ -183,5 +183,19 @@ public abstract class Component : EngineObject
         Callbacks = CallbackMask.Of(GetType());
     }
 
-    internal override void DestroyNow() => World.DestroyComponent(this);
+    internal override Engine? OwnerEngine => _object?.Engine;
+
+    internal override void DestroyNow()
+    {
+        var engine = _object?.Engine;
+        if (engine is null)
+        {
+            // A component of a template made without an engine: nothing is live, so only the bookkeeping remains.
+            IsDestroyed = true;
+            _object?.RemoveComponent(this);
+            return;
+        }
+
+        engine.World.DestroyComponent(this);
+    }
 }

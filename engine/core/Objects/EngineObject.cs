@@ -18,15 +18,30 @@ public abstract class EngineObject
 
     public bool IsDestroyed { get; internal set; }
 
+    internal bool DestroyQueued { get; set; }
+
+    /// <summary>The engine run the object belongs to; null for templates made without a running engine and for assets.</summary>
+    internal abstract Engine? OwnerEngine { get; }
+
     /// <summary>True for a non-null object that has not been destroyed.</summary>
     public static bool IsAlive([NotNullWhen(true)] EngineObject? obj) => obj is not null && !obj.IsDestroyed;
 
     /// <summary>Destroys the object at the end of the current frame.</summary>
     public static void Destroy(EngineObject? obj)
     {
-        if (IsAlive(obj))
+        if (!IsAlive(obj))
         {
-            World.QueueDestroy(obj);
+            return;
+        }
+
+        var engine = obj.OwnerEngine ?? Engine.Current;
+        if (engine is null || engine.IsShutDown)
+        {
+            obj.DestroyNow();
+        }
+        else
+        {
+            engine.World.QueueDestroy(obj);
         }
     }
 

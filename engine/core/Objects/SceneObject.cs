@@ -4,23 +4,25 @@ namespace GameEngine;
 /// A node of a scene (or of a template): a name, an active flag, a parent and children, a layer,
 /// a transform and a list of components. Objects built with <see cref="CreateTemplate"/> live outside
 /// every scene; their components get no callbacks until a copy is made with <see cref="Instantiate"/>.
+/// An object belongs to the engine run it was made in.
 /// </summary>
 public sealed class SceneObject : EngineObject
 {
-    private readonly List<SceneObject> _children = new();
+    private readonly ObjectSlots _children = new();
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
     private bool _isTemplateRoot;
     private Transform _transform;
 
-    /// <summary>Creates an active object at the root of the active scene, or under <paramref name="parent"/>.</summary>
+    /// <summary>Creates an active object at the root of the active scene (the scene being built, during a build), or under <paramref name="parent"/>.</summary>
     public SceneObject(string name, SceneObject? parent = null, bool isUi = false)
     {
         Name = name;
         _transform = isUi ? new RectTransform(this) : new Transform(this);
         if (parent is null)
         {
-            Scene = Scenes.SceneForNewObjects();
+            Engine = Engine.Require();
+            Scene = Engine.Scenes.SceneForNewObjects();
             Scene.AddRoot(this);
         }
         else
@@ -29,19 +31,37 @@ public sealed class SceneObject : EngineObject
         }
     }
 
-    private SceneObject(string name, bool isUi)
+    private SceneObject(string name, bool isUi, Engine? engine)
     {
         Name = name;
         _transform = isUi ? new RectTransform(this) : new Transform(this);
         _isTemplateRoot = true;
+        Engine = engine;
     }
 
     /// <summary>Creates the root of a template: an object tree outside every scene, copied by <see cref="Instantiate"/>.</summary>
-    public static SceneObject CreateTemplate(string name, bool isUi = false) => new(name, isUi);
+    public static SceneObject CreateTemplate(string name, bool isUi = false) => new(name, isUi, Engine.Current);
+
+    /// <summary>
+    /// Creates a root object kept across scene loads whose components get their creation callbacks at once, inside
+    /// <c>AddComponent</c>, even while a scene is being built (a service that must be fully set up when it is handed out).
+    /// </summary>
+    public static SceneObject CreatePersistent(string name)
+    {
+        var engine = Engine.Require();
+        var obj = new SceneObject(name, isUi: false, engine) { _isTemplateRoot = false, IsImmediate = true };
+        obj.AttachAsRoot(engine.Scenes.PersistentScene);
+        return obj;
+    }
 
     public SceneObject? Parent { get; private set; }
 
-    public IReadOnlyList<SceneObject> Children => _children;
+    internal Engine? Engine { get; private set; }
+
+    /// <summary>Creation callbacks of this root's tree are never held back by a scene build.</summary>
+    internal bool IsImmediate { get; private set; }
+
+    public IReadOnlyList<SceneObject> Children => _children.Items;
 
     public IReadOnlyList<Component> Components => _components;
 
@@ -105,7 +125,7 @@ public sealed class SceneObject : EngineObject
         }
 
         _activeSelf = active;
-        World.RefreshSubtree(this);
+        Engine?.World.RefreshSubtree(this);
     }
 
     /// <summary>Moves the object under a new parent (null: the root of its scene).</summary>
@@ -128,7 +148,8 @@ public sealed class SceneObject : EngineObject
         Detach();
         if (parent is null)
         {
-            Scene = Scenes.SceneForNewObjects();
+            Engine ??= Engine.Require();
+            Scene = Engine.Scenes.SceneForNewObjects();
             Scene.AddRoot(this);
         }
         else
@@ -141,21 +162,22 @@ public sealed class SceneObject : EngineObject
             _transform.Position = world;
         }
 
-        World.RefreshSubtree(this);
+        Engine?.World.RefreshSubtree(this);
     }
 
     /// <summary>Marks the root of this object to survive single scene loads (moves it into the persistent scene).</summary>
     public void KeepAcrossSceneLoads()
     {
         var root = Root;
-        if (root.IsDestroyed || root.IsTemplate || root.Scene == Scenes.PersistentScene)
+        var persistent = root.Engine?.Scenes.PersistentScene;
+        if (root.IsDestroyed || root.IsTemplate || persistent is null || root.Scene == persistent)
         {
             return;
         }
 
         root.Scene?.RemoveRoot(root);
-        Scenes.PersistentScene.AddRoot(root);
-        root.SetSceneRecursive(Scenes.PersistentScene);
+        persistent.AddRoot(root);
+        root.SetSceneRecursive(persistent);
     }
 
     public T AddComponent<T>()
@@ -229,7 +251,7 @@ public sealed class SceneObject : EngineObject
             return own;
         }
 
-        foreach (var child in _children)
+        foreach (var child in ChildList)
         {
             if (!includeInactive && !child._activeSelf)
             {
@@ -272,7 +294,7 @@ public sealed class SceneObject : EngineObject
 
     public SceneObject? FindChild(string name)
     {
-        foreach (var child in _children)
+        foreach (var child in ChildList)
         {
             if (child.Name == name && !child.IsDestroyed)
             {
@@ -310,16 +332,19 @@ public sealed class SceneObject : EngineObject
 
         component.Attach(this);
         _components.Add(component);
-        World.Refresh(component);
+        Engine?.World.Refresh(component);
     }
 
     internal void RemoveComponent(Component component) => _components.Remove(component);
 
     internal List<Component> ComponentList => _components;
 
-    internal List<SceneObject> ChildList => _children;
+    internal List<SceneObject> ChildList => _children.Items;
 
-    internal static SceneObject CreateDetached(string name, bool isUi) => new(name, isUi) { _isTemplateRoot = false };
+    /// <summary>The object's place in its parent's children or its scene's roots; -1 when in neither.</summary>
+    internal int Slot { get; set; } = -1;
+
+    internal static SceneObject CreateDetached(string name, bool isUi, Engine engine) => new(name, isUi, engine) { _isTemplateRoot = false };
 
     internal void CopyTransformFrom(SceneObject other)
     {
@@ -343,6 +368,7 @@ public sealed class SceneObject : EngineObject
         Parent = parent;
         parent._children.Add(this);
         SetSceneRecursive(parent.Scene);
+        SetEngineRecursive(parent.Engine);
     }
 
     internal void AttachAsRoot(Scene scene)
@@ -369,18 +395,69 @@ public sealed class SceneObject : EngineObject
     internal void SetSceneRecursive(Scene? scene)
     {
         Scene = scene;
-        foreach (var child in _children)
+        foreach (var child in ChildList)
         {
             child.SetSceneRecursive(scene);
         }
     }
 
+    internal override Engine? OwnerEngine => Engine;
+
     internal override void DestroyNow()
     {
-        World.DestroyObjectTree(this);
+        if (Engine is null)
+        {
+            // A template made without an engine: none of its components ever went live.
+            MarkTemplateDestroyed(this);
+            return;
+        }
+
+        Engine.World.DestroyObjectTree(this);
     }
 
     internal void MarkDestroyed() => IsDestroyed = true;
+
+    /// <summary>This object is <paramref name="ancestor"/> or lies under it.</summary>
+    internal bool IsSelfOrUnder(SceneObject ancestor)
+    {
+        for (var node = this; node is not null; node = node.Parent)
+        {
+            if (node == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static void MarkTemplateDestroyed(SceneObject obj)
+    {
+        foreach (var component in obj._components)
+        {
+            component.IsDestroyed = true;
+        }
+
+        obj.IsDestroyed = true;
+        foreach (var child in obj.ChildList)
+        {
+            MarkTemplateDestroyed(child);
+        }
+    }
+
+    private void SetEngineRecursive(Engine? engine)
+    {
+        if (Engine == engine)
+        {
+            return;
+        }
+
+        Engine = engine;
+        foreach (var child in ChildList)
+        {
+            child.SetEngineRecursive(engine);
+        }
+    }
 
     private void CollectInChildren<T>(List<T> result, bool includeInactive)
         where T : class
@@ -398,7 +475,7 @@ public sealed class SceneObject : EngineObject
             }
         }
 
-        foreach (var child in _children)
+        foreach (var child in ChildList)
         {
             child.CollectInChildren(result, includeInactive);
         }

@@ -4,31 +4,30 @@ namespace GameEngine;
 /// The engine's bookkeeping of live components: lifecycle transitions, the per-frame and fixed-step lists,
 /// the start queue and the deferred destroy queue. Lists are changed only at fixed points so that a loop
 /// never sees a half-changed list: removals leave a hole that is compacted before the next pass, additions
-/// wait in a pending list until the next pass begins.
+/// wait in a pending list until the next pass begins. One per engine run.
 /// </summary>
-internal static class World
+internal sealed class World
 {
-    private static readonly ComponentList FrameList = new(isFixed: false);
-    private static readonly ComponentList FixedList = new(isFixed: true);
-    private static readonly List<Component> StartQueue = new(64);
-    private static readonly List<EngineObject> DestroyQueue = new(64);
-    private static readonly List<Component> DeferredRefresh = new(256);
-    private static int _deferDepth;
+    private readonly Engine _engine;
+    private readonly ComponentList _frameList = new(isFixed: false);
+    private readonly ComponentList _fixedList = new(isFixed: true);
+    private readonly List<Component> _startQueue = new(64);
+    private readonly List<EngineObject> _destroyQueue = new(64);
+    private readonly List<Component> _deferredRefresh = new(256);
+    private int _deferDepth;
 
-    public static void Reset()
+    public World(Engine engine)
     {
-        FrameList.Clear();
-        FixedList.Clear();
-        StartQueue.Clear();
-        DestroyQueue.Clear();
-        DeferredRefresh.Clear();
-        _deferDepth = 0;
+        _engine = engine;
     }
 
-    /// <summary>Holds back creation callbacks until the matching <see cref="EndDefer"/>, so a whole tree exists before any of them runs.</summary>
-    public static void BeginDefer() => _deferDepth++;
+    /// <summary>
+    /// Holds back creation callbacks until the matching <see cref="EndDefer"/>, so a whole tree exists before any of
+    /// them runs. Objects created with <see cref="SceneObject.CreatePersistent"/> are not held back.
+    /// </summary>
+    public void BeginDefer() => _deferDepth++;
 
-    public static void EndDefer()
+    public void EndDefer()
     {
         if (--_deferDepth > 0)
         {
@@ -36,17 +35,17 @@ internal static class World
         }
 
         _deferDepth = 0;
-        for (var i = 0; i < DeferredRefresh.Count; i++)
+        for (var i = 0; i < _deferredRefresh.Count; i++)
         {
-            Refresh(DeferredRefresh[i]);
+            Refresh(_deferredRefresh[i]);
         }
 
-        DeferredRefresh.Clear();
+        _deferredRefresh.Clear();
     }
 
-    public static void RefreshSubtree(SceneObject root)
+    public void RefreshSubtree(SceneObject root)
     {
-        if (_deferDepth > 0)
+        if (IsHeldBack(root))
         {
             CollectDeferred(root);
             return;
@@ -58,24 +57,28 @@ internal static class World
             Refresh(components[i]);
         }
 
+        // A callback above may have removed a child, leaving a hole until the list is read again.
         var children = root.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
-            RefreshSubtree(children[i]);
+            if (children[i] is { } child)
+            {
+                RefreshSubtree(child);
+            }
         }
     }
 
     /// <summary>Brings one component's lifecycle in line with its enabled flag and its object's activity.</summary>
-    public static void Refresh(Component component)
+    public void Refresh(Component component)
     {
         if (component.IsDestroyed)
         {
             return;
         }
 
-        if (_deferDepth > 0)
+        if (IsHeldBack(component.SceneObject))
         {
-            DeferredRefresh.Add(component);
+            _deferredRefresh.Add(component);
             return;
         }
 
@@ -99,18 +102,18 @@ internal static class World
             component.IsLive = true;
             if (component.Callbacks.Frame)
             {
-                FrameList.Add(component);
+                _frameList.Add(component);
             }
 
             if (component.Callbacks.FixedStep)
             {
-                FixedList.Add(component);
+                _fixedList.Add(component);
             }
 
             if (!component.IsStarted && !component.StartQueued)
             {
                 component.StartQueued = true;
-                StartQueue.Add(component);
+                _startQueue.Add(component);
             }
 
             Invoke(component, static c => c.InvokeEnabled());
@@ -122,16 +125,16 @@ internal static class World
 
         if (!objectActive && component.Routines is { Count: > 0 })
         {
-            RoutineScheduler.StopAll(component);
+            _engine.Routines.StopAll(component);
         }
     }
 
-    public static void RunStarts()
+    public void RunStarts()
     {
         // Components enabled by a start callback are started in the same pass.
-        for (var i = 0; i < StartQueue.Count; i++)
+        for (var i = 0; i < _startQueue.Count; i++)
         {
-            var component = StartQueue[i];
+            var component = _startQueue[i];
             component.StartQueued = false;
             if (component.IsLive && !component.IsStarted)
             {
@@ -140,18 +143,18 @@ internal static class World
             }
         }
 
-        StartQueue.Clear();
+        _startQueue.Clear();
     }
 
-    public static void RunFrame() => FrameList.Run();
+    public void RunFrame() => _frameList.Run();
 
-    public static void RunFixedStep() => FixedList.Run();
+    public void RunFixedStep() => _fixedList.Run();
 
     /// <summary>Calls an application callback on every enabled component that overrides one, in hierarchy order.</summary>
-    public static void Broadcast(Action<Component> callback)
+    public void Broadcast(Action<Component> callback)
     {
         var targets = new List<Component>();
-        foreach (var scene in Scenes.LoadedScenesWithPersistent())
+        foreach (var scene in _engine.Scenes.LoadedScenesWithPersistent())
         {
             foreach (var root in scene.RootList.ToArray())
             {
@@ -168,29 +171,33 @@ internal static class World
         }
     }
 
-    public static void QueueDestroy(EngineObject obj)
+    /// <summary>Queues an object for destruction at the end of the frame; a flag on the object keeps the queue free of repeats.</summary>
+    public void QueueDestroy(EngineObject obj)
     {
-        if (!DestroyQueue.Contains(obj))
+        if (!obj.DestroyQueued)
         {
-            DestroyQueue.Add(obj);
+            obj.DestroyQueued = true;
+            _destroyQueue.Add(obj);
         }
     }
 
-    public static void RunDestroys()
+    public void RunDestroys()
     {
-        for (var i = 0; i < DestroyQueue.Count; i++)
+        // Objects queued by a destroy callback are destroyed in the same pass.
+        for (var i = 0; i < _destroyQueue.Count; i++)
         {
-            var obj = DestroyQueue[i];
+            var obj = _destroyQueue[i];
+            obj.DestroyQueued = false;
             if (!obj.IsDestroyed)
             {
                 obj.DestroyNow();
             }
         }
 
-        DestroyQueue.Clear();
+        _destroyQueue.Clear();
     }
 
-    public static void DestroyObjectTree(SceneObject obj)
+    public void DestroyObjectTree(SceneObject obj)
     {
         if (obj.IsDestroyed)
         {
@@ -203,7 +210,7 @@ internal static class World
         MarkTreeDestroyed(obj);
     }
 
-    public static void DestroyComponent(Component component)
+    public void DestroyComponent(Component component)
     {
         if (component.IsDestroyed)
         {
@@ -231,17 +238,17 @@ internal static class World
         }
     }
 
-    private static void GoDormant(Component component)
+    private void GoDormant(Component component)
     {
         component.IsLive = false;
-        FrameList.Remove(component);
-        FixedList.Remove(component);
+        _frameList.Remove(component);
+        _fixedList.Remove(component);
         Invoke(component, static c => c.InvokeDisabled());
     }
 
-    private static void FinishComponent(Component component)
+    private void FinishComponent(Component component)
     {
-        RoutineScheduler.StopAll(component);
+        _engine.Routines.StopAll(component);
         var wasCreated = component.IsCreated;
         component.IsDestroyed = true;
         if (wasCreated)
@@ -250,7 +257,7 @@ internal static class World
         }
     }
 
-    private static void DisableTree(SceneObject obj)
+    private void DisableTree(SceneObject obj)
     {
         foreach (var component in obj.ComponentList.ToArray())
         {
@@ -266,7 +273,7 @@ internal static class World
         }
     }
 
-    private static void DestroyTreeComponents(SceneObject obj)
+    private void DestroyTreeComponents(SceneObject obj)
     {
         foreach (var component in obj.ComponentList.ToArray())
         {
@@ -282,7 +289,7 @@ internal static class World
         }
     }
 
-    private static void MarkTreeDestroyed(SceneObject obj)
+    private void MarkTreeDestroyed(SceneObject obj)
     {
         obj.MarkDestroyed();
         foreach (var child in obj.ChildList)
@@ -291,9 +298,11 @@ internal static class World
         }
     }
 
-    private static void CollectDeferred(SceneObject obj)
+    private bool IsHeldBack(SceneObject obj) => _deferDepth > 0 && !obj.Root.IsImmediate;
+
+    private void CollectDeferred(SceneObject obj)
     {
-        DeferredRefresh.AddRange(obj.ComponentList);
+        _deferredRefresh.AddRange(obj.ComponentList);
         foreach (var child in obj.ChildList)
         {
             CollectDeferred(child);

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 using System.Runtime.InteropServices;
 
 namespace GameEngine;
@@ -7,29 +6,56 @@ namespace GameEngine;
 /// <summary>
 /// What the application knows about itself and the device: its data folder, version, identifier, platform,
 /// target frame rate, a stable device id, the locale's country, the device model and OS, and the quit request.
+/// Everything that can change belongs to the current engine run.
 /// </summary>
 public static class AppEnvironment
 {
     private const string DefaultFolderName = "MergePark";
-    private static string? _persistentDataPath;
-    private static string? _deviceId;
 
-    /// <summary>The folder where the application keeps its files; the user's local application-data folder unless overridden.</summary>
+    internal static readonly string DefaultDeviceModel = $"{Environment.MachineName} ({RuntimeInformation.OSArchitecture})";
+
+    /// <summary>The folder where the application keeps its files: the host's data folder.</summary>
     public static string PersistentDataPath
     {
-        get => _persistentDataPath ??= DefaultDataPath();
-        set
+        get => State.PersistentDataPath;
+        set => State.PersistentDataPath = value;
+    }
+
+    /// <summary>
+    /// The data folder when none is given: "MergePark" in the user's local application-data folder
+    /// (~/.local/share on Linux, %LOCALAPPDATA% on Windows, ~/Library/Application Support on macOS).
+    /// </summary>
+    public static string DefaultDataPath
+    {
+        get
         {
-            _persistentDataPath = Path.GetFullPath(value);
-            _deviceId = null;
+            var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+            if (string.IsNullOrEmpty(root))
+            {
+                root = Path.GetTempPath();
+            }
+
+            return Path.Combine(root, DefaultFolderName);
         }
     }
 
-    public static string Version { get; set; } = typeof(AppEnvironment).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "1.0.0";
+    public static string Version
+    {
+        get => State.Version;
+        set => State.Version = value;
+    }
 
-    public static string Identifier { get; set; } = "com.example.mergepark";
+    public static string Identifier
+    {
+        get => State.Identifier;
+        set => State.Identifier = value;
+    }
 
-    public static string ProductName { get; set; } = "Merge Park";
+    public static string ProductName
+    {
+        get => Engine.Current?.App.ProductName ?? "Merge Park";
+        set => State.ProductName = value;
+    }
 
     public static RuntimePlatform Platform { get; } = OperatingSystem.IsWindows()
         ? RuntimePlatform.WindowsDesktop
@@ -39,34 +65,40 @@ public static class AppEnvironment
     public static bool IsEditor => false;
 
     /// <summary>Frames per second the window loop aims at; 0 or less means as fast as possible.</summary>
-    public static int TargetFrameRate { get; set; } = 60;
+    public static int TargetFrameRate
+    {
+        get => State.TargetFrameRate;
+        set => State.TargetFrameRate = value;
+    }
 
-    public static bool IsFocused { get; internal set; } = true;
+    public static bool IsFocused => State.IsFocused;
 
-    public static bool IsPaused { get; internal set; }
+    public static bool IsPaused => State.IsPaused;
 
-    public static bool IsQuitRequested { get; private set; }
+    public static bool IsQuitRequested => State.IsQuitRequested;
 
-    public static string DeviceModel { get; set; } = $"{Environment.MachineName} ({RuntimeInformation.OSArchitecture})";
+    public static string DeviceModel
+    {
+        get => State.DeviceModel;
+        set => State.DeviceModel = value;
+    }
 
-    public static string OperatingSystemName { get; set; } = RuntimeInformation.OSDescription;
+    public static string OperatingSystemName
+    {
+        get => State.OperatingSystemName;
+        set => State.OperatingSystemName = value;
+    }
 
     /// <summary>A unique id of this device, generated once and kept in the data folder.</summary>
-    public static string DeviceUniqueId => _deviceId ??= LoadOrCreateDeviceId();
+    public static string DeviceUniqueId => State.DeviceUniqueId;
 
     /// <summary>Two-letter country of the device locale, or null when the locale names none.</summary>
     public static string? DeviceCountry => CountryOf(CultureInfo.CurrentCulture);
 
-    /// <summary>Asks the host loop to end after the current frame; the quit callbacks run then.</summary>
-    public static void Quit() => IsQuitRequested = true;
+    private static AppState State => Engine.Require().App;
 
-    internal static void Reset()
-    {
-        IsQuitRequested = false;
-        IsFocused = true;
-        IsPaused = false;
-        TargetFrameRate = 60;
-    }
+    /// <summary>Asks the host loop to end after the current frame; the quit callbacks run then.</summary>
+    public static void Quit() => State.IsQuitRequested = true;
 
     internal static string? CountryOf(CultureInfo culture)
     {
@@ -83,42 +115,6 @@ public static class AppEnvironment
         catch (ArgumentException)
         {
             return null;
-        }
-    }
-
-    private static string DefaultDataPath()
-    {
-        var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
-        if (string.IsNullOrEmpty(root))
-        {
-            root = Path.GetTempPath();
-        }
-
-        return Path.Combine(root, DefaultFolderName);
-    }
-
-    private static string LoadOrCreateDeviceId()
-    {
-        var path = Path.Combine(PersistentDataPath, "device-id");
-        try
-        {
-            if (File.Exists(path))
-            {
-                var stored = File.ReadAllText(path).Trim();
-                if (Guid.TryParseExact(stored, "N", out _))
-                {
-                    return stored;
-                }
-            }
-
-            var created = Guid.NewGuid().ToString("N");
-            AtomicFile.WriteAllText(path, created);
-            return created;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            EngineLog.Error($"[AppEnvironment] Device id not stored: {exception.Message}");
-            return Guid.NewGuid().ToString("N");
         }
     }
 }

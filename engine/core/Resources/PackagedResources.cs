@@ -5,26 +5,22 @@ namespace GameEngine;
 /// <summary>
 /// Files shipped with the game under one folder (by default "Resources" next to the executable):
 /// settings assets ("Settings/NAME.json"), text resources, sprites (PNG) and audio clips (WAV, OGG).
-/// A missing resource yields null, so each caller decides what that means.
+/// A missing resource yields null, so each caller decides what that means. The folder (and what was loaded from it)
+/// belongs to the current run: a new host starts on the default folder.
 /// </summary>
 public static class PackagedResources
 {
     private static readonly string[] TextExtensions = { ".json", ".txt" };
     private static readonly string[] SpriteExtensions = { ".png" };
     private static readonly string[] AudioExtensions = { ".wav", ".ogg" };
-    private static readonly Dictionary<string, Sprite?> SpriteCache = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, AudioClip?> ClipCache = new(StringComparer.Ordinal);
-    private static string? _rootPath;
+
+    /// <summary>"Resources" next to the executable.</summary>
+    public static string DefaultRootPath => Path.Combine(AppContext.BaseDirectory, "Resources");
 
     public static string RootPath
     {
-        get => _rootPath ??= Path.Combine(AppContext.BaseDirectory, "Resources");
-        set
-        {
-            _rootPath = Path.GetFullPath(value);
-            SpriteCache.Clear();
-            ClipCache.Clear();
-        }
+        get => Engine.Current?.Resources.RootPath ?? DefaultRootPath;
+        set => Engine.Require().Resources.RootPath = value;
     }
 
     /// <summary>The text of a resource by name (relative to the root, without extension), or null.</summary>
@@ -90,11 +86,12 @@ public static class PackagedResources
     /// <summary>A sprite from an image file by name, or null. The image is decoded by the drawing backend.</summary>
     public static Sprite? LoadSprite(string name)
     {
-        if (!SpriteCache.TryGetValue(name, out var sprite))
+        var cache = Engine.Require().Resources.Sprites;
+        if (!cache.TryGetValue(name, out var sprite))
         {
             var path = Find(name, SpriteExtensions);
             sprite = path is null ? null : Sprite.FromFile(name, path);
-            SpriteCache[name] = sprite;
+            cache[name] = sprite;
         }
 
         return sprite;
@@ -103,11 +100,12 @@ public static class PackagedResources
     /// <summary>An audio clip from a WAV or OGG file by name, or null.</summary>
     public static AudioClip? LoadAudioClip(string name)
     {
-        if (!ClipCache.TryGetValue(name, out var clip))
+        var cache = Engine.Require().Resources.Clips;
+        if (!cache.TryGetValue(name, out var clip))
         {
             var path = Find(name, AudioExtensions);
             clip = path is null ? null : AudioClip.FromFile(name, path);
-            ClipCache[name] = clip;
+            cache[name] = clip;
         }
 
         return clip;

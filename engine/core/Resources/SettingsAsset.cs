@@ -6,5 +6,7 @@ namespace GameEngine;
 /// </summary>
 public abstract class SettingsAsset : EngineObject
 {
+    internal override Engine? OwnerEngine => null;
+
     internal override void DestroyNow() => IsDestroyed = true;
 }

@@ -21,6 +21,9 @@ public sealed class RoutineHandle : IWaitable
 
     public bool IsRunning { get; private set; } = true;
 
+    /// <summary>True when the routine was never started: its component was not enabled on an active object.</summary>
+    public bool WasRefused { get; internal set; }
+
     bool IWaitable.IsDone => !IsRunning;
 
     internal object? Waiting { get; set; }

@@ -5,37 +5,30 @@ namespace GameEngine;
 /// <summary>
 /// Runs resumable routines: each one advances up to its next yield, inside <see cref="Component.StartRoutine"/>
 /// for the first step and in the routine step of the frame afterwards. A routine never resumes in the frame
-/// in which it yielded. One that throws ends alone; the error is logged.
+/// in which it yielded. One that throws ends alone; the error is logged. One per engine run.
 /// </summary>
-internal static class RoutineScheduler
+internal sealed class RoutineScheduler
 {
-    private static readonly List<RoutineHandle> Running = new(128);
-    private static bool _hasStopped;
+    private readonly Engine _engine;
+    private readonly List<RoutineHandle> _running = new(128);
+    private bool _hasStopped;
 
-    public static void Reset()
+    public RoutineScheduler(Engine engine)
     {
-        Running.Clear();
-        _hasStopped = false;
+        _engine = engine;
     }
 
-    public static RoutineHandle Start(Component owner, IEnumerator body)
+    /// <summary>A handle for a start that cannot happen: stopped, marked refused, and logged as an error.</summary>
+    public static RoutineHandle Refuse(Component owner, IEnumerator body)
     {
-        var handle = new RoutineHandle(owner, body);
-        if (!owner.IsLive && !(owner.IsCreated && owner.SceneObject.ActiveInHierarchy))
-        {
-            EngineLog.Warning($"Routine not started: '{owner.SceneObject.Name}' ({owner.GetType().Name}) is inactive or destroyed.");
-            handle.Stop();
-            return handle;
-        }
-
-        owner.Routines ??= new List<RoutineHandle>(2);
-        owner.Routines.Add(handle);
-        Running.Add(handle);
-        Advance(handle);
+        var name = owner.IsDestroyed ? "a destroyed object" : $"'{owner.SceneObject.Name}'";
+        EngineLog.Error($"Routine not started: {name} ({owner.GetType().Name}) is inactive or destroyed.");
+        var handle = new RoutineHandle(owner, body) { WasRefused = true };
+        handle.Stop();
         return handle;
     }
 
-    public static void StopAll(Component owner)
+    public static void StopAll(Component owner, RoutineScheduler? scheduler)
     {
         var routines = owner.Routines;
         if (routines is null)
@@ -49,16 +42,36 @@ internal static class RoutineScheduler
         }
 
         routines.Clear();
-        _hasStopped = true;
+        if (scheduler is not null)
+        {
+            scheduler._hasStopped = true;
+        }
     }
 
-    public static void RunStep()
+    public RoutineHandle Start(Component owner, IEnumerator body)
     {
-        var frame = EngineTime.FrameCount;
-        var count = Running.Count;
+        if (owner.IsDestroyed || (!owner.IsLive && !(owner.IsCreated && owner.SceneObject.ActiveInHierarchy)))
+        {
+            return Refuse(owner, body);
+        }
+
+        var handle = new RoutineHandle(owner, body);
+        owner.Routines ??= new List<RoutineHandle>(2);
+        owner.Routines.Add(handle);
+        _running.Add(handle);
+        Advance(handle);
+        return handle;
+    }
+
+    public void StopAll(Component owner) => StopAll(owner, this);
+
+    public void RunStep()
+    {
+        var frame = _engine.Time.FrameCount;
+        var count = _running.Count;
         for (var i = 0; i < count; i++)
         {
-            var handle = Running[i];
+            var handle = _running[i];
             if (!handle.IsRunning || handle.ResumeNotBeforeFrame > frame || !IsReady(handle))
             {
                 continue;
@@ -67,21 +80,21 @@ internal static class RoutineScheduler
             Advance(handle);
         }
 
-        if (_hasStopped || Running.Exists(static h => !h.IsRunning))
+        if (_hasStopped || _running.Exists(static h => !h.IsRunning))
         {
-            Running.RemoveAll(static h => !h.IsRunning);
+            _running.RemoveAll(static h => !h.IsRunning);
             _hasStopped = false;
         }
     }
 
-    private static bool IsReady(RoutineHandle handle)
+    private bool IsReady(RoutineHandle handle)
     {
         switch (handle.Waiting)
         {
             case null:
                 return true;
             case WaitSeconds wait:
-                var now = wait.Realtime ? EngineTime.RealtimeSinceStartupAsDouble : EngineTime.TimeAsDouble;
+                var now = wait.Realtime ? _engine.Time.RealtimeSinceStartupAsDouble : _engine.Time.TimeAsDouble;
                 return now - handle.WaitStart >= wait.Seconds;
             case WaitUntil until:
                 try
@@ -102,7 +115,7 @@ internal static class RoutineScheduler
         }
     }
 
-    private static void Advance(RoutineHandle handle)
+    private void Advance(RoutineHandle handle)
     {
         while (handle.IsRunning)
         {
@@ -152,17 +165,17 @@ internal static class RoutineScheduler
             }
 
             handle.Waiting = yielded;
-            handle.ResumeNotBeforeFrame = EngineTime.FrameCount + 1;
+            handle.ResumeNotBeforeFrame = _engine.Time.FrameCount + 1;
             if (yielded is WaitSeconds wait)
             {
-                handle.WaitStart = wait.Realtime ? EngineTime.RealtimeSinceStartupAsDouble : EngineTime.TimeAsDouble;
+                handle.WaitStart = wait.Realtime ? _engine.Time.RealtimeSinceStartupAsDouble : _engine.Time.TimeAsDouble;
             }
 
             return;
         }
     }
 
-    private static void Finish(RoutineHandle handle)
+    private void Finish(RoutineHandle handle)
     {
         handle.Stop();
         handle.Owner.Routines?.Remove(handle);

@@ -3,7 +3,7 @@ namespace GameEngine;
 /// <summary>A loaded scene: a name, a path and its root objects.</summary>
 public sealed class Scene
 {
-    private readonly List<SceneObject> _roots = new();
+    private readonly ObjectSlots _roots = new();
 
     internal Scene(string name, string path)
     {
@@ -18,9 +18,9 @@ public sealed class Scene
 
     public bool IsLoaded { get; internal set; } = true;
 
-    public IReadOnlyList<SceneObject> RootObjects => _roots;
+    public IReadOnlyList<SceneObject> RootObjects => _roots.Items;
 
-    internal List<SceneObject> RootList => _roots;
+    internal List<SceneObject> RootList => _roots.Items;
 
     public override string ToString() => Path.Length == 0 ? Name : $"{Name} ({Path})";
 
@@ -33,4 +33,6 @@ public sealed class Scene
     }
 
     internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
+
+    internal void ClearRoots() => _roots.Clear();
 }

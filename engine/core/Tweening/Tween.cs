@@ -2,7 +2,7 @@ namespace GameEngine;
 
 /// <summary>
 /// A change of a value over time. A tween starts playing in the tween step of the frame it was made in
-/// (the late phase, after frame callbacks and routines): it reads its start value then, and it advances by
+/// (after frame callbacks and routines): it reads its start value then, and it advances by
 /// the frame's scaled time, or by the unscaled time when <see cref="UsesUnscaledTime"/> is set. At its end it
 /// raises <see cref="Completed"/> once. <see cref="Kill"/> stops it; a tween whose <see cref="Target"/> was
 /// destroyed stops by itself, without completing.
@@ -14,7 +14,7 @@ public abstract class Tween
 
     internal Tween()
     {
-        TweenRunner.Add(this);
+        Engine.Require().Tweens.Add(this);
     }
 
     /// <summary>Raised once when the tween reaches its end (or is killed with completion).</summary>

@@ -1,46 +1,42 @@
 namespace GameEngine;
 
-/// <summary>Advances the playing tweens once per frame, in the late phase, in the order they were made.</summary>
-internal static class TweenRunner
+/// <summary>Advances the playing tweens of one engine run once per frame, after the routines, in the order they were made.</summary>
+internal sealed class TweenRunner
 {
-    private static readonly List<Tween> Playing = new(128);
-    private static readonly List<Tween> Added = new(32);
+    private readonly Engine _engine;
+    private readonly List<Tween> _playing = new(128);
+    private readonly List<Tween> _added = new(32);
 
-    static TweenRunner()
+    public TweenRunner(Engine engine)
     {
-        EngineLoop.AddSystem(FramePhase.Late, Update);
-        EngineLoop.WorldReset += () =>
-        {
-            Playing.Clear();
-            Added.Clear();
-        };
+        _engine = engine;
     }
 
-    public static int Count => Playing.Count + Added.Count;
+    public int Count => _playing.Count + _added.Count;
 
     /// <summary>Tweens made while the runner works (in a completion callback) start in the next frame.</summary>
-    public static void Add(Tween tween) => Added.Add(tween);
+    public void Add(Tween tween) => _added.Add(tween);
 
-    private static void Update()
+    public void Update()
     {
-        for (var i = 0; i < Added.Count; i++)
+        for (var i = 0; i < _added.Count; i++)
         {
-            Playing.Add(Added[i]);
+            _playing.Add(_added[i]);
         }
 
-        Added.Clear();
-        var scaled = EngineTime.DeltaTime;
-        var unscaled = EngineTime.UnscaledDeltaTime;
+        _added.Clear();
+        var scaled = _engine.Time.DeltaTime;
+        var unscaled = _engine.Time.UnscaledDeltaTime;
         var kept = 0;
-        for (var i = 0; i < Playing.Count; i++)
+        for (var i = 0; i < _playing.Count; i++)
         {
-            var tween = Playing[i];
+            var tween = _playing[i];
             if (tween.Sequence is null && tween.Advance(tween.UsesUnscaledTime ? unscaled : scaled))
             {
-                Playing[kept++] = tween;
+                _playing[kept++] = tween;
             }
         }
 
-        Playing.RemoveRange(kept, Playing.Count - kept);
+        _playing.RemoveRange(kept, _playing.Count - kept);
     }
 }

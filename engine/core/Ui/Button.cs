@@ -3,22 +3,13 @@ namespace GameEngine;
 /// <summary>
 /// Raises <see cref="Clicked"/> when the pointer goes down and comes up on this button: the top-most raycast
 /// target under the pointer must belong to it (be on its object or under it) both times. A button that is not
-/// <see cref="Interactable"/> still blocks the pointer but never clicks.
+/// <see cref="PointerTarget.Interactable"/> still blocks the pointer but never clicks.
 /// </summary>
-public class Button : Component
+public class Button : PointerTarget
 {
-    static Button()
-    {
-        UiInput.EnsureRegistered();
-    }
-
     public event Action? Clicked;
 
-    public bool Interactable { get; set; } = true;
-
-    internal bool CanClick => IsActiveAndEnabled && Interactable;
-
-    internal void RaiseClicked()
+    protected override void OnTapped(PointerEvent pointer)
     {
         try
         {

@@ -8,15 +8,25 @@ namespace GameEngine;
 /// and its rectangle spans the whole screen width in those units. A portrait layout thus keeps its proportions
 /// in any window, and stretched elements follow the window's width. Canvases draw by sorting layer, then
 /// sorting order, then hierarchy order; inside a canvas, elements draw depth-first in hierarchy order.
+/// The engine lays out once per frame, at its end; drawing and the pointer's hit tests until the next frame use that layout.
 /// The lists are reused, so a steady frame allocates nothing.
 /// </summary>
 internal sealed class UiLayout
 {
+    private readonly Engine _engine;
     private readonly List<UiBatch> _batches = new(32);
     private readonly List<UiEntry> _entries = new(512);
     private readonly Comparison<UiBatch> _byDrawingOrder = CompareBatches;
 
+    public UiLayout(Engine engine)
+    {
+        _engine = engine;
+    }
+
     public List<UiEntry> Entries => _entries;
+
+    /// <summary>False until the first layout pass of the run.</summary>
+    public bool IsBuilt { get; private set; }
 
     /// <summary>Pixels per reference unit of a root canvas on a screen of the given size.</summary>
     public static float RootScale(Vector2 referenceSize, Vector2 screen) =>
@@ -24,15 +34,16 @@ internal sealed class UiLayout
 
     public void Build(Vector2 screen)
     {
+        IsBuilt = true;
         _batches.Clear();
         _entries.Clear();
-        var scenes = Scenes.LoadedScenes;
+        var scenes = _engine.Scenes.LoadedScenes;
         for (var i = 0; i < scenes.Count; i++)
         {
             DiscoverRoots(scenes[i], screen);
         }
 
-        DiscoverRoots(Scenes.PersistentScene, screen);
+        DiscoverRoots(_engine.Scenes.PersistentScene, screen);
         _batches.Sort(_byDrawingOrder);
         for (var i = 0; i < _batches.Count; i++)
         {
@@ -41,15 +52,20 @@ internal sealed class UiLayout
         }
     }
 
-    /// <summary>The top-most raycast target under a screen point in the last built layout.</summary>
-    public UiElement? HitTest(Vector2 point)
+    /// <summary>
+    /// The top-most raycast target under a screen point in the last layout, leaving out elements that have gone since
+    /// (hidden, disabled, destroyed) and, when given, those on <paramref name="except"/> or under it.
+    /// </summary>
+    public UiElement? HitTest(Vector2 point, SceneObject? except = null)
     {
         for (var i = _entries.Count - 1; i >= 0; i--)
         {
             var entry = _entries[i];
-            if (entry.Element.RaycastTarget && entry.Screen.Contains(point))
+            var element = entry.Element;
+            if (element.RaycastTarget && entry.Screen.Contains(point) && element.IsActiveAndEnabled
+                && (except is null || !element.SceneObject.IsSelfOrUnder(except)))
             {
-                return entry.Element;
+                return element;
             }
         }
 
@@ -137,7 +153,7 @@ internal sealed class UiLayout
     }
 
     private void AddBatch(SceneObject node, UiSpace space, RectangleF rect, float alpha, Canvas canvas) =>
-        _batches.Add(new UiBatch(node, space, rect, alpha, SortingLayers.IndexOf(canvas.SortingLayer), canvas.SortingOrder, _batches.Count));
+        _batches.Add(new UiBatch(node, space, rect, alpha, _engine.SortingLayers.IndexOf(canvas.SortingLayer), canvas.SortingOrder, _batches.Count));
 
     private void Emit(SceneObject node, UiSpace space, RectangleF rect, float alpha)
     {

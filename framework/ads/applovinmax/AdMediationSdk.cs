@@ -5,10 +5,7 @@ namespace Dravo.Ad.ApplovinMax;
 /// <summary>The ad-mediation SDK the game runs with; start-up installs it before the provider starts.</summary>
 public static class AdMediationSdk
 {
-    static AdMediationSdk()
-    {
-        EngineLoop.WorldReset += static () => Current = null;
-    }
-
     public static IAdMediationSdk? Current { get; set; }
+
+    internal static void ResetStatics() => Current = null;
 }

@@ -27,13 +27,10 @@ public sealed class ApplovinMaxAdProvider : AdProvider<ApplovinMaxAdConfig>
     private bool _isLoading;
     private RoutineHandle? _retry;
 
-    static ApplovinMaxAdProvider()
-    {
-        EngineLoop.WorldReset += static () => InitCompleteEvent = null;
-    }
-
     /// <summary>Raised once the SDK is initialised.</summary>
     public static event Action? InitCompleteEvent;
+
+    internal static void ResetStatics() => InitCompleteEvent = null;
 
     public string RewardedAdUnitId => _platform?.rewardedAdUnitId ?? string.Empty;
 

@@ -9,10 +9,7 @@ public static class DiContainer
 
     private static readonly Dictionary<Type, Dictionary<string, object?>> Instances = new();
 
-    static DiContainer()
-    {
-        EngineLoop.WorldReset += static () => Instances.Clear();
-    }
+    internal static void ResetStatics() => Instances.Clear();
 
     public static void BindInstance<T>(T instance, string instanceId = DefaultId)
     {

@@ -7,10 +7,7 @@ public static class GroupsHolder
 {
     private static readonly Dictionary<string, List<GroupId>> GroupIdsById = new(StringComparer.Ordinal);
 
-    static GroupsHolder()
-    {
-        EngineLoop.WorldReset += static () => GroupIdsById.Clear();
-    }
+    internal static void ResetStatics() => GroupIdsById.Clear();
 
     public static void RegisterGroup(GroupId groupId)
     {

@@ -26,19 +26,6 @@ public static class GeoIP
     private static bool _completed;
     private static int _attempts;
 
-    static GeoIP()
-    {
-        EngineLoop.WorldReset += static () =>
-        {
-            OnCountryCodeGotEvent = null;
-            _initialized = false;
-            _completed = false;
-            _attempts = 0;
-            CountryCode = null;
-            RegionCode = string.Empty;
-        };
-    }
-
     public static event CountryCodeGotDelegate? OnCountryCodeGotEvent;
 
     public static string? CountryCode { get; private set; }
@@ -46,6 +33,16 @@ public static class GeoIP
     public static string RegionCode { get; private set; } = string.Empty;
 
     public static bool IsCompleted => _completed;
+
+    internal static void ResetStatics()
+    {
+        OnCountryCodeGotEvent = null;
+        _initialized = false;
+        _completed = false;
+        _attempts = 0;
+        CountryCode = null;
+        RegionCode = string.Empty;
+    }
 
     public static void Init()
     {

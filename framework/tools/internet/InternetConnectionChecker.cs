@@ -14,20 +14,17 @@ public static class InternetConnectionChecker
     private static WebRequest? _currentRequest;
     private static RoutineHandle? _routine;
 
-    static InternetConnectionChecker()
-    {
-        EngineLoop.WorldReset += static () =>
-        {
-            ConnectionStatus = Status.Unknown;
-            _currentRequest = null;
-            _routine = null;
-            OnConnectionCheckedEvent = null;
-        };
-    }
-
     public static event OnConnectionCheckedDelegate? OnConnectionCheckedEvent;
 
     public static Status ConnectionStatus { get; private set; } = Status.Unknown;
+
+    internal static void ResetStatics()
+    {
+        ConnectionStatus = Status.Unknown;
+        _currentRequest = null;
+        _routine = null;
+        OnConnectionCheckedEvent = null;
+    }
 
     public static void CheckInternet()
     {

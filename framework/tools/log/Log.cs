@@ -42,6 +42,9 @@ public static class Log
         table.Add(new KeyValuePair<Type, Func<object, string>>(typeof(T), sender => describer((T)sender)));
     }
 
+    /// <summary>A new host starts with the built-in describers only.</summary>
+    internal static void ResetStatics() => _describers = null;
+
     /// <summary>The simple name of a type: no namespace, no enclosing class, no generic arity.</summary>
     internal static string SimpleName(Type type)
     {

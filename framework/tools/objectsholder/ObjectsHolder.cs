@@ -11,18 +11,15 @@ public static class ObjectsHolder
     private static readonly Dictionary<string, ObjectId> Registered = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, List<Action<ObjectId>>> SubscriberCallbacksById = new(StringComparer.Ordinal);
 
-    static ObjectsHolder()
-    {
-        // The objects of a previous engine (test host) are gone.
-        EngineLoop.WorldReset += static () =>
-        {
-            Registered.Clear();
-            SubscriberCallbacksById.Clear();
-        };
-    }
-
     /// <summary>The registered objects by id.</summary>
     public static IReadOnlyDictionary<string, ObjectId> ObjectsById => Registered;
+
+    /// <summary>The objects of a previous engine run are gone.</summary>
+    internal static void ResetStatics()
+    {
+        Registered.Clear();
+        SubscriberCallbacksById.Clear();
+    }
 
     public static void RegisterObject(ObjectId objectId)
     {

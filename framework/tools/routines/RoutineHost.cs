@@ -7,17 +7,12 @@ namespace Dravo.Tools;
 /// <summary>
 /// Runs delayed and repeating callbacks for code without a scene component of its own, as routines of one
 /// persistent host object. Routines belong to the host, not to the caller: callers that may be destroyed stop theirs.
-/// Once the host component is destroyed (application end) every start returns null and <see cref="Stop(RoutineHandle?)"/> does nothing.
+/// Once the host component is destroyed (application end) every start returns null and <see cref="Stop(RoutineHandle?)"/> does nothing;
+/// a start the engine refuses returns null as well, so a caller never keeps a routine that does not run.
 /// </summary>
 public sealed class RoutineHost : PersistentComponentSingleton<RoutineHost>
 {
     private static bool _destroyed;
-
-    static RoutineHost()
-    {
-        // The host of a previous engine (test host) was destroyed with it; a new engine gets a live host again.
-        EngineLoop.WorldReset += static () => _destroyed = false;
-    }
 
     public static bool IsHostDestroyed => _destroyed;
 
@@ -32,8 +27,17 @@ public sealed class RoutineHost : PersistentComponentSingleton<RoutineHost>
 
     public static RoutineHandle? RepeatEverySecondsRealtime(float repeatDelay, Action? repeatCallback) => StartRepeat(new WaitSeconds(repeatDelay, realtime: true), repeatCallback);
 
-    /// <summary>Runs any routine on the host object (null once the host is destroyed).</summary>
-    public static RoutineHandle? Run(IEnumerator routine) => _destroyed ? null : Instance.StartRoutine(routine);
+    /// <summary>Runs any routine on the host object (null once the host is destroyed, or when the start is refused).</summary>
+    public static RoutineHandle? Run(IEnumerator routine)
+    {
+        if (_destroyed)
+        {
+            return null;
+        }
+
+        var handle = Instance.StartRoutine(routine);
+        return handle.WasRefused ? null : handle;
+    }
 
     public static void Stop(RoutineHandle? handle)
     {
@@ -50,6 +54,9 @@ public sealed class RoutineHost : PersistentComponentSingleton<RoutineHost>
             Instance.StopRoutine(routine);
         }
     }
+
+    /// <summary>A new host gets a live routine host again.</summary>
+    internal static void ResetStatics() => _destroyed = false;
 
     protected override void OnDestroyed()
     {

@@ -1,5 +1,4 @@
 using Dravo.Tools.Components;
-using GameEngine;
 
 namespace Dravo.Tools.Singleton;
 
@@ -10,15 +9,13 @@ namespace Dravo.Tools.Singleton;
 public abstract class ComponentSingleton<T> : RequiredFieldsComponent
     where T : ComponentSingleton<T>
 {
-    static ComponentSingleton()
-    {
-        // The components of a previous engine (test host) are gone; do not hand them out.
-        EngineLoop.WorldReset += static () => Slot = null;
-    }
-
     public static T? Instance => Slot;
 
-    private protected static T? Slot { get; set; }
+    private protected static T? Slot
+    {
+        get => SingletonSlots.Get<T>();
+        set => SingletonSlots.Set(value);
+    }
 
     /// <summary>The subclass's set-up, run when the component is created, after it became the instance.</summary>
     protected abstract void Init();

@@ -9,28 +9,23 @@ namespace Dravo.Tools.Singleton;
 public abstract class ConfigSingleton<T> : SettingsAsset
     where T : ConfigSingleton<T>, new()
 {
-    private static T? _instance;
-
-    static ConfigSingleton()
-    {
-        EngineLoop.WorldReset += static () => _instance = null;
-    }
-
     public static T? Instance
     {
         get
         {
-            if (!IsAlive(_instance))
+            var instance = SingletonSlots.Get<T>();
+            if (!IsAlive(instance))
             {
-                _instance = PackagedResources.LoadSettings<T>(typeof(T).Name);
+                instance = PackagedResources.LoadSettings<T>(typeof(T).Name);
+                SingletonSlots.Set(instance);
             }
 
-            if (_instance is null)
+            if (instance is null)
             {
                 Dravo.Tools.Log.Log.Error(typeof(T), "A required asset is missing in the Resources folder");
             }
 
-            return _instance;
+            return instance;
         }
     }
 }

@@ -4,7 +4,8 @@ namespace Dravo.Tools.Singleton;
 
 /// <summary>
 /// A component singleton that survives scene loads. Reading <see cref="Instance"/> while there is none (or it was
-/// destroyed) creates a scene object named after T with a T on it. An override of <see cref="Init"/> calls this one.
+/// destroyed) creates a scene object named after T with a T on it, kept across scene loads and fully set up (its
+/// <see cref="Init"/> run) before it is handed out, even while a scene is being built. An override of <see cref="Init"/> calls this one.
 /// </summary>
 public abstract class PersistentComponentSingleton<T> : ComponentSingleton<T>
     where T : PersistentComponentSingleton<T>, new()
@@ -16,8 +17,7 @@ public abstract class PersistentComponentSingleton<T> : ComponentSingleton<T>
             var current = Slot;
             if (!EngineObject.IsAlive(current))
             {
-                var host = new SceneObject(typeof(T).Name);
-                current = host.AddComponent<T>();
+                current = SceneObject.CreatePersistent(typeof(T).Name).AddComponent<T>();
                 Slot = current;
             }
 

@@ -18,14 +18,13 @@ public static class RealTimeTicker
     private static double _lastReading;
     private static bool _subscribed;
 
-    static RealTimeTicker()
+    /// <summary>The frame event of a previous engine run is gone with its observer.</summary>
+    internal static void ResetStatics()
     {
-        // The frame event of a previous engine (test host) is gone with its observer.
-        EngineLoop.WorldReset += static () =>
-        {
-            TickListeners.Clear();
-            _subscribed = false;
-        };
+        TickListeners.Clear();
+        TickCopy.Clear();
+        _lastReading = 0;
+        _subscribed = false;
     }
 
     public static void AddListener(TickDelegate listener)

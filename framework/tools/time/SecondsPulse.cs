@@ -12,13 +12,10 @@ public static class SecondsPulse
     private static readonly List<Action> Callbacks = new();
     private static RoutineHandle? _handle;
 
-    static SecondsPulse()
+    internal static void ResetStatics()
     {
-        EngineLoop.WorldReset += static () =>
-        {
-            Callbacks.Clear();
-            _handle = null;
-        };
+        Callbacks.Clear();
+        _handle = null;
     }
 
     public static void RegisterRepeatCallback(Action secondRepeatCallback)

@@ -8,13 +8,27 @@ namespace Dravo.Tools.Time;
 /// </summary>
 public static class TimeFormatter
 {
-    public static GetLocalizationDelegate GetLocalizationForSeconds = static () => "s";
+    private static readonly GetLocalizationDelegate DefaultSeconds = static () => "s";
+    private static readonly GetLocalizationDelegate DefaultMinutes = static () => "m";
+    private static readonly GetLocalizationDelegate DefaultHours = static () => "h";
+    private static readonly GetLocalizationDelegate DefaultDays = static () => "d";
 
-    public static GetLocalizationDelegate GetLocalizationForMinutes = static () => "m";
+    public static GetLocalizationDelegate GetLocalizationForSeconds = DefaultSeconds;
 
-    public static GetLocalizationDelegate GetLocalizationForHours = static () => "h";
+    public static GetLocalizationDelegate GetLocalizationForMinutes = DefaultMinutes;
 
-    public static GetLocalizationDelegate GetLocalizationForDays = static () => "d";
+    public static GetLocalizationDelegate GetLocalizationForHours = DefaultHours;
+
+    public static GetLocalizationDelegate GetLocalizationForDays = DefaultDays;
+
+    /// <summary>A new host starts with the plain labels until the game installs localized ones.</summary>
+    internal static void ResetStatics()
+    {
+        GetLocalizationForSeconds = DefaultSeconds;
+        GetLocalizationForMinutes = DefaultMinutes;
+        GetLocalizationForHours = DefaultHours;
+        GetLocalizationForDays = DefaultDays;
+    }
 
     /// <summary>The two largest units with labels ("2d 5h", "3h 0m", "1m 30s"), or seconds alone ("0s").</summary>
     public static string FormatLongTime(TimeSpan duration)

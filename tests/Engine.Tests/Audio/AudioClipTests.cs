@@ -7,11 +7,11 @@ namespace Engine.Tests.Audio;
 /// <summary>The length of a clip file decides how long a silent device reports it as playing.</summary>
 public sealed class AudioClipTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "engine-tests", Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _temp = new("engine-tests");
 
-    public AudioClipTests() => Directory.CreateDirectory(_folder);
+    private string Folder => _temp.Path;
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => _temp.Dispose();
 
     [Theory]
     [InlineData("clip.wav", 0.5f)]
@@ -34,7 +34,7 @@ public sealed class AudioClipTests : IDisposable
             "negative-chunk.wav" => WithChunkSize(Wav(16000, 8000), 16, -8),
             _ => WithChunkSize(Wav(16000, 8000), 16, int.MaxValue),
         };
-        var path = Path.Combine(_folder, file);
+        var path = Path.Combine(Folder, file);
         File.WriteAllBytes(path, bytes);
 
         Assert.Equal(expected, AudioClip.FromFile("clip", path).Length, 3);

@@ -12,11 +12,7 @@ public sealed class AudioSourceTests : IDisposable
         AudioOutput.Device = _device;
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        AudioOutput.Device = new NullAudioDevice();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData(1.0f, false, 0.5, true)]

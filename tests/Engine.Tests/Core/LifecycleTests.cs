@@ -109,20 +109,12 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void Exception_in_a_callback_is_logged_and_the_loop_goes_on()
     {
-        var errors = new List<string>();
-        EngineLog.MessageReceived += (message, _, level) =>
-        {
-            if (level == LogLevel.Error)
-            {
-                errors.Add(message);
-            }
-        };
         var thrower = new SceneObject("T").AddComponent<Thrower>();
         var probe = new SceneObject("A").AddComponent<Probe>();
 
         _host.StepFrames(2);
 
-        Assert.Equal(2, errors.Count(e => e.Contains("boom", StringComparison.Ordinal)));
+        Assert.Equal(2, _host.LogLines.Count(l => l.Level == LogLevel.Error && l.Message.Contains("boom", StringComparison.Ordinal)));
         Assert.Equal(2, probe.Journal.Count(e => e == "probe:frame"));
         Assert.False(thrower.IsDestroyed);
     }
@@ -191,6 +183,25 @@ public sealed class LifecycleTests : IDisposable
         Assert.True(copy.GetComponent<SiblingSeer>()!.SawLaterSibling);
         Assert.Empty(probe.Journal);
         Assert.NotSame(probe.Journal, copiedProbe.Journal);
+    }
+
+    [Fact]
+    public void Objects_leaving_a_parent_or_a_scene_keep_the_order_of_the_others()
+    {
+        var parent = new SceneObject("P");
+        var children = Enumerable.Range(0, 6).Select(i => new SceneObject("c" + i, parent)).ToArray();
+        var roots = Enumerable.Range(0, 4).Select(i => new SceneObject("r" + i)).ToArray();
+
+        EngineObject.Destroy(children[1]);
+        EngineObject.Destroy(roots[0]);
+        _host.Step();
+        EngineObject.DestroyImmediate(children[3]);
+        children[4].SetParent(null);
+        roots[2].SetParent(parent);
+        children[4].SetParent(parent);
+
+        Assert.Equal(new[] { "c0", "c2", "c5", "r2", "c4" }, parent.Children.Select(c => c.Name));
+        Assert.Equal(new[] { "P", "r1", "r3" }, Scenes.ActiveScene.RootObjects.Select(r => r.Name));
     }
 
     private sealed class Thrower : Component

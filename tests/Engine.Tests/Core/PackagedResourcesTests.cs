@@ -5,26 +5,26 @@ namespace Engine.Tests.Core;
 public sealed class PackagedResourcesTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
-    private readonly string _root = Path.Combine(Path.GetTempPath(), "engine-tests", Guid.NewGuid().ToString("N"));
-    private readonly string _previousRoot = PackagedResources.RootPath;
+    private readonly TempFolder _temp = new("engine-tests");
 
     public PackagedResourcesTests()
     {
-        Directory.CreateDirectory(Path.Combine(_root, "Settings"));
-        Directory.CreateDirectory(Path.Combine(_root, "Content"));
-        File.WriteAllText(Path.Combine(_root, "Settings", "SampleConfig.json"), "{\"title\": \"Hello\", \"Count\": 3}");
-        File.WriteAllText(Path.Combine(_root, "Settings", "BrokenConfig.json"), "{\"title\": ");
-        File.WriteAllText(Path.Combine(_root, "Content", "b.json"), "[]");
-        File.WriteAllText(Path.Combine(_root, "Content", "a.txt"), "text");
-        File.WriteAllText(Path.Combine(_root, "Content", "skip.png"), string.Empty);
-        File.WriteAllText(Path.Combine(Path.GetDirectoryName(_root)!, "outside.txt"), "secret");
-        PackagedResources.RootPath = _root;
+        Directory.CreateDirectory(Path.Combine(Root, "Settings"));
+        Directory.CreateDirectory(Path.Combine(Root, "Content"));
+        File.WriteAllText(Path.Combine(Root, "Settings", "SampleConfig.json"), "{\"title\": \"Hello\", \"Count\": 3}");
+        File.WriteAllText(Path.Combine(Root, "Settings", "BrokenConfig.json"), "{\"title\": ");
+        File.WriteAllText(Path.Combine(Root, "Content", "b.json"), "[]");
+        File.WriteAllText(Path.Combine(Root, "Content", "a.txt"), "text");
+        File.WriteAllText(Path.Combine(Root, "Content", "skip.png"), string.Empty);
+        File.WriteAllText(Path.Combine(Path.GetDirectoryName(Root)!, "outside.txt"), "secret");
+        PackagedResources.RootPath = Root;
     }
+
+    private string Root => _temp.Path;
 
     public void Dispose()
     {
-        PackagedResources.RootPath = _previousRoot;
-        Directory.Delete(_root, recursive: true);
+        _temp.Dispose();
         _host.Dispose();
     }
 
@@ -42,13 +42,13 @@ public sealed class PackagedResourcesTests : IDisposable
     }
 
     [Fact]
-    public void Texts_are_listed_and_loaded_by_name_inside_the_root_only()
+    public void Texts_are_listed_and_loaded_by_name_inside_theRoot_only()
     {
         Assert.Equal(new[] { "Content/a", "Content/b" }, PackagedResources.ListTexts("Content"));
         Assert.Equal("text", PackagedResources.LoadText("Content/a"));
         Assert.Null(PackagedResources.LoadText("Content/none"));
         Assert.Null(PackagedResources.LoadText("../outside"));
-        Assert.Null(PackagedResources.LoadText(Path.Combine(Path.GetDirectoryName(_root)!, "outside")));
+        Assert.Null(PackagedResources.LoadText(Path.Combine(Path.GetDirectoryName(Root)!, "outside")));
     }
 
     public sealed class SampleConfig : SettingsAsset

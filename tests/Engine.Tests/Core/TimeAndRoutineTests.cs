@@ -199,6 +199,30 @@ public sealed class TimeAndRoutineTests : IDisposable
         Assert.True(frameSeen > 0);
     }
 
+    [Fact]
+    public void A_component_that_is_not_live_cannot_start_a_routine_and_the_handle_says_so()
+    {
+        var ran = false;
+        _runner.SceneObject.SetActive(false);
+
+        var handle = _runner.StartRoutine(Run(() => ran = true));
+        _host.StepFrames(2);
+
+        Assert.True(handle.WasRefused);
+        Assert.False(handle.IsRunning);
+        Assert.False(ran);
+        Assert.Contains(_host.LogLines, l => l.Level == LogLevel.Error && l.Message.StartsWith("Routine not started: 'runner'", StringComparison.Ordinal));
+        _runner.SceneObject.SetActive(true);
+        Assert.False(_runner.StartRoutine(Run(() => ran = true)).WasRefused);
+        Assert.True(ran);
+    }
+
+    private static IEnumerator Run(Action action)
+    {
+        action();
+        yield break;
+    }
+
     private static IEnumerator Wait(object wait, List<int> log)
     {
         yield return wait;

@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using GameEngine;
 using WebRequest = GameEngine.WebRequest;
 
@@ -8,24 +6,18 @@ namespace Engine.Tests.Core;
 public sealed class WebRequestTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
-    private readonly HttpListener _listener = new();
-    private readonly string _prefix;
-
-    public WebRequestTests()
+    private readonly LocalServer _server = new((_, path) => path switch
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        _prefix = $"http://127.0.0.1:{port}/";
-        _listener.Prefixes.Add(_prefix);
-        _listener.Start();
-        _ = ServeAsync();
-    }
+        "hang" => null,
+        "ok" => (200, "hello"),
+        _ => (404, "no"),
+    });
+
+    private string Prefix => _server.Url;
 
     public void Dispose()
     {
-        _listener.Close();
+        _server.Dispose();
         _host.Dispose();
     }
 
@@ -36,7 +28,7 @@ public sealed class WebRequestTests : IDisposable
     {
         var mainThread = Environment.CurrentManagedThreadId;
         _host.Step();
-        var request = WebRequest.Get(_prefix + path, 5);
+        var request = WebRequest.Get(Prefix + path, 5);
         int? completedOn = null;
         request.Completed += _ => completedOn = Environment.CurrentManagedThreadId;
 
@@ -60,7 +52,7 @@ public sealed class WebRequestTests : IDisposable
     public void A_server_that_never_answers_ends_as_a_connection_error_after_the_time_out()
     {
         _host.Step();
-        var request = WebRequest.Get(_prefix + "hang", 0.2f);
+        var request = WebRequest.Get(Prefix + "hang", 0.2f);
 
         StepUntil(request);
 
@@ -68,45 +60,31 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal(0, request.ResponseCode);
     }
 
-    private void StepUntil(WebRequest request)
+    [Theory]
+    [InlineData("ftp://127.0.0.1/file", 5f)]
+    [InlineData("file:///etc/hostname", 5f)]
+    [InlineData("not an address", 5f)]
+    [InlineData("ok", float.NaN)]
+    [InlineData("ok", float.PositiveInfinity)]
+    [InlineData("ok", -1f)]
+    public void A_request_that_cannot_be_made_still_completes_on_the_main_thread_with_an_error(string url, float timeout)
     {
-        for (var i = 0; i < 5000 && !request.IsDone; i++)
-        {
-            _host.Step();
-            if (!request.IsDone)
-            {
-                // Waits for the network thread; game time still moves only by frames.
-                Thread.Sleep(1);
-            }
-        }
+        var mainThread = Environment.CurrentManagedThreadId;
+        _host.Step();
+        var request = WebRequest.Get(url == "ok" ? Prefix + url : url, timeout);
+        int? completedOn = null;
+        request.Completed += _ => completedOn = Environment.CurrentManagedThreadId;
 
-        Assert.True(request.IsDone);
+        StepUntil(request);
+
+        Assert.Equal(WebRequestResult.ConnectionError, request.Result);
+        Assert.False(string.IsNullOrEmpty(request.Error));
+        Assert.Equal(mainThread, completedOn);
     }
 
-    private async Task ServeAsync()
+    private void StepUntil(WebRequest request)
     {
-        while (_listener.IsListening)
-        {
-            HttpListenerContext context;
-            try
-            {
-                context = await _listener.GetContextAsync();
-            }
-            catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-                return;
-            }
-
-            var path = context.Request.Url!.AbsolutePath.Trim('/');
-            if (path == "hang")
-            {
-                continue;
-            }
-
-            context.Response.StatusCode = path == "ok" ? 200 : 404;
-            var body = System.Text.Encoding.UTF8.GetBytes(path == "ok" ? "hello" : "no");
-            await context.Response.OutputStream.WriteAsync(body);
-            context.Response.Close();
-        }
+        _host.StepUntil(() => request.IsDone, delta: HeadlessHost.DefaultDelta, realDelta: HeadlessHost.DefaultDelta);
+        Assert.True(request.IsDone);
     }
 }

@@ -160,12 +160,9 @@ public sealed class UiDrawingTests
         }
 
         NewCanvas("over", root, order: 2, overrideSorting: true);
-        var list = new DrawList();
-        var renderer = new FrameRenderer();
         for (var i = 0; i < 3; i++)
         {
             ui.Host.Step();
-            renderer.Build(list);
             _ = UiHitTester.IsPointerOverUi;
         }
 
@@ -173,11 +170,10 @@ public sealed class UiDrawingTests
         for (var i = 0; i < 50; i++)
         {
             ui.Host.Step();
-            renderer.Build(list);
             _ = UiHitTester.IsPointerOverUi;
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(60, list.Commands.Count);
+        Assert.Equal(60, ui.Host.LastDrawList.Commands.Count);
     }
 }

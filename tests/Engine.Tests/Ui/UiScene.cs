@@ -6,8 +6,6 @@ namespace Engine.Tests.Ui;
 /// <summary>A fresh engine with a chosen screen size and helpers that build canvases and coloured boxes.</summary>
 internal sealed class UiScene : IDisposable
 {
-    private readonly Vector2 _previousScreen = Camera.ScreenSize;
-
     public UiScene(float width = 540, float height = 960)
     {
         Host = new HeadlessHost();
@@ -16,11 +14,11 @@ internal sealed class UiScene : IDisposable
 
     public HeadlessHost Host { get; }
 
+    /// <summary>Runs a frame and returns what it drew.</summary>
     public DrawList Draw()
     {
-        var list = new DrawList();
-        new FrameRenderer().Build(list);
-        return list;
+        Host.Step();
+        return Host.LastDrawList;
     }
 
     public static Canvas NewCanvas(string name, SceneObject? parent = null, string layer = "Default", int order = 0, bool overrideSorting = false)
@@ -65,10 +63,5 @@ internal sealed class UiScene : IDisposable
         rect.AnchoredPosition = position;
     }
 
-    public void Dispose()
-    {
-        Camera.ScreenSize = _previousScreen;
-        SortingLayers.Set();
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -1,5 +1,4 @@
 using Dravo.Ad;
-using Framework.Tests.Support;
 using GameEngine;
 
 namespace Framework.Tests.Ads;

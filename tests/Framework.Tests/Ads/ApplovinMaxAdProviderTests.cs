@@ -1,6 +1,5 @@
 using Dravo.Ad;
 using Dravo.Ad.ApplovinMax;
-using Framework.Tests.Support;
 using GameEngine;
 
 namespace Framework.Tests.Ads;

@@ -1,7 +1,6 @@
 using Dravo.Audio;
 using Framework.Tests.Support;
 using GameEngine;
-using Tests.Shared;
 using static Dravo.Audio.AudioController;
 
 namespace Framework.Tests.Audio;
@@ -15,7 +14,6 @@ public sealed class AudioControllerTests : IDisposable
     public void Dispose()
     {
         _log.Dispose();
-        AudioOutput.Device = new NullAudioDevice();
         _host.Dispose();
     }
 

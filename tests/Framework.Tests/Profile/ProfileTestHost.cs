@@ -1,5 +1,4 @@
 using Dravo.Profile;
-using Framework.Tests.Support;
 using GameEngine;
 
 namespace Framework.Tests.Profile;

@@ -128,10 +128,5 @@ public sealed class SpriteProjectileTests : IDisposable
         Assert.DoesNotContain(projectile.SceneObject, _pool.SceneObject.Children);
     }
 
-    private static List<DrawCommand> Sprites()
-    {
-        var list = new DrawList();
-        new FrameRenderer().Build(list);
-        return list.Commands.Where(c => c.Kind == DrawCommandKind.Sprite).ToList();
-    }
+    private List<DrawCommand> Sprites() => _host.LastDrawList.Commands.Where(c => c.Kind == DrawCommandKind.Sprite).ToList();
 }

@@ -1,6 +1,5 @@
 using Dravo.Tools.Log;
 using Dravo.Tools.Utils;
-using Framework.Tests.Support;
 using GameEngine;
 
 namespace Framework.Tests.Tools;

@@ -1,6 +1,5 @@
 using Dravo.Tools.GroupsHolder;
 using Dravo.Tools.ObjectsHolder;
-using Framework.Tests.Support;
 using GameEngine;
 using Holder = Dravo.Tools.ObjectsHolder.ObjectsHolder;
 using Groups = Dravo.Tools.GroupsHolder.GroupsHolder;

@@ -1,5 +1,4 @@
 using Dravo.Tools.Components;
-using Framework.Tests.Support;
 using GameEngine;
 
 namespace Framework.Tests.Tools;

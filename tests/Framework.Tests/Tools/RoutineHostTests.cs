@@ -1,4 +1,5 @@
 using Dravo.Tools;
+using Dravo.Tools.Time;
 using GameEngine;
 
 namespace Framework.Tests.Tools;
@@ -156,5 +157,39 @@ public class RoutineHostTests
         Assert.NotNull(RoutineHost.WaitForSeconds(0, () => calls++));
         second.Step();
         Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void First_read_while_a_scene_is_built_hands_out_a_host_that_runs_routines_and_the_seconds_pulse()
+    {
+        using var host = new HeadlessHost();
+        var delayed = false;
+        var pulses = 0;
+        RoutineHandle? handle = null;
+        Scenes.Define("Park", "Scenes/Park", _ =>
+        {
+            new SceneObject("built with the scene");
+            handle = RoutineHost.WaitForSeconds(0.5f, () => delayed = true);
+            SecondsPulse.RegisterRepeatCallback(() => pulses++);
+        });
+
+        host.LoadScene("Park");
+        Assert.True(handle!.IsRunning);
+        host.StepSeconds(2.05);
+
+        Assert.True(delayed);
+        Assert.Equal(2, pulses);
+        Assert.Same(Scenes.PersistentScene, RoutineHost.Instance.SceneObject.Scene);
+    }
+
+    [Fact]
+    public void A_start_the_engine_refuses_returns_null_and_is_logged()
+    {
+        using var host = new HeadlessHost();
+        RoutineHost.Instance.SceneObject.SetActive(false);
+
+        Assert.Null(RoutineHost.WaitForSeconds(0, () => { }));
+        Assert.Null(RoutineHost.RepeatEverySeconds(1, () => { }));
+        Assert.Contains(host.LogLines, l => l.Level == LogLevel.Error && l.Message.StartsWith("Routine not started", StringComparison.Ordinal));
     }
 }

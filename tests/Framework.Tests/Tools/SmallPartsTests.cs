@@ -6,7 +6,6 @@ using Dravo.Tools.Extensions;
 using Dravo.Tools.Prefs;
 using Dravo.Tools.Serializable;
 using Dravo.Tools.Utils;
-using Framework.Tests.Support;
 using GameEngine;
 
 namespace Framework.Tests.Tools;
@@ -74,24 +73,16 @@ public class SmallPartsTests
     public void OrthographicWidth_fits_the_cameras_once(float width, float min, float max, float expected)
     {
         using var host = new HeadlessHost();
-        var previous = Camera.ScreenSize;
         Camera.ScreenSize = new Vector2(1080, 1920);
-        try
-        {
-            var cameras = new[] { new SceneObject("c1").AddComponent<Camera>(), new SceneObject("c2").AddComponent<Camera>() };
-            var holder = new SceneObject("fit");
-            holder.SetActive(false);
-            var fit = holder.AddComponent<OrthographicWidth>();
-            fit.targetCameras.AddRange(cameras);
-            (fit.orthographicWidth, fit.orthographicSizeMin, fit.orthographicSizeMax) = (width, min, max);
-            holder.SetActive(true);
+        var cameras = new[] { new SceneObject("c1").AddComponent<Camera>(), new SceneObject("c2").AddComponent<Camera>() };
+        var holder = new SceneObject("fit");
+        holder.SetActive(false);
+        var fit = holder.AddComponent<OrthographicWidth>();
+        fit.targetCameras.AddRange(cameras);
+        (fit.orthographicWidth, fit.orthographicSizeMin, fit.orthographicSizeMax) = (width, min, max);
+        holder.SetActive(true);
 
-            Assert.All(cameras, c => Assert.Equal(expected, c.OrthographicSize, 4));
-        }
-        finally
-        {
-            Camera.ScreenSize = previous;
-        }
+        Assert.All(cameras, c => Assert.Equal(expected, c.OrthographicSize, 4));
     }
 
     [Fact]
@@ -136,18 +127,11 @@ public class SmallPartsTests
     public void Shipped_project_settings_load_by_type_name()
     {
         using var host = new HeadlessHost();
-        var previous = PackagedResources.RootPath;
         PackagedResources.RootPath = Path.Combine(FindRepoRoot(), "game", "resources");
-        try
-        {
-            Assert.Equal("Merge Park", ProjectConfig.Instance!.productName);
-            Assert.Equal("Merge Park", FacebookConfig.Instance!.appName);
-            Assert.StartsWith("https://", Dravo.Tools.Internet.InternetConfig.Instance!.geoIpUrl);
-        }
-        finally
-        {
-            PackagedResources.RootPath = previous;
-        }
+
+        Assert.Equal("Merge Park", ProjectConfig.Instance!.productName);
+        Assert.Equal("Merge Park", FacebookConfig.Instance!.appName);
+        Assert.StartsWith("https://", Dravo.Tools.Internet.InternetConfig.Instance!.geoIpUrl);
     }
 
     [Theory]
@@ -157,28 +141,20 @@ public class SmallPartsTests
     public void FacebookConfig_prebuild_rewrites_the_sdk_settings_or_leaves_them_unchanged(string before, string? after, string? error)
     {
         using var host = new HeadlessHost();
-        var previous = FacebookConfig.ProjectDataPath;
         FacebookConfig.ProjectDataPath = Path.Combine(host.DataPath, "project");
         var file = Path.Combine(FacebookConfig.ProjectDataPath, FacebookConfig.SettingsFile);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllText(file, before.Replace("\n", Environment.NewLine));
         var config = new FacebookConfig { appId = "123", appName = "Park" };
-        try
+        if (error is null)
         {
-            if (error is null)
-            {
-                config.Prebuild();
-                Assert.Equal(after, File.ReadAllText(file).Replace(Environment.NewLine, "\n").TrimEnd('\n'));
-            }
-            else
-            {
-                Assert.Equal(error, Assert.Throws<InvalidOperationException>(config.Prebuild).Message);
-                Assert.Equal(before, File.ReadAllText(file).Replace(Environment.NewLine, "\n"));
-            }
+            config.Prebuild();
+            Assert.Equal(after, File.ReadAllText(file).Replace(Environment.NewLine, "\n").TrimEnd('\n'));
         }
-        finally
+        else
         {
-            FacebookConfig.ProjectDataPath = previous;
+            Assert.Equal(error, Assert.Throws<InvalidOperationException>(config.Prebuild).Message);
+            Assert.Equal(before, File.ReadAllText(file).Replace(Environment.NewLine, "\n"));
         }
     }
 

@@ -1,6 +1,5 @@
 using Dravo.Tools;
 using Dravo.Tools.Time;
-using Framework.Tests.Support;
 using GameEngine;
 
 namespace Framework.Tests.Tools;

@@ -99,12 +99,7 @@ public sealed class AnimatedWindowControllerTests : IDisposable
         Assert.Equal((1f, 1f), (list[0].Color.B, list[1].Color.R));
     }
 
-    private static List<DrawCommand> Draw()
-    {
-        var list = new DrawList();
-        new FrameRenderer().Build(list);
-        return list.Commands.ToList();
-    }
+    private List<DrawCommand> Draw() => _fx.Host.LastDrawList.Commands.ToList();
 
     private void Open<TWindow>(Color? color = null)
         where TWindow : TestWindow

@@ -3,15 +3,10 @@ using GameEngine;
 
 namespace Game.Tests.Ads;
 
-/// <summary>Finds what the frame draws and taps it as a player would, by the label a button shows.</summary>
+/// <summary>Finds what the last frame drew and taps it as a player would, by the label a button shows.</summary>
 internal static class AdScreen
 {
-    public static IReadOnlyList<DrawCommand> Draw()
-    {
-        var list = new DrawList();
-        new FrameRenderer().Build(list);
-        return list.Commands;
-    }
+    public static IReadOnlyList<DrawCommand> Draw() => Engine.Current!.DrawList.Commands;
 
     public static IEnumerable<string> Texts() => Draw().Where(c => c.Kind == DrawCommandKind.Text).Select(c => c.Text!);
 

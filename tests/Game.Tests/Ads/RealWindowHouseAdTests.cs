@@ -6,6 +6,7 @@ using Dravo.MergeEngine.Profile.Ads;
 using Dravo.Profile;
 using Game.Tests.Windows;
 using GameEngine;
+using Game.Tests.Support;
 using GameEngine.Raylib;
 using Services.Ads;
 using static Dravo.MergeEngine.MergeEngineEvents.AdEvents.RewardedAdEvents;
@@ -53,19 +54,14 @@ public sealed class RealWindowHouseAdTests : IDisposable
     public void AnAdWatchedToItsEndAndClosedWithAClickRewardsThenDismisses()
     {
         using var display = VirtualDisplay.Open();
-        EngineLoop.Reset();
         using var driver = display.StartDriver(Driver);
         var screenshot = Path.Combine(_folder, "last-frame.png");
-        var host = new WindowHost(new HostOptions { Frames = 1800, DataDirectory = _folder, Title = Title, ScreenshotPath = screenshot })
-        {
-            BuildFrame = new FrameRenderer().Build,
-        };
 
-        var exitCode = host.Run(Boot);
+        var exitCode = WindowHost.Run(new HostOptions { Frames = 1800, DataDirectory = _folder, ScreenshotPath = screenshot }, new TestGame(Title, Boot));
 
         driver.WaitForExit(10_000);
         Assert.Equal(0, exitCode);
-        Assert.True(host.FramesRun < 1800, $"The ad was not closed on {display.Name}.\nJournal:\n{string.Join("\n", _journal)}\nDriver:\n{driver.StandardError.ReadToEnd()}");
+        Assert.True(_journal.Contains("dismissed SkipCooldown"), $"The ad was not closed on {display.Name}.\nJournal:\n{string.Join("\n", _journal)}\nDriver:\n{driver.StandardError.ReadToEnd()}");
         Assert.Equal(
             new[] { "started SkipCooldown", "displayed SkipCooldown", "success", "reward SkipCooldown", "dismissed SkipCooldown" },
             _journal);

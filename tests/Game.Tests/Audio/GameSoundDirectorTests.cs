@@ -4,7 +4,6 @@ using Dravo.Events;
 using Dravo.MergeEngine;
 using Game.Scripts.Audio;
 using GameEngine;
-using Tests.Shared;
 using static Dravo.MergeEngine.MergeEngineEvents;
 using static Game.Scripts.Events.GameEvents;
 
@@ -24,7 +23,6 @@ public sealed class GameSoundDirectorTests : IDisposable
 
     public void Dispose()
     {
-        AudioOutput.Device = new NullAudioDevice();
         _host.Dispose();
     }
 

@@ -12,14 +12,14 @@ internal sealed class GameRun : IDisposable
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
 
+    private readonly TempFolder _folder = new("game-e2e");
+
     public GameRun()
     {
-        Folder = Path.Combine(Path.GetTempPath(), "game-e2e", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Folder);
         Sound = new AlsaCapture(Folder);
     }
 
-    public string Folder { get; }
+    public string Folder => _folder.Path;
 
     public AlsaCapture Sound { get; }
 
@@ -120,16 +120,7 @@ internal sealed class GameRun : IDisposable
         Output = output.ToString();
     }
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(Folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 
     private static void Append(StringBuilder output, string? line)
     {

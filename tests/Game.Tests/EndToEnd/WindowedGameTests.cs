@@ -71,6 +71,36 @@ public sealed class WindowedGameTests
         wait "$game"
         """;
 
+    // Starts the game in the background and waits for its window.
+    private const string StartGame = """
+        "$@" &
+        game=$!
+        for _ in $(seq 200); do
+          xdotool search --name 'Merge Park' >/dev/null 2>&1 && break
+          sleep 0.05
+        done
+
+        """;
+
+    // Starts the game, waits until its boot is over, sends it a signal and waits for it to end. Job control is on so
+    // that the game does not start with SIGINT ignored, as a background job of a plain script would.
+    private const string SignalDriver = "set -m\n" + StartGame + """
+        sleep 1.5
+        kill -"$SIGNAL" "$game"
+        wait "$game"
+        """;
+
+    // Starts the game, waits until the boot is over and reads the game's CPU time over three idle seconds.
+    private const string IdleCpuDriver = StartGame + """
+        sleep 2
+        before=$(awk '{ print $14 + $15 }' "/proc/$game/stat")
+        sleep 3
+        after=$(awk '{ print $14 + $15 }' "/proc/$game/stat")
+        echo "idle cpu: $(( (after - before) * 1000 / (3 * $(getconf CLK_TCK)) )) per mille"
+        kill -TERM "$game"
+        wait "$game"
+        """;
+
     [Fact]
     public void First_frames_show_a_picture_and_the_boot_steps_are_logged()
     {
@@ -78,7 +108,7 @@ public sealed class WindowedGameTests
         run.Run(new[] { "--frames", "20", "--screenshot", run.ScreenshotPath, "--data-dir", run.DataDirectory });
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
-        foreach (var step in new[] { "Initializer scene", "Main scene" })
+        foreach (var step in new[] { "First frame", "Initializer scene", "Main scene" })
         {
             Assert.Matches($@"\[BootRunner\] {step} in \d+(\.\d+)?", run.Output);
             Assert.Contains($"{step} in ", File.ReadAllText(run.LogFile));
@@ -140,6 +170,108 @@ public sealed class WindowedGameTests
 
         Assert.Equal((int)first["SessionNumber"]! + 1, (int)second["SessionNumber"]!);
         Assert.True(File.Exists(Path.Combine(run.DataDirectory, "profile", "backup.json")));
+    }
+
+    [Fact]
+    public void Without_a_sound_card_only_the_engine_says_that_the_game_plays_silently()
+    {
+        using var run = new GameRun();
+        var noCards = Path.Combine(run.Folder, "no-cards.conf");
+        File.WriteAllText(noCards, string.Empty);
+
+        run.Run(new[] { "--frames", "10", "--data-dir", run.DataDirectory }, environment: new Dictionary<string, string> { ["ALSA_CONFIG_PATH"] = noCards });
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
+        Assert.DoesNotContain("ALSA lib", run.Output);
+        Assert.Single(run.Output.Split('\n'), l => l.Contains("plays silently", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void A_signal_ends_the_game_like_closing_the_window_and_the_session_is_saved(string signal)
+    {
+        using var run = new GameRun();
+        var profile = Path.Combine(run.DataDirectory, "profile", "profile.json");
+        run.Run(new[] { "--frames", "30", "--data-dir", run.DataDirectory });
+        Assert.True(run.ExitCode == 0, run.Output);
+
+        run.Run(new[] { "--frames", "3000", "--data-dir", run.DataDirectory }, SignalDriver, environment: new Dictionary<string, string> { ["SIGNAL"] = signal });
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
+        Assert.Contains($"[WindowHost] SIG{signal} received: saving and quitting", run.Output);
+        Assert.Equal(2, (int)Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(profile))["SessionNumber"]!);
+    }
+
+    [Fact]
+    public void A_screenshot_that_cannot_be_written_fails_the_run_after_the_profile_is_saved()
+    {
+        using var run = new GameRun();
+        run.Run(new[] { "--frames", "10", "--screenshot", "/etc/passwd/shot.png", "--data-dir", run.DataDirectory });
+
+        Assert.Equal(5, run.ExitCode);
+        Assert.Single(run.Output.Split('\n'), l => l.StartsWith("Error: [WindowHost] Screenshot could not be written to /etc/passwd/shot.png", StringComparison.Ordinal));
+        Assert.True(File.Exists(Path.Combine(run.DataDirectory, "profile", "profile.json")), run.Output);
+    }
+
+    [Fact]
+    public void The_idle_park_at_60_frames_a_second_stays_well_under_one_core()
+    {
+        using var run = new GameRun();
+        run.Run(new[] { "--frames", "3000", "--data-dir", run.DataDirectory }, IdleCpuDriver);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
+        var idle = System.Text.RegularExpressions.Regex.Match(run.Output, @"idle cpu: (\d+) per mille");
+        Assert.True(idle.Success, run.Output);
+        var perMille = int.Parse(idle.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(perMille < 500, $"the idle game used {perMille / 10.0} % of a core");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_data_folder_that_cannot_be_used_is_refused_before_the_window_opens(bool isAFile)
+    {
+        using var run = new GameRun();
+        var folder = isAFile ? Path.Combine(run.Folder, "taken") : "/proc/1/cannot-be-made";
+        if (isAFile)
+        {
+            File.WriteAllText(folder, "a file");
+        }
+
+        // Without a display: a check made after the window's would answer "No display" (3).
+        run.Run(new[] { "--frames", "5", "--data-dir", folder }, withoutDisplay: true);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains(isAFile ? "is a file, not a folder" : "cannot be created", run.Output);
+        Assert.DoesNotContain("   at ", run.Output);
+    }
+
+    [Fact]
+    public void A_log_file_on_a_full_disk_is_switched_off_with_one_line_and_the_game_goes_on()
+    {
+        using var run = new GameRun();
+        Directory.CreateDirectory(run.DataDirectory);
+        File.CreateSymbolicLink(run.LogFile, "/dev/full");
+
+        run.Run(new[] { "--frames", "20", "--data-dir", run.DataDirectory });
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
+        Assert.Single(run.Output.Split('\n'), l => l.Contains("switched off", StringComparison.Ordinal));
+        Assert.Contains("[WindowHost] Quit after 20 frames", run.Output);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void Help_prints_the_usage_and_the_default_data_folder(string option)
+    {
+        using var run = new GameRun();
+        run.Run(new[] { option }, withoutDisplay: true);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("--data-dir DIR", run.Output);
+        Assert.Contains(GameEngine.AppEnvironment.DefaultDataPath, run.Output);
     }
 
     [Theory]

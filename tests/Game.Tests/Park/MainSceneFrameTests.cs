@@ -1,5 +1,3 @@
-using GameEngine;
-
 namespace Game.Tests.Park;
 
 public sealed class MainSceneFrameTests
@@ -8,20 +6,10 @@ public sealed class MainSceneFrameTests
     public void A_steady_frame_of_the_park_allocates_nothing()
     {
         using var game = new ParkGame();
-        var list = new DrawList();
-        var renderer = new FrameRenderer();
-        for (var i = 0; i < 120; i++)
-        {
-            game.Host.Step();
-            renderer.Build(list);
-        }
-
+        // A frame lays out the UI and builds the draw list too.
+        game.Host.StepFrames(120);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 300; i++)
-        {
-            game.Host.Step();
-            renderer.Build(list);
-        }
+        game.Host.StepFrames(300);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.NotEmpty(game.Park.Marks);

@@ -93,13 +93,9 @@ internal sealed class ParkGame : IDisposable
 
     public void StepSeconds(double seconds) => Host.StepSeconds(seconds);
 
-    /// <summary>The texts drawn now, in drawing order.</summary>
-    public static List<string> Texts()
-    {
-        var list = new DrawList();
-        new FrameRenderer().Build(list);
-        return list.Commands.Where(c => c.Kind == DrawCommandKind.Text).Select(c => c.Text!).ToList();
-    }
+    /// <summary>The texts the last frame drew, in drawing order.</summary>
+    public static List<string> Texts() =>
+        Engine.Current!.DrawList.Commands.Where(c => c.Kind == DrawCommandKind.Text).Select(c => c.Text!).ToList();
 
     public void Restart()
     {
@@ -144,9 +140,6 @@ internal sealed class ParkGame : IDisposable
         _log.Clear();
         EngineLog.MessageReceived += (message, _, _) => _log.Add(message);
         PackagedResources.RootPath = _resources;
-
-        // The content service keeps what it read for the process; each game reads its own content.
-        Services.LiveOps.LiveOpsService.Current = new Services.LiveOps.LiveOpsService();
         GameScenes.Boot();
         for (var i = 0; i < 600 && !(Scenes.ActiveScene.Name == GameScenes.Main && !WindowsManager.Instance.HasAnyCurrentWindow); i++)
         {

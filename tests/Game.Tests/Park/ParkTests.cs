@@ -58,6 +58,7 @@ public sealed class ParkTests : IDisposable
         Assert.Contains("Inventory", ParkGame.Texts());
 
         MergeEngineServices.UserLevel!.SetLevel(3);
+        _game.Host.Step();
         Assert.True(buttons.ShopButton.IsActiveAndEnabled);
         Assert.Contains("Shop", ParkGame.Texts());
     }

@@ -7,25 +7,27 @@ namespace Game.Tests.Startup;
 public sealed class BootSequenceTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
-    private readonly List<string> _lines = new();
 
     public BootSequenceTests()
     {
         PackagedResources.RootPath = Path.Combine(AppContext.BaseDirectory, "Resources");
-        EngineLog.MessageReceived += (message, _, _) => _lines.Add(message);
     }
+
+    private IEnumerable<string> Lines => _host.LogLines.Select(l => l.Message);
 
     public void Dispose() => _host.Dispose();
 
     [Fact]
     public void Preloader_brings_up_the_initializer_then_main_and_logs_each_step()
     {
-        GameScenes.Boot();
+        _host.Boot(new MergeParkGame());
         _host.StepFrames(30);
 
         Assert.Equal(GameScenes.Main, Scenes.ActiveScene.Name);
-        var steps = _lines.Where(l => l.StartsWith("[BootRunner] ", StringComparison.Ordinal)).ToList();
-        Assert.Equal(new[] { "Frame rate", "Profile", "LiveOps", "Merge engine", "Game services", "Initializer scene", "Window openers", "Sound", "Cutscenes", "Special offers", "Main scene" }, steps.Select(l => l[13..l.LastIndexOf(" in ", StringComparison.Ordinal)]));
+        var steps = Lines.Where(l => l.StartsWith("[BootRunner] ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(
+            new[] { "Frame rate", "Profile", "LiveOps", "Merge engine", "Game services", "First frame", "Initializer scene", "Window openers", "Sound", "Cutscenes", "Special offers", "Main scene" },
+            steps.Select(l => l[13..l.LastIndexOf(" in ", StringComparison.Ordinal)]));
         Assert.All(steps, l => Assert.Matches(@" in \d+(\.\d+)?$", l));
         Assert.Equal("Ready", BootStatus.Text);
 
@@ -45,10 +47,10 @@ public sealed class BootSequenceTests : IDisposable
         _host.StepFrames(40, 1f / 50f);
 
         // The wait ends at the first frame boundary after half a second of real time.
-        var slow = Assert.Single(_lines, l => l.StartsWith("[BootRunner] Slow in ", StringComparison.Ordinal));
+        var slow = Assert.Single(Lines, l => l.StartsWith("[BootRunner] Slow in ", StringComparison.Ordinal));
         Assert.InRange(double.Parse(slow[21..], System.Globalization.CultureInfo.InvariantCulture), 0.5, 0.541);
-        Assert.Contains("[BootRunner] Quick in 0", _lines);
-        Assert.Contains("[BootRunner] Called back in 0", _lines);
+        Assert.Contains("[BootRunner] Quick in 0", Lines);
+        Assert.Contains("[BootRunner] Called back in 0", Lines);
     }
 
     private static IEnumerator Wait(double seconds)

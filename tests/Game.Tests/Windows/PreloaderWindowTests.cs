@@ -76,7 +76,7 @@ public sealed class PreloaderWindowTests : IDisposable
         };
         EventsController.Subscribe<SceneEvents.SceneChangedEvent>(this, e => states.Add("shown " + e.scene));
 
-        GameScenes.Boot();
+        _host.Boot(new MergeParkGame());
         _host.Step();
         Assert.True(_manager.IsOpened<PreloaderWindow>());
         var window = _manager.SceneObject.GetComponentInChildren<PreloaderWindow>()!;
@@ -99,17 +99,12 @@ public sealed class PreloaderWindowTests : IDisposable
     }
 
     // Where the frame draws an object's image, found by the image's colour and order in the draw list.
-    private static RectangleF Screen(SceneObject node)
+    private RectangleF Screen(SceneObject node)
     {
         var image = node.GetComponent<Image>()!;
         var command = Draw().Last(c => c.Kind == DrawCommandKind.Sprite && c.Color with { A = 1 } == image.Color with { A = 1 });
         return command.Destination;
     }
 
-    private static List<DrawCommand> Draw()
-    {
-        var list = new DrawList();
-        new FrameRenderer().Build(list);
-        return list.Commands.ToList();
-    }
+    private List<DrawCommand> Draw() => _host.LastDrawList.Commands.ToList();
 }

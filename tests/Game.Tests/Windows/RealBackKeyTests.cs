@@ -1,5 +1,6 @@
 using Dravo.Windows;
 using GameEngine;
+using Game.Tests.Support;
 using GameEngine.Raylib;
 
 namespace Game.Tests.Windows;
@@ -13,13 +14,7 @@ public sealed class RealBackKeyTests : IDisposable
     // Waits for the window to show, gives it the pointer and the keyboard focus (there is no window manager),
     // then presses Escape once the windows have opened, and again once the top one has closed. Each press is
     // held for a few frames: a press and release between two frames would never be seen as a key going down.
-    private const string Driver = """
-        id=
-        for _ in $(seq 400); do
-          id=$(xdotool search --onlyvisible --name 'Windows back key' 2>/dev/null | head -n 1)
-          [ -n "$id" ] && break
-          sleep 0.05
-        done
+    private static readonly string Driver = InputDriver.WaitForWindow(Title) + """
         xdotool mousemove --window "$id" 270 480
         xdotool windowfocus --sync "$id"
         for _ in 1 2; do
@@ -30,40 +25,30 @@ public sealed class RealBackKeyTests : IDisposable
         done
         """;
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "windows-e2e", Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new("windows-e2e");
     private readonly List<string> _journal = new();
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void Escape_closes_the_top_window_then_the_one_below()
     {
         using var display = VirtualDisplay.Open();
-        EngineLoop.Reset();
         using var driver = display.StartDriver(Driver);
-        var host = new WindowHost(new HostOptions { Frames = 1800, DataDirectory = _folder, Title = Title })
-        {
-            BuildFrame = new FrameRenderer().Build,
-        };
-
         var log = new List<string>();
-        EngineLog.MessageReceived += (message, _, _) => log.Add(message);
-        var exitCode = host.Run(Boot);
+        var game = new TestGame(Title, () =>
+        {
+            EngineLog.MessageReceived += (message, _, _) => log.Add(message);
+            Boot();
+        });
+
+        var exitCode = WindowHost.Run(new HostOptions { Frames = 1800, DataDirectory = _folder.Path }, game);
 
         driver.WaitForExit(10_000);
         var driverOutput = driver.StandardError.ReadToEnd() + driver.StandardOutput.ReadToEnd();
         Assert.Equal(0, exitCode);
         Assert.True(
-            host.FramesRun < 1800,
+            !log.Contains("[WindowHost] Quit after 1800 frames"),
             $"The windows were not closed by the back key on {display.Name}.\nStates:\n{string.Join("\n", _journal)}\nLog:\n{string.Join("\n", log)}\nDriver:\n{driverOutput}");
         Assert.Equal(
             new[]

@@ -7,7 +7,6 @@ using Game.Scripts.Startup;
 using Game.Scripts.Windows;
 using GameEngine;
 using Newtonsoft.Json.Linq;
-using Tests.Shared;
 using static Game.Scripts.Events.GameEvents;
 
 namespace Game.Tests.Windows;
@@ -27,7 +26,6 @@ public sealed class SettingsWindowTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        AudioOutput.Device = new NullAudioDevice();
         try
         {
             Directory.Delete(_folder, recursive: true);
@@ -101,12 +99,7 @@ public sealed class SettingsWindowTests : IDisposable
 
     private int Stored(string key) => (int)JObject.Parse(File.ReadAllText(Path.Combine(_folder, "settings.json")))[key]!;
 
-    private static List<DrawCommand> Draw()
-    {
-        var list = new DrawList();
-        new FrameRenderer().Build(list);
-        return list.Commands.ToList();
-    }
+    private static List<DrawCommand> Draw() => Engine.Current!.DrawList.Commands.ToList();
 
     // The window's texts, drawn over the start-up screen.
     private static List<string> Texts() =>

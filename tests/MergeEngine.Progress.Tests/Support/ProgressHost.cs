@@ -1,7 +1,6 @@
 using Balancy.DataEditor;
 using Dravo.MergeEngine;
 using Dravo.Profile;
-using Framework.Tests.Support;
 using GameEngine;
 
 namespace MergeEngine.Progress.Tests.Support;

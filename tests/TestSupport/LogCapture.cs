@@ -1,8 +1,8 @@
 using GameEngine;
 
-namespace Framework.Tests.Support;
+namespace TestSupport;
 
-/// <summary>Collects the engine log lines written while it lives. Create it after the host (a host reset drops log handlers).</summary>
+/// <summary>Collects the log lines of the current engine run written while it lives. Create it after the host: each host is a new run.</summary>
 public sealed class LogCapture : IDisposable
 {
     public LogCapture()

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using GameEngine;
 
-namespace Framework.Tests.Support;
+namespace TestSupport;
 
 public static class Frames
 {

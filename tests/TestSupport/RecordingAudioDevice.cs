@@ -1,12 +1,12 @@
 using GameEngine;
 
-namespace Tests.Shared;
+namespace TestSupport;
 
 /// <summary>
 /// An audio device for tests that writes down what it is asked to do ("play NAME", "play NAME loop", "stop NAME")
 /// and keeps every voice playing until it is stopped.
 /// </summary>
-internal sealed class RecordingAudioDevice : IAudioDevice
+public sealed class RecordingAudioDevice : IAudioDevice
 {
     private readonly Dictionary<int, Voice> _voices = new();
     private int _lastId;

@@ -3,47 +3,46 @@ using System.Numerics;
 namespace GameEngine;
 
 /// <summary>
-/// Runs the engine without a window or sound, for tests: each instance starts the engine afresh in its own
-/// data folder, and the test steps frames with chosen scaled and real deltas and injects input, focus, pause and quit.
+/// Runs the engine without a window or sound, for tests: each instance is a fresh engine in its own data folder,
+/// on a manual clock; the test steps frames with chosen scaled and real deltas and injects input, focus, pause and
+/// quit. It runs the same frame pipeline as the window, keeps the last draw list and the log lines.
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+public sealed class HeadlessHost : EngineHost
 {
     public const float DefaultDelta = 1f / 60f;
+
+    private static readonly DateTimeOffset DefaultStart = new(2026, 1, 1, 12, 0, 0, TimeSpan.Zero);
 
     private readonly bool _ownsFolder;
     private Vector2 _pointer;
     private bool _pointerDown;
     private bool _backPending;
-    private bool _shutDown;
 
     /// <summary>Starts a fresh engine. Without a folder a new temporary one is made (and removed on dispose).</summary>
     public HeadlessHost(string? dataPath = null, DateTimeOffset? wallClockStart = null)
+        : this(dataPath, new ManualWallClock(wallClockStart ?? DefaultStart))
     {
-        _ownsFolder = dataPath is null;
-        DataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "engine-tests", Guid.NewGuid().ToString("N"));
-        EngineLoop.Reset();
-        Clock = new ManualWallClock(wallClockStart ?? new DateTimeOffset(2026, 1, 1, 12, 0, 0, TimeSpan.Zero));
-        EngineTime.WallClock = Clock;
-        EngineLoop.Initialize(DataPath, logToConsole: false);
     }
 
-    public string DataPath { get; }
+    private HeadlessHost(string? dataPath, ManualWallClock clock)
+        : base(dataPath ?? Path.Combine(Path.GetTempPath(), "engine-tests", Guid.NewGuid().ToString("N")), clock, logToConsole: false)
+    {
+        _ownsFolder = dataPath is null;
+        Clock = clock;
+        Engine.Log.KeepLines();
+    }
 
     public ManualWallClock Clock { get; }
+
+    /// <summary>Every line logged since the host started.</summary>
+    public IReadOnlyList<LogLine> LogLines => Engine.Log.Kept;
 
     /// <summary>Runs one frame; <paramref name="realDelta"/> defaults to the frame time.</summary>
     public void Step(float delta = DefaultDelta, double? realDelta = null)
     {
         var real = realDelta ?? delta;
-
-        // The thread that steps frames is the main thread, whatever context the test runner left on it.
-        if (SynchronizationContext.Current != MainThreadContext.Instance)
-        {
-            SynchronizationContext.SetSynchronizationContext(MainThreadContext.Instance);
-        }
-
         Clock.Advance(real);
-        EngineLoop.RunFrame(delta, real, new InputFrame(_pointer, _pointerDown, _backPending));
+        RunFrame(delta, real, new InputFrame(_pointer, _pointerDown, _backPending));
         _backPending = false;
     }
 
@@ -85,42 +84,43 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> over <paramref name="steps"/> frames and releases there.</summary>
+    public void Drag(Vector2 from, Vector2 to, int steps = 5)
+    {
+        PointerDown(from);
+        Step();
+        for (var i = 1; i <= steps; i++)
+        {
+            PointerMove(Vector2.Lerp(from, to, (float)i / steps));
+            Step();
+        }
+
+        PointerUp();
+        Step();
+    }
+
     /// <summary>The back key goes down in the next frame.</summary>
     public void PressBack() => _backPending = true;
-
-    public void SetFocus(bool focused) => EngineLoop.SetFocused(focused);
-
-    public void SetPaused(bool paused) => EngineLoop.SetPaused(paused);
 
     /// <summary>The application goes to the background for some real seconds, then comes back.</summary>
     public void GoToBackground(double seconds)
     {
         SetFocus(false);
         SetPaused(true);
-        Clock.Advance(0);
-        EngineLoop.AdvanceBackgroundTime(seconds);
+        PassBackgroundTime(seconds);
         SetPaused(false);
         SetFocus(true);
     }
 
-    public Scene LoadScene(string name, SceneLoadMode mode = SceneLoadMode.Single) => Scenes.Load(name, mode);
-
-    /// <summary>Quits as the window would: background first, then the quit callbacks and the destruction of everything.</summary>
-    public void Quit()
+    public Scene LoadScene(string name, SceneLoadMode mode = SceneLoadMode.Single)
     {
-        if (_shutDown)
-        {
-            return;
-        }
-
-        _shutDown = true;
-        SetPaused(true);
-        EngineLoop.Shutdown();
+        Bind();
+        return Engine.Scenes.Load(name, mode);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        Quit();
+        base.Dispose();
         if (_ownsFolder)
         {
             try

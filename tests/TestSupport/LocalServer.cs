@@ -2,20 +2,26 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Framework.Tests.Support;
+namespace TestSupport;
 
 /// <summary>
-/// A local HTTP server on 127.0.0.1 at a free port. The responder gets the request number (from 1) and returns
-/// status and body, or null to leave the request unanswered (a server that never replies).
+/// A local HTTP server on 127.0.0.1 at a free port. The responder gets the request number (from 1), and the
+/// request's path without its slashes if it asks for it, and returns status and body, or null to leave the request
+/// unanswered (a server that never replies).
 /// </summary>
 public sealed class LocalServer : IDisposable
 {
     private readonly HttpListener _listener = new();
-    private readonly Func<int, (int Status, string Body)?> _responder;
+    private readonly Func<int, string, (int Status, string Body)?> _responder;
     private readonly List<HttpListenerContext> _held = new();
     private int _requests;
 
     public LocalServer(Func<int, (int Status, string Body)?> responder)
+        : this((number, _) => responder(number))
+    {
+    }
+
+    public LocalServer(Func<int, string, (int Status, string Body)?> responder)
     {
         _responder = responder;
         var port = FreePort();
@@ -64,7 +70,7 @@ public sealed class LocalServer : IDisposable
             }
 
             var number = Interlocked.Increment(ref _requests);
-            var answer = _responder(number);
+            var answer = _responder(number, context.Request.Url?.AbsolutePath.Trim('/') ?? string.Empty);
             if (answer is null)
             {
                 lock (_held)

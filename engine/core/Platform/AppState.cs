@@ -1,0 +1,73 @@
+using System.Reflection;
+
+namespace GameEngine;
+
+/// <summary>What one engine run knows about the application; <see cref="AppEnvironment"/> reads it.</summary>
+internal sealed class AppState
+{
+    private string _persistentDataPath;
+    private string? _deviceId;
+
+    public AppState(string persistentDataPath)
+    {
+        _persistentDataPath = Path.GetFullPath(persistentDataPath);
+    }
+
+    public string PersistentDataPath
+    {
+        get => _persistentDataPath;
+        set
+        {
+            _persistentDataPath = Path.GetFullPath(value);
+            _deviceId = null;
+        }
+    }
+
+    public string Version { get; set; } = DefaultVersion;
+
+    public string Identifier { get; set; } = "com.example.mergepark";
+
+    public string ProductName { get; set; } = "Merge Park";
+
+    public int TargetFrameRate { get; set; } = 60;
+
+    public bool IsFocused { get; set; } = true;
+
+    public bool IsPaused { get; set; }
+
+    public bool IsQuitRequested { get; set; }
+
+    public string DeviceModel { get; set; } = AppEnvironment.DefaultDeviceModel;
+
+    public string OperatingSystemName { get; set; } = System.Runtime.InteropServices.RuntimeInformation.OSDescription;
+
+    public string DeviceUniqueId => _deviceId ??= LoadOrCreateDeviceId();
+
+    private static string DefaultVersion =>
+        typeof(AppState).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "1.0.0";
+
+    private string LoadOrCreateDeviceId()
+    {
+        var path = Path.Combine(PersistentDataPath, "device-id");
+        try
+        {
+            if (File.Exists(path))
+            {
+                var stored = File.ReadAllText(path).Trim();
+                if (Guid.TryParseExact(stored, "N", out _))
+                {
+                    return stored;
+                }
+            }
+
+            var created = Guid.NewGuid().ToString("N");
+            AtomicFile.WriteAllText(path, created);
+            return created;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"[AppEnvironment] Device id not stored: {exception.Message}");
+            return Guid.NewGuid().ToString("N");
+        }
+    }
+}
