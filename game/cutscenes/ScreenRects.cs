@@ -1,3 +1,4 @@
+using Dravo.MergeEngine.View;
 using GameEngine;
 
 namespace Game.Scripts.Cutscenes;
@@ -15,16 +16,7 @@ public static class ScreenRects
 
         if (target.Rect is not null)
         {
-            var root = RootCanvas(target);
-            if (root is null)
-            {
-                return false;
-            }
-
-            var screen = Camera.ScreenSize;
-            var scale = root.ReferenceSize.Y > 0 && screen.Y > 0 ? screen.Y / root.ReferenceSize.Y : 1f;
-            var local = LayoutRect(target, root.SceneObject, new RectangleF(0, 0, screen.X / scale, screen.Y / scale));
-            rect = new RectangleF(local.X * scale, local.Y * scale, local.Width * scale, local.Height * scale);
+            rect = UiRects.ScreenRect(target);
             return true;
         }
 
@@ -39,32 +31,6 @@ public static class ScreenRects
         var centre = camera.WorldToScreen(target.Transform.Position);
         rect = new RectangleF(centre.X - (size.X / 2), centre.Y - (size.Y / 2), size.X, size.Y);
         return true;
-    }
-
-    /// <summary>The top-most canvas above the object: the one its layout is made in.</summary>
-    private static Canvas? RootCanvas(SceneObject target)
-    {
-        Canvas? root = null;
-        for (var node = target; node is not null; node = node.Parent)
-        {
-            if (node.GetComponent<Canvas>() is { } canvas)
-            {
-                root = canvas;
-            }
-        }
-
-        return root;
-    }
-
-    private static RectangleF LayoutRect(SceneObject node, SceneObject root, RectangleF rootRect)
-    {
-        if (node == root || node.Parent is null)
-        {
-            return rootRect;
-        }
-
-        var parent = LayoutRect(node.Parent, root, rootRect);
-        return node.Rect is { } rect ? rect.ComputeRect(parent) : parent;
     }
 
     public static RectangleF Inflate(RectangleF rect, float by) => new(rect.X - by, rect.Y - by, rect.Width + (2 * by), rect.Height + (2 * by));

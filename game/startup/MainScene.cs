@@ -3,7 +3,7 @@ using GameEngine;
 
 namespace Game.Scripts.Startup;
 
-/// <summary>The park: its areas and elements, the task marks, and the task visual sequence.</summary>
+/// <summary>The park with its task marks and its task visual sequence, under the HUD with the way to the board.</summary>
 public static class MainScene
 {
     public static void Build(Scene scene)
@@ -11,8 +11,6 @@ public static class MainScene
         new SceneObject("Main Camera").AddComponent<Camera>();
         var park = ParkView.Create();
         TaskVisualSequence.Create(park);
-
-        // The HUD goes over the park here; until it does, the park's own buttons stand in its place at the bottom.
-        ParkButtons.Create();
+        ParkHud.Create();
     }
 }

@@ -13,7 +13,8 @@ public static class LevelWindowTemplate
     public static LevelWindow Create()
     {
         var texts = LiveOpsService.Current;
-        var window = PanelWindow<LevelWindow>(new Vector2(230, 290), 0.17f, out var panel, out var header);
+        var window = PanelWindowTemplate.Create<LevelWindow>(new Vector2(460, 580), out var panel);
+        var header = Box(panel, "Header", Vector2.Zero, new Vector2(1, 0.17f), Color.FromHex("#2E6B4F"));
         window.TitleText = Label(header, "Title", Vector2.Zero, Vector2.One, string.Empty, 40, Color.FromHex("#FFE9A8"), TextAlignment.Center);
 
         Label(panel, "Star", new Vector2(0, 0.18f), new Vector2(1, 0.48f), "\u2605", 190, Color.FromHex("#F2C94C"), TextAlignment.Center);

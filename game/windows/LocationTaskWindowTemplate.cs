@@ -13,7 +13,8 @@ public static class LocationTaskWindowTemplate
     public static LocationTaskWindow Create()
     {
         var texts = LiveOpsService.Current;
-        var window = PanelWindow<LocationTaskWindow>(new Vector2(240, 320), 0.17f, out var panel, out var header);
+        var window = PanelWindowTemplate.Create<LocationTaskWindow>(new Vector2(480, 640), out var panel);
+        var header = Box(panel, "Header", Vector2.Zero, new Vector2(1, 0.17f), Color.FromHex("#2E6B4F"));
         window.TitleText = Label(header, "Title", new Vector2(0.04f, 0), new Vector2(0.96f, 1), string.Empty, 30, Color.FromHex("#FFE9A8"), TextAlignment.Center);
 
         Label(panel, "Needs Title", new Vector2(0.06f, 0.19f), new Vector2(0.94f, 0.25f), texts.Localize("UI/Needs"), 26, Dark, TextAlignment.Left);

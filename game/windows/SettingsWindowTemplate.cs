@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dravo.Windows;
 using GameEngine;
 using Services.LiveOps;
 using static Game.Scripts.Windows.UiParts;
@@ -10,23 +9,11 @@ namespace Game.Scripts.Windows;
 public static class SettingsWindowTemplate
 {
     private static readonly Color Dark = Color.FromHex("#1F4A37");
-    private static readonly Color Cream = Color.FromHex("#FFF6E0");
 
     public static SettingsWindow Create()
     {
         var texts = LiveOpsService.Current;
-        var root = SceneObject.CreateTemplate(nameof(SettingsWindow), isUi: true);
-        root.AddComponent<Canvas>();
-        var window = root.AddComponent<SettingsWindow>();
-        root.AddComponent<AnimatedWindowController>();
-
-        // The dimmed screen takes every touch that misses the panel.
-        root.AddComponent<Image>().Color = Color.Black.WithAlpha(0.55f);
-
-        var panel = new SceneObject("Panel", root, isUi: true);
-        panel.Rect!.OffsetMin = new Vector2(-220, -230);
-        panel.Rect.OffsetMax = new Vector2(220, 230);
-        panel.AddComponent<Image>().Color = Cream;
+        var window = PanelWindowTemplate.Create<SettingsWindow>(new Vector2(440, 460), out var panel);
 
         var header = Box(panel, "Header", new Vector2(0, 0), new Vector2(1, 0.2f), Color.FromHex("#2E6B4F"));
         Label(header, "Title", Vector2.Zero, Vector2.One, texts.Localize("UI/Settings"), 40, Color.FromHex("#FFE9A8"), TextAlignment.Center);

@@ -13,11 +13,14 @@ public static class WindowOpenerRegistry
     {
         WindowsManager.Instance.AddWindowTemplates(new BaseWindow[]
         {
-            SettingsWindowTemplate.Create(),
-            LocationTaskWindowTemplate.Create(),
-            LevelWindowTemplate.Create(),
+            SettingsWindowTemplate.Create(), InventoryWindowTemplate.Create(), ConsumeConfirmationWindowTemplate.Create(),
+            LocationTaskWindowTemplate.Create(), LevelWindowTemplate.Create(),
         });
-        var openers = new WindowOpener[] { new SettingsWindowOpener(), new LocationTaskWindowOpener(), new LevelWindowOpener() };
+        var openers = new WindowOpener[]
+        {
+            new SettingsWindowOpener(), new InventoryWindowOpener(), new ConsumeConfirmationWindowOpener(),
+            new LocationTaskWindowOpener(), new LevelWindowOpener(),
+        };
         foreach (var opener in openers)
         {
             opener.Init();

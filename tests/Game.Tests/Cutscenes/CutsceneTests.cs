@@ -52,11 +52,11 @@ public sealed class CutsceneTests : IDisposable
         // The highlight leaves a hole in the shade over the board button; a tap beside it does nothing.
         Assert.True(view.IsHighlightShown);
         Assert.Contains("Tap here to go to the garden board.", ParkGame.Texts());
-        Assert.True(Game.Scripts.Cutscenes.ScreenRects.TryGet(Dravo.Tools.ObjectsHolder.ObjectsHolder.ObjectsById[ParkButtons.BoardButtonId].SceneObject, out var button));
+        Assert.True(Game.Scripts.Cutscenes.ScreenRects.TryGet(Dravo.Tools.ObjectsHolder.ObjectsHolder.ObjectsById[ParkHud.BoardButtonId].SceneObject, out var button));
         Assert.True(view.Hole!.Value.Contains(button.Center));
         _game.Host.Tap(new System.Numerics.Vector2(60, 900));
         Assert.True(view.IsHighlightShown);
-        _game.TapRegistered(ParkButtons.BoardButtonId);
+        _game.TapRegistered(ParkHud.BoardButtonId);
         Assert.True(MergeEngineServices.Cutscenes.IsCutsceneCompleted(ParkGame.Record<Cutscene>("cutscene_intro")));
 
         // The tap reached the button: the board opens and its cutscene starts there.
@@ -65,11 +65,16 @@ public sealed class CutsceneTests : IDisposable
         Assert.Contains("This is the garden board. Everything the park needs grows here.", ParkGame.Texts());
         _game.Tap(view.ContinueButton!);
 
-        // The board shows no generator to point at: after a moment the hint becomes a line to go on from.
+        // The highlight points at the board's generator; a tap on it grows an item there and goes on.
+        _game.Host.Step();
         Assert.True(view.IsHighlightShown);
-        _game.StepSeconds(Game.Scripts.Cutscenes.CutsceneView.MissingTargetPatience + 0.1);
+        Assert.True(Game.Scripts.Cutscenes.ScreenRects.TryGet(Dravo.Tools.ObjectsHolder.ObjectsHolder.ObjectsById["generator"].SceneObject, out var generator));
+        Assert.True(view.Hole!.Value.Contains(generator.Center));
         Assert.Contains("Tap the garden box: it grows a seed for one energy.", ParkGame.Texts());
-        _game.Tap(view.ContinueButton!);
+        var items = MergeEngineServices.MainSpace.Items.Count;
+        _game.TapRegistered("generator");
+        Assert.Equal(items + 1, MergeEngineServices.MainSpace.Items.Count);
+        Assert.False(view.IsHighlightShown);
 
         // The wait holds the next line for half a second.
         _game.StepSeconds(0.4);
@@ -123,6 +128,23 @@ public sealed class CutsceneTests : IDisposable
         _game.Host.PressBack();
         _game.StepSeconds(0.5);
         Assert.Equal(GameScenes.Main, Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void A_highlight_whose_object_never_appears_turns_into_a_line_the_player_can_go_on_from()
+    {
+        _game = new ParkGame(profileJson: null, editContent: content => ParkGame.EditDocument(content, "Cutscenes", document =>
+            document["Cutscenes"]![0]!["Actions"] = JArray.Parse("""[{ "Type": "CutsceneActionHighlight", "ObjectId": "nowhere", "TextLoc": "Cutscenes/IntroBoardButton" }]""")));
+        var view = ParkGame.CutsceneView;
+        Assert.True(view.IsHighlightShown);
+        Assert.False(view.IsDialogShown);
+
+        _game.StepSeconds(Game.Scripts.Cutscenes.CutsceneView.MissingTargetPatience + 0.1);
+        Assert.True(view.IsDialogShown);
+        Assert.Contains("Tap here to go to the garden board.", ParkGame.Texts());
+        _game.Tap(view.ContinueButton!);
+        Assert.False(view.IsShown);
+        Assert.True(MergeEngineServices.Cutscenes.IsCutsceneCompleted(ParkGame.Record<Cutscene>("cutscene_intro")));
     }
 
     [Fact]

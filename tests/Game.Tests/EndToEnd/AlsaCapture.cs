@@ -62,12 +62,16 @@ internal sealed class AlsaCapture
 
     public IReadOnlyDictionary<string, string> Environment { get; }
 
-    /// <summary>The capture's length, peak and RMS level (0 to 1), and how long it sounds from its first to its last audible sample.</summary>
-    public SoundLevels Measure()
+    /// <summary>
+    /// The capture's length, peak and RMS level (0 to 1), and how long it sounds from its first to its last audible
+    /// sample; from <paramref name="fromByte"/> of the capture file on (a mark a driver took while the game ran).
+    /// </summary>
+    public SoundLevels Measure(long fromByte = 0)
     {
         Assert.True(File.Exists(RawFile), "No sound reached the capture file: the game did not open its ALSA output.");
-        var whole = Stat();
-        var span = Stat("silence", "1", "0.01", "0.5%", "reverse", "silence", "1", "0.01", "0.5%", "reverse");
+        var trim = fromByte > 0 ? new[] { "trim", (fromByte / 4 / (double)Rate).ToString("0.###", CultureInfo.InvariantCulture) } : Array.Empty<string>();
+        var whole = Stat(trim);
+        var span = Stat(trim.Concat(new[] { "silence", "1", "0.01", "0.5%", "reverse", "silence", "1", "0.01", "0.5%", "reverse" }).ToArray());
         return new SoundLevels(whole["Length (seconds)"], whole["Maximum amplitude"], whole["RMS     amplitude"], span["Length (seconds)"]);
     }
 

@@ -47,14 +47,14 @@ public sealed class ParkTests : IDisposable
     public void The_inventory_and_the_shop_buttons_show_only_once_a_task_and_a_level_unlock_them()
     {
         _game = new ParkGame();
-        var buttons = Scenes.ActiveScene.RootObjects.Select(o => o.GetComponent<ParkButtons>()).OfType<ParkButtons>().Single();
-        Assert.Equal((false, false), (buttons.InventoryButton!.IsActiveAndEnabled, buttons.ShopButton!.IsActiveAndEnabled));
+        var buttons = Scenes.ActiveScene.RootObjects.Select(o => o.GetComponent<ParkHud>()).OfType<ParkHud>().Single();
+        Assert.Equal((false, false), (buttons.InventoryButton.IsActiveAndEnabled, buttons.ShopButton.IsActiveAndEnabled));
         Assert.DoesNotContain("Inventory", ParkGame.Texts());
         _game.Dispose();
 
         _game = new ParkGame(TwoTasksDone);
-        buttons = Scenes.ActiveScene.RootObjects.Select(o => o.GetComponent<ParkButtons>()).OfType<ParkButtons>().Single();
-        Assert.Equal((true, false), (buttons.InventoryButton!.IsActiveAndEnabled, buttons.ShopButton!.IsActiveAndEnabled));
+        buttons = Scenes.ActiveScene.RootObjects.Select(o => o.GetComponent<ParkHud>()).OfType<ParkHud>().Single();
+        Assert.Equal((true, false), (buttons.InventoryButton.IsActiveAndEnabled, buttons.ShopButton.IsActiveAndEnabled));
         Assert.Contains("Inventory", ParkGame.Texts());
 
         MergeEngineServices.UserLevel!.SetLevel(3);
@@ -115,7 +115,7 @@ public sealed class ParkTests : IDisposable
         Assert.True(GameServices.InteractiveBlocker.IsBlocked);
 
         // A tap during the sequence reaches nothing: the way to the board stays shut.
-        _game.TapRegistered(ParkButtons.BoardButtonId);
+        _game.TapRegistered(ParkHud.BoardButtonId);
         PlayOut(journal);
         Assert.False(MergeEngineServices.ScenesChanger.IsLoading);
         Assert.Equal(new[] { "blocked", "flowerpots 1", "mark task_bench", "unblocked", "finished" }, journal);

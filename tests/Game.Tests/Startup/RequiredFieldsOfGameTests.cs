@@ -20,7 +20,11 @@ public sealed class RequiredFieldsOfGameTests : IDisposable
     [Fact]
     public void Every_window_template_and_every_scene_has_its_required_fields_set()
     {
-        Assert.Equal(0, RequiredFieldsCheck.ValidateTemplates(new[] { PreloaderWindowTemplate.Create().SceneObject, SettingsWindowTemplate.Create().SceneObject }));
+        Assert.Equal(0, RequiredFieldsCheck.ValidateTemplates(new[]
+        {
+            PreloaderWindowTemplate.Create().SceneObject, SettingsWindowTemplate.Create().SceneObject,
+            InventoryWindowTemplate.Create().SceneObject, ConsumeConfirmationWindowTemplate.Create().SceneObject,
+        }));
 
         GameScenes.Define();
         Assert.Equal(4, Scenes.Defined.Count);

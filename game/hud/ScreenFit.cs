@@ -1,0 +1,56 @@
+using System.Numerics;
+using GameEngine;
+
+namespace Game.Scripts.Hud;
+
+/// <summary>
+/// Keeps a screen's layout whole in a window narrower than the game's portrait shape: the node spans its canvas,
+/// but below <see cref="MinWidth"/> units of width it keeps that width and shrinks, centred, until it fits.
+/// </summary>
+public sealed class ScreenFit : Component
+{
+    public const float MinWidth = 540;
+    public const float ReferenceHeight = 960;
+
+    private Vector2 _fittedFor = new(-1, -1);
+
+    /// <summary>A node under <paramref name="canvasRoot"/> that fits itself to the window.</summary>
+    public static SceneObject Create(SceneObject canvasRoot)
+    {
+        var node = new SceneObject("Fit", canvasRoot, isUi: true);
+        node.Rect!.Stretch();
+        node.AddComponent<ScreenFit>();
+        return node;
+    }
+
+    protected override void OnCreated() => Fit();
+
+    protected override void OnFrame() => Fit();
+
+    private void Fit()
+    {
+        var screen = Camera.ScreenSize;
+        if (screen == _fittedFor || screen.Y <= 0)
+        {
+            return;
+        }
+
+        _fittedFor = screen;
+        var rect = SceneObject.Rect!;
+        var width = screen.X / (screen.Y / ReferenceHeight);
+        if (width >= MinWidth)
+        {
+            rect.Stretch();
+            Transform.LocalScale = Vector3.One;
+            return;
+        }
+
+        rect.AnchorMin = new Vector2(0.5f, 0.5f);
+        rect.AnchorMax = new Vector2(0.5f, 0.5f);
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.OffsetMin = new Vector2(-MinWidth / 2, -ReferenceHeight / 2);
+        rect.OffsetMax = new Vector2(MinWidth / 2, ReferenceHeight / 2);
+        var scale = width / MinWidth;
+        Transform.LocalScale = new Vector3(scale, scale, 1f);
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Balancy.Models;
+using Dravo.Events;
+using Dravo.MergeEngine;
+using Dravo.MergeEngine.View;
+using Dravo.Tools.Log;
+using Game.Scripts.Hud;
+using GameEngine;
+using static Game.Scripts.Events.GameEvents;
+using static Game.Scripts.Windows.UiParts;
+
+namespace Game.Scripts.Merge;
+
+/// <summary>
+/// Builds the "Merge" scene: the board between the HUD's bars, the selected-item panel under it, the inventory
+/// button (also where items are dropped into the inventory), the way back to the park, and an overlay for
+/// tooltips and flying resource icons. Layout in reference units of a 960-unit-high canvas.
+/// </summary>
+public static class MergeSceneBuilder
+{
+    public const float CellSize = 70;
+    public const float PanelHeight = 108;
+    public const float Gap = 8;
+
+    /// <summary>The board canvas draws under the HUD; the overlay above it and still under every window.</summary>
+    public const int BoardSortingOrder = -10;
+    public const int OverlaySortingOrder = -1;
+
+    private const float ReferenceHeight = 960;
+
+    public static float PanelTop => ReferenceHeight - SceneHud.BottomBarHeight - Gap - PanelHeight;
+
+    public static void Build(Scene scene)
+    {
+        new SceneObject("Board Camera").AddComponent<Camera>();
+        var space = MergeEngineServices.IsStarted ? MergeEngineServices.MainSpace : null;
+        if (space is null)
+        {
+            Log.Warning(nameof(MergeSceneBuilder), "The merge engine is not started: the board is shown empty");
+        }
+
+        var root = new SceneObject("Merge", isUi: true);
+        root.SetActive(false);
+        root.AddComponent<Canvas>().SortingOrder = BoardSortingOrder;
+        Box(root, "Background", Vector2.Zero, Vector2.One, Color.FromHex("#8CC56B"));
+        var fit = ScreenFit.Create(root);
+        var area = Node(fit, "Board Area", Vector2.Zero, new Vector2(1, 0));
+        area.Rect!.OffsetMin = new Vector2(0, SceneHud.TopBarHeight + Gap);
+        area.Rect.OffsetMax = new Vector2(0, PanelTop - Gap);
+        var view = MergeSpaceView.Create(area, space, CellSize);
+
+        var panel = Node(fit, "Panel Area", Vector2.Zero, new Vector2(1, 0));
+        panel.Rect!.OffsetMin = new Vector2(Gap, PanelTop);
+        panel.Rect.OffsetMax = new Vector2(-Gap, PanelTop + PanelHeight);
+        SelectedItemPanel.Create(panel, Vector2.Zero, Vector2.One);
+        root.SetActive(true);
+
+        var hud = SceneHud.Create();
+        hud.AddSceneButton("Park", 0.02f, 0.22f, "national_park", "UI/Park", SceneName.Main);
+        view.InventoryDropArea = InventoryButton(hud);
+
+        var overlay = new SceneObject("Overlay", isUi: true);
+        overlay.AddComponent<Canvas>().SortingOrder = OverlaySortingOrder;
+        ConsumeInabilityTooltip.Create(overlay);
+        var flights = view.SceneObject.AddComponent<ResourceFlights>();
+        flights.View = view;
+        flights.Emitter = ResourceProjectilesEmitter.Create(overlay, 44);
+    }
+
+    /// <summary>The centre of a board cell on a screen of the given size, in pixels (where a player would touch it).</summary>
+    public static Vector2 CellOnScreen(CellPoint cell, int boardWidth, int boardHeight, Vector2 screen)
+    {
+        var pixelsPerUnit = screen.Y / ReferenceHeight;
+        var areaTop = SceneHud.TopBarHeight + Gap;
+        var areaBottom = PanelTop - Gap;
+        var boardTop = ((areaTop + areaBottom) / 2) - (boardHeight * CellSize / 2);
+        var boardLeft = (screen.X / pixelsPerUnit / 2) - (boardWidth * CellSize / 2);
+        return new Vector2(boardLeft + ((cell.X + 0.5f) * CellSize), boardTop + ((cell.Y + 0.5f) * CellSize)) * pixelsPerUnit;
+    }
+
+    private static InventoryDropArea InventoryButton(SceneHud hud)
+    {
+        var button = hud.AddButton(
+            "Inventory", 0.78f, 0.98f, "school_satchel", "UI/Inventory",
+            static () => EventsController.Fire(new UiEvents.OpenWindowEvent(WindowName.InventoryWindow)));
+        var node = button.SceneObject;
+        var area = node.AddComponent<InventoryDropArea>();
+        area.Background = node.GetComponent<Image>();
+        var badge = Box(node, "Count", new Vector2(1, 0), new Vector2(1, 0), Color.FromHex("#2B3A55").WithAlpha(0.9f));
+        badge.Rect!.OffsetMin = new Vector2(-46, 2);
+        badge.Rect.OffsetMax = new Vector2(-2, 26);
+        var counter = badge.AddComponent<MergeHudInventoryCounter>();
+        counter.CountText = Label(badge, "Text", Vector2.Zero, Vector2.One, string.Empty, 16, Color.White, TextAlignment.Center);
+        counter.Refresh();
+        return area;
+    }
+}

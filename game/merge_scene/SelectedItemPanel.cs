@@ -1,0 +1,264 @@
+using System.Numerics;
+using Balancy.Models;
+using Dravo.Events;
+using Dravo.MergeEngine;
+using Dravo.MergeEngine.Profile.Inventory;
+using Dravo.MergeEngine.View;
+using GameEngine;
+using Services.LiveOps;
+using static Dravo.MergeEngine.MergeEngineEvents.MergeItemEvents;
+using static Dravo.MergeEngine.MergeEngineEvents.ResourceEvents;
+using static Game.Scripts.Windows.UiParts;
+
+namespace Game.Scripts.Merge;
+
+/// <summary>
+/// The panel under the board: the selected item's picture, name, level and a line on what it does, its running
+/// timer, and what can be done with it here (pop a bubble, skip a generator's recharge, store it in the
+/// inventory). It follows <see cref="ItemSelectedEvent"/> and <see cref="ItemDeselectedEvent"/>; while an item is
+/// shown it redraws only when something it shows changes.
+/// </summary>
+public sealed class SelectedItemPanel : Component
+{
+    private const float ButtonWidth = 100;
+    private const float ButtonGap = 8;
+
+    private Action<ItemSelectedEvent>? _onSelected;
+    private Action<ItemDeselectedEvent>? _onDeselected;
+    private Action<AdTokensActivatedEvent>? _onAdTokens;
+    private (ItemModifierType, bool, bool, int, bool, bool, int) _shownState;
+    private int _shownSeconds = -1;
+
+    public MergeItem? Item { get; private set; }
+
+    public Image? Picture { get; set; }
+
+    public Text? NameText { get; set; }
+
+    public Text? LevelText { get; set; }
+
+    public Text? DescriptionText { get; set; }
+
+    public Text? HintText { get; set; }
+
+    /// <summary>The name, level and description; it ends where the shown buttons begin.</summary>
+    public SceneObject? TextArea { get; set; }
+
+    public SceneObject? Timer { get; set; }
+
+    public Text? TimerText { get; set; }
+
+    public PanelAction? PopAction { get; set; }
+
+    public PanelAction? SkipAction { get; set; }
+
+    public PanelAction? StoreAction { get; set; }
+
+    public static SelectedItemPanel Create(SceneObject parent, Vector2 anchorMin, Vector2 anchorMax)
+    {
+        var texts = LiveOpsService.Current;
+        var box = Box(parent, "Selected Item", anchorMin, anchorMax, Color.FromHex("#FFF6E0").WithAlpha(0.95f));
+        box.SetActive(false);
+        var panel = box.AddComponent<SelectedItemPanel>();
+
+        var pictureNode = new SceneObject("Picture", box, isUi: true);
+        pictureNode.Rect!.AnchorMin = new Vector2(0, 0.5f);
+        pictureNode.Rect.AnchorMax = new Vector2(0, 0.5f);
+        pictureNode.Rect.OffsetMin = new Vector2(12, -40);
+        pictureNode.Rect.OffsetMax = new Vector2(92, 40);
+        panel.Picture = pictureNode.AddComponent<Image>();
+
+        var textArea = Node(box, "Texts", Vector2.Zero, Vector2.One);
+        textArea.Rect!.OffsetMin = new Vector2(104, 6);
+        textArea.Rect.OffsetMax = new Vector2(-10, -6);
+        panel.TextArea = textArea;
+        var dark = Color.FromHex("#2B3A2F");
+        panel.NameText = Label(textArea, "Name", new Vector2(0, 0), new Vector2(1, 0.34f), string.Empty, 23, dark, TextAlignment.Left);
+        panel.LevelText = Label(textArea, "Level", new Vector2(0, 0.34f), new Vector2(0.6f, 0.56f), string.Empty, 18, Color.FromHex("#6B5A3A"), TextAlignment.Left);
+        // The timer follows the level line at a fixed distance, whatever the panel's width.
+        panel.Timer = Node(textArea, "Timer", new Vector2(0, 0.34f), new Vector2(0, 0.56f));
+        panel.Timer.Rect!.OffsetMin = new Vector2(128, 0);
+        panel.Timer.Rect.OffsetMax = new Vector2(228, 0);
+        var hourglass = Node(panel.Timer, "Icon", new Vector2(0, 0.5f), new Vector2(0, 0.5f));
+        hourglass.Rect!.OffsetMin = new Vector2(0, -11);
+        hourglass.Rect.OffsetMax = new Vector2(22, 11);
+        hourglass.AddComponent<Image>().Sprite = ItemSpriteAtlas.Instance.GetIcon("hourglass_flowing_sand");
+        panel.TimerText = Label(panel.Timer, "Time", Vector2.Zero, Vector2.One, string.Empty, 18, dark, TextAlignment.Left);
+        panel.TimerText.SceneObject.Rect!.OffsetMin = new Vector2(26, 0);
+        panel.DescriptionText = Label(textArea, "Description", new Vector2(0, 0.56f), Vector2.One, string.Empty, 17, dark, TextAlignment.TopLeft);
+        panel.HintText = Label(box, "Hint", Vector2.Zero, Vector2.One, texts.Localize("UI/HintSelect"), 22, Color.FromHex("#6B5A3A"), TextAlignment.Center);
+
+        panel.PopAction = PanelAction.Create(box, "Pop", "bubbles", texts.Localize("Field/PopBubble"), ButtonWidth);
+        panel.SkipAction = PanelAction.Create(box, "Skip", "fast_forward", texts.Localize("UI/Skip"), ButtonWidth);
+        panel.StoreAction = PanelAction.Create(box, "Store", "school_satchel", texts.Localize("UI/Store"), ButtonWidth);
+        box.SetActive(true);
+        return panel;
+    }
+
+    protected override void OnCreated()
+    {
+        _onSelected = e => Show(e.item);
+        _onDeselected = _ => Show(null);
+        _onAdTokens = _ =>
+        {
+            if (Item is not null)
+            {
+                Show(Item);
+            }
+        };
+        EventsController.Subscribe(this, _onSelected);
+        EventsController.Subscribe(this, _onDeselected);
+        EventsController.Subscribe(this, _onAdTokens);
+        PopAction?.Clicked(() => Act(static item => item.Space.Bubbles.Pop(item)));
+        SkipAction?.Clicked(() => Act(static item => item.Features.Get<SpawnItemsFeature>()?.SkipCooldown()));
+        StoreAction?.Clicked(() => Act(static item => item.Space.TryPutToInventory(item)));
+        Show(null);
+    }
+
+    protected override void OnDestroyed()
+    {
+        EventsController.Unsubscribe(_onSelected!);
+        EventsController.Unsubscribe(_onDeselected!);
+        EventsController.Unsubscribe(_onAdTokens!);
+    }
+
+    protected override void OnFrame()
+    {
+        if (Item is not { } item)
+        {
+            return;
+        }
+
+        if (!item.IsOnBoard)
+        {
+            Show(null);
+            return;
+        }
+
+        if (StateOf(item) != _shownState)
+        {
+            Show(item);
+            return;
+        }
+
+        ShowTimer(item);
+    }
+
+    /// <summary>What decides the panel's texts and buttons: when none of it changed, only the timer moves.</summary>
+    private static (ItemModifierType, bool, bool, int, bool, bool, int) StateOf(MergeItem item)
+    {
+        var spawner = item.Features.Get<SpawnItemsFeature>();
+        var chest = item.Features.Get<FixedSpawnItemsFeature>();
+        var speedUp = item.Features.Get<SpeedUpCooldownFeature>();
+        var canStore = item.Space.CanPutToInventory(item, out var reason) || reason == InventoryUnableToPutReason.InventoryFull;
+        var recharging = spawner?.IsRecharging ?? false;
+        return (item.ModifierType, recharging, speedUp?.IsActivated ?? false, chest?.AvailableSpawns ?? 0, item.Space.Bubbles.IsBubble(item), canStore, recharging ? spawner!.SkipPrice : 0);
+    }
+
+    private static float TimeLeft(MergeItem item)
+    {
+        if (item.ModifierType == ItemModifierType.InBubble)
+        {
+            return item.Profile.BubbleTimeLeft;
+        }
+
+        if (item.Features.Get<SpawnItemsFeature>() is { IsRecharging: true } spawner)
+        {
+            return spawner.RemainingCooldown / Math.Max(1f, item.Space.CooldownSpeed);
+        }
+
+        return item.Features.Get<SpeedUpCooldownFeature>() is { IsActivated: true } speedUp ? speedUp.TimeLeft : -1f;
+    }
+
+    private void Act(Action<MergeItem> action)
+    {
+        if (Item is { IsOnBoard: true } item)
+        {
+            action(item);
+            if (Item == item && item.IsOnBoard)
+            {
+                Show(item);
+            }
+        }
+    }
+
+    private void Show(MergeItem? item)
+    {
+        Item = item is { IsOnBoard: true } ? item : null;
+        _shownSeconds = int.MinValue;
+        var shown = Item is not null;
+        HintText?.SceneObject.SetActive(!shown);
+        Picture?.SceneObject.SetActive(shown);
+        NameText?.SceneObject.Parent?.SetActive(shown);
+
+        if (Item is not { } current)
+        {
+            PopAction?.Hide();
+            SkipAction?.Hide();
+            StoreAction?.Hide();
+            return;
+        }
+
+        _shownState = StateOf(current);
+        var (modifier, _, _, _, isBubble, canStore, _) = _shownState;
+        Picture!.Sprite = modifier is ItemModifierType.InBox or ItemModifierType.InBoxFree ? ItemSpriteAtlas.Instance.GetIcon("package") : ItemSpriteAtlas.Instance.Get(current.Info);
+        NameText!.Value = ItemTexts.Name(current.Info);
+        LevelText!.Value = ItemTexts.Level(current.Info);
+        DescriptionText!.Value = ItemTexts.Description(current);
+
+        var slot = 0;
+        var (popResource, popPrice) = current.Space.Bubbles.GetPopPrice(current);
+        if (isBubble)
+        {
+            PopAction?.Show(slot++, popPrice > 0 ? popResource : ResourceType.None, popPrice);
+        }
+        else
+        {
+            PopAction?.Hide();
+        }
+
+        if (current.Features.Get<SpawnItemsFeature>() is { IsRecharging: true } spawner && modifier == ItemModifierType.None)
+        {
+            var skipResource = MergeEngineServices.Config.GetSingle<ItemsConfig>()?.SkipCooldownPriceResource ?? ResourceType.Hard;
+            SkipAction?.Show(slot++, skipResource, spawner.SkipPrice);
+        }
+        else
+        {
+            SkipAction?.Hide();
+        }
+
+        if (canStore)
+        {
+            StoreAction?.Show(slot, ResourceType.None, 0);
+        }
+        else
+        {
+            StoreAction?.Hide();
+        }
+
+        if (TextArea?.Rect is { } area)
+        {
+            var buttons = slot + (canStore ? 1 : 0);
+            area.OffsetMax = new Vector2(-10 - (buttons * (ButtonWidth + ButtonGap)), area.OffsetMax.Y);
+        }
+
+        ShowTimer(current);
+    }
+
+    private void ShowTimer(MergeItem item)
+    {
+        var left = TimeLeft(item);
+        var seconds = left < 0 ? -1 : (int)Math.Ceiling(left);
+        if (seconds == _shownSeconds)
+        {
+            return;
+        }
+
+        _shownSeconds = seconds;
+        Timer?.SetActive(seconds >= 0);
+        if (seconds >= 0 && TimerText is { } text)
+        {
+            text.Value = CachedTexts.Time(seconds);
+        }
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Dravo.MergeEngine;
+using Game.Scripts.Merge;
+using Newtonsoft.Json.Linq;
+
+namespace Game.Tests.EndToEnd;
+
+/// <summary>The real game in a real window: a player goes to the board and drags one item onto its twin (xdotool).</summary>
+[Collection("Window")]
+public sealed class MergeInTheWindowTests
+{
+    private static readonly CellPoint From = new(2, 6);
+    private static readonly CellPoint To = new(3, 6);
+
+    [Fact]
+    public void Dragging_a_seed_onto_its_twin_shows_the_sprout_and_saves_it()
+    {
+        using var run = new GameRun();
+        run.StartAfterTheOpeningCutscenes();
+        run.Run(new[] { "--frames", "1200", "--screenshot", run.ScreenshotPath, "--data-dir", run.DataDirectory }, BoardDriver.Merge(From, To));
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
+        Assert.Contains("[ScenesChanger] Go to Merge", run.Output);
+
+        var profile = JObject.Parse(File.ReadAllText(Path.Combine(run.DataDirectory, "profile", "profile.json")));
+        var items = profile["Profile"]!["Items"]!["Spaces"]![0]!["Items"]!.Select(i => ((string)i["MergeChainId"]!, (int)i["Level"]!, (int)i["X"]!, (int)i["Y"]!)).ToList();
+        Assert.Contains(("chain_flowers", 2, To.X, To.Y), items);
+        Assert.DoesNotContain(items, i => (i.Item3, i.Item4) == (From.X, From.Y));
+
+        var picture = PngPixels.Read(run.ScreenshotPath);
+        var screen = new Vector2(picture.Width, picture.Height);
+        var (_, emptied) = Foreground(picture, MergeSceneBuilder.CellOnScreen(From, 7, 9, screen));
+        var (colour, drawn) = Foreground(picture, MergeSceneBuilder.CellOnScreen(To, 7, 9, screen));
+        Assert.True(emptied < 20, $"the cell the seed left still shows {emptied} pixels of a picture\n{run.Output}");
+        Assert.True(drawn > 300, $"the merged cell shows only {drawn} pixels of a picture\n{run.Output}");
+        var sprout = Distance(colour, IconColour("herb"));
+        var seed = Distance(colour, IconColour("seedling"));
+        Assert.True(sprout < seed, $"the merged cell looks like a seed ({colour}: {sprout:0} from a sprout, {seed:0} from a seed)");
+    }
+
+    private static float Distance(Vector3 a, Vector3 b) => Math.Abs(a.X - b.X) + Math.Abs(a.Y - b.Y) + Math.Abs(a.Z - b.Z);
+
+    /// <summary>The mean colour of an icon's opaque pixels.</summary>
+    private static Vector3 IconColour(string icon)
+    {
+        var image = PngPixels.Read(Path.Combine(AppContext.BaseDirectory, "Resources", "Sprites", "Emoji", icon + ".png"));
+        var sum = Vector3.Zero;
+        var count = 0;
+        for (var y = 0; y < image.Height; y++)
+        {
+            for (var x = 0; x < image.Width; x++)
+            {
+                var pixel = image.PixelAt(x, y);
+                if ((pixel & 0xFF) > 128)
+                {
+                    sum += Rgb(pixel);
+                    count++;
+                }
+            }
+        }
+
+        return sum / count;
+    }
+
+    /// <summary>
+    /// The pixels of a cell's picture: those far from the cell's most common colour (its ground), within the
+    /// picture's square; their mean colour and count.
+    /// </summary>
+    private static (Vector3 Colour, int Count) Foreground(PngPixels picture, Vector2 centre)
+    {
+        var half = (int)(MergeSceneBuilder.CellSize * 0.4f * picture.Height / 960f);
+        var pixels = new List<Vector3>();
+        for (var y = (int)centre.Y - half; y < (int)centre.Y + half; y++)
+        {
+            for (var x = (int)centre.X - half; x < (int)centre.X + half; x++)
+            {
+                pixels.Add(Rgb(picture.PixelAt(x, y)));
+            }
+        }
+
+        var ground = pixels.GroupBy(p => p).OrderByDescending(g => g.Count()).First().Key;
+        var picked = pixels.Where(p => Distance(p, ground) > 60).ToList();
+        return (picked.Count == 0 ? Vector3.Zero : picked.Aggregate(Vector3.Zero, (a, b) => a + b) / picked.Count, picked.Count);
+    }
+
+    private static Vector3 Rgb(uint rgba) => new((rgba >> 24) & 0xFF, (rgba >> 16) & 0xFF, (rgba >> 8) & 0xFF);
+}
