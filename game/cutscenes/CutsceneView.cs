@@ -118,9 +118,9 @@ public sealed class CutsceneView : Component
         view.ContinueButton = dialog.AddComponent<Button>();
         view.ContinueButton.Clicked += view.OnContinueClicked;
 
-        var skip = Box(screen, "Skip", new Vector2(0.72f, 0.025f), new Vector2(0.97f, 0.08f), Color.FromHex("#1F4A37").WithAlpha(0.85f));
+        var skip = Box(screen, "Skip", new Vector2(0.79f, 0.095f), new Vector2(0.98f, 0.145f), Color.FromHex("#1F4A37").WithAlpha(0.85f));
         view._skip = skip;
-        Label(skip, "Label", Vector2.Zero, Vector2.One, texts.Localize("UI/Skip") + " \u25B8\u25B8", 24, Color.White, TextAlignment.Center);
+        Label(skip, "Label", Vector2.Zero, Vector2.One, texts.Localize("UI/Skip") + " \u25B8\u25B8", 22, Color.White, TextAlignment.Center);
         view.SkipButton = skip.AddComponent<Button>();
         view.SkipButton.Clicked += view.OnSkipClicked;
 

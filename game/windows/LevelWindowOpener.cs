@@ -9,7 +9,7 @@ using static Dravo.MergeEngine.MergeEngineEvents.UserLevelEvents;
 namespace Game.Scripts.Windows;
 
 /// <summary>
-/// Opens the level window when it is asked for by name, and puts it in the pop-up queue whenever the player's
+/// Opens the level window when it is asked for by name or for more experience (the HUD's level counter), and puts it in the pop-up queue whenever the player's
 /// level becomes ready to advance (once per readiness: not again while it waits or shows, nor after the player
 /// closed it without claiming, until more experience comes).
 /// </summary>
@@ -27,6 +27,15 @@ public sealed class LevelWindowOpener : WindowOpener
     public override void Init()
     {
         base.Init();
+
+        // The HUD's level counter asks for more experience: the level window tells how to get it.
+        EventsController.Subscribe<GetMoreResourceRequestedEvent>(this, e =>
+        {
+            if (e.resource == ResourceType.ExpMain)
+            {
+                Open();
+            }
+        });
         EventsController.Subscribe<ResourceChangedEvent>(this, e =>
         {
             if (e.resource == MergeEngineServices.UserLevel?.LevelResource)

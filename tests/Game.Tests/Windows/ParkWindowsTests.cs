@@ -57,8 +57,8 @@ public sealed class ParkWindowsTests : IDisposable
         Assert.Equal(energy + 20, MergeEngineServices.Resources.GetAmount(ResourceType.Energy));
         Assert.False(WindowsManager.Instance.HasAnyCurrentWindow);
 
-        // Asked for by name it shows the way to the next level, without a claim.
-        EventsController.Fire(new UiEvents.OpenWindowEvent(WindowName.LevelWindow));
+        // The HUD's level counter opens it too: it shows the way to the next level, without a claim.
+        _game.Tap(Scenes.ActiveScene.RootObjects.Select(o => o.GetComponent<Game.Scripts.Park.ParkHud>()).OfType<Game.Scripts.Park.ParkHud>().Single().Hud.Level.Button!);
         _game.StepSeconds(0.5);
         texts = ParkGame.Texts();
         Assert.Contains("Level", texts);
