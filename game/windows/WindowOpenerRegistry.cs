@@ -1,8 +1,12 @@
 using Dravo.Windows;
+using Game.Scripts.Progress;
 
 namespace Game.Scripts.Windows;
 
-/// <summary>At start-up: registers the templates of the windows opened by name and creates and initialises their openers.</summary>
+/// <summary>
+/// At start-up: registers the templates of the game's windows, creates and initialises their openers, and sets up
+/// the gate of the pop-up queue.
+/// </summary>
 public static class WindowOpenerRegistry
 {
     public static IReadOnlyList<WindowOpener> CreateOpeners()
@@ -10,13 +14,19 @@ public static class WindowOpenerRegistry
         WindowsManager.Instance.AddWindowTemplates(new BaseWindow[]
         {
             SettingsWindowTemplate.Create(), InventoryWindowTemplate.Create(), ConsumeConfirmationWindowTemplate.Create(),
+            LocationTaskWindowTemplate.Create(), LevelWindowTemplate.Create(),
         });
-        var openers = new WindowOpener[] { new SettingsWindowOpener(), new InventoryWindowOpener(), new ConsumeConfirmationWindowOpener() };
+        var openers = new WindowOpener[]
+        {
+            new SettingsWindowOpener(), new InventoryWindowOpener(), new ConsumeConfirmationWindowOpener(),
+            new LocationTaskWindowOpener(), new LevelWindowOpener(),
+        };
         foreach (var opener in openers)
         {
             opener.Init();
         }
 
+        GameServices.WindowQueueGate = new WindowQueueGate();
         return openers;
     }
 }
