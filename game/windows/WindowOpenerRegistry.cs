@@ -1,22 +1,32 @@
 using Dravo.Windows;
+using Game.Scripts.Progress;
 
 namespace Game.Scripts.Windows;
 
-/// <summary>At start-up: registers the templates of the windows opened by name and creates and initialises their openers.</summary>
+/// <summary>
+/// At start-up: registers the templates of the game's windows, creates and initialises their openers, and sets up
+/// the gate of the pop-up queue.
+/// </summary>
 public static class WindowOpenerRegistry
 {
     public static IReadOnlyList<WindowOpener> CreateOpeners()
     {
         WindowsManager.Instance.AddWindowTemplates(new BaseWindow[]
         {
-            SettingsWindowTemplate.Create(), InventoryWindowTemplate.Create(), ConsumeConfirmationWindowTemplate.Create(), EnergyWindowTemplate.Create(),
+            SettingsWindowTemplate.Create(), InventoryWindowTemplate.Create(), ConsumeConfirmationWindowTemplate.Create(),
+            LocationTaskWindowTemplate.Create(), LevelWindowTemplate.Create(), EnergyWindowTemplate.Create(),
         });
-        var openers = new WindowOpener[] { new SettingsWindowOpener(), new InventoryWindowOpener(), new ConsumeConfirmationWindowOpener(), new EnergyWindowOpener() };
+        var openers = new WindowOpener[]
+        {
+            new SettingsWindowOpener(), new InventoryWindowOpener(), new ConsumeConfirmationWindowOpener(),
+            new LocationTaskWindowOpener(), new LevelWindowOpener(), new EnergyWindowOpener(),
+        };
         foreach (var opener in openers)
         {
             opener.Init();
         }
 
+        GameServices.WindowQueueGate = new WindowQueueGate();
         return openers;
     }
 }
