@@ -602,8 +602,9 @@ public sealed partial class MergeSpaceController
             return;
         }
 
-        Unplace(item);
+        // The saved field drops the item first: the count event's handlers read the field.
         _profile.Items.Remove(item.Profile);
+        Unplace(item);
         if (CurrentItem == item)
         {
             CurrentItem = null;

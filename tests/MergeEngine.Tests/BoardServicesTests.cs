@@ -2,7 +2,9 @@ using Balancy.DataEditor;
 using Balancy.Models;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.Profile.Energy;
+using Dravo.Events;
 using GameEngine;
+using static Dravo.MergeEngine.MergeEngineEvents.MergeSpaceEvents;
 
 namespace MergeEngine.Tests;
 
@@ -86,6 +88,21 @@ public sealed class BoardServicesTests : IDisposable
 
         Assert.Equal(new[] { "RemovedFromField (0, 0) (1, 0) (3, 0)" }, _f.Events);
         Assert.Equal(new[] { "c1" }, _f.Board.Items.Select(i => i.Info.ItemId));
+    }
+
+    [Fact]
+    public void AvailableCountEventsAgreeWithTheSavedFieldTheyReport()
+    {
+        var first = _f.Spawn("c1", 0, 0);
+        var second = _f.Spawn("c1", 1, 0);
+        var seen = new List<string>();
+        EventsController.Subscribe<AvailableItemsCountChangedEvent>(this, e =>
+            seen.Add($"{e.item.ItemId} {e.count} {MergeEngineServices.Space.GetAvailableItemsCount(e.item.Id)}"));
+
+        _f.Board.RemoveItem(first);
+        _f.Board.MergeItems(_f.Spawn("c1", 2, 0), second);
+
+        Assert.Equal(new[] { "c1 1 1", "c1 2 2", "c1 1 1", "c1 0 0", "c2 1 1" }, seen);
     }
 
     [Fact]
