@@ -93,6 +93,8 @@ public class ProfileController : Singleton<ProfileController>
     /// <summary>False after a write of the profile files failed, true again after one succeeded (as reported on the main thread).</summary>
     public bool IsLastWriteSucceeded { get; private set; } = true;
 
+    internal ProfileWriter Writer => _writer;
+
     public static string GetProfileDirectory() => Path.Combine(AppEnvironment.PersistentDataPath, ProfilesDirectory);
 
     public static string GetMainProfileFilePath() => Path.Combine(GetProfileDirectory(), MainProfileFileName);

@@ -34,6 +34,9 @@ internal sealed class ProfileWriter
         _reportPosted = _ => ReportOutcomes();
     }
 
+    /// <summary>Runs on the worker thread before each write (tests hold the writer with it).</summary>
+    internal Action? BeforeEachWrite { get; set; }
+
     /// <summary>Hands a text over; returns at once. Outcomes are posted to <paramref name="mainThread"/>.</summary>
     public void Write(ProfileWriteJob job, SynchronizationContext? mainThread)
     {
@@ -122,6 +125,7 @@ internal sealed class ProfileWriter
 
     private ProfileWriteOutcome WriteNow(ProfileWriteJob job)
     {
+        BeforeEachWrite?.Invoke();
         var start = Stopwatch.GetTimestamp();
         if (job.Simulate)
         {
