@@ -32,6 +32,7 @@ public class ProfileStoreBenchmarks
         _data = CreateProfile();
         ProfileController.Instance.ProfileData = _data;
         ProfileController.Instance.Save();
+        ProfileController.Instance.Flush();
         _plainPath = Path.Combine(_host.DataPath, "plain.json");
         File.WriteAllText(_plainPath, JsonConvert.SerializeObject(_data));
         Console.WriteLine($"// Profile size: {new FileInfo(ProfileController.GetMainProfileFilePath()).Length} bytes, {SectionCount} sections");

@@ -42,6 +42,7 @@ public class ProfileController : Singleton<ProfileController>
     private readonly ProfileWriter _writer;
     private readonly Queue<PendingSave> _unreported = new();
     private readonly Action _flushAtQuit;
+    private Dictionary<string, Type>? _directSectionTypes;
     private long _saveCount;
     private ProfileData? _profileData;
     private bool _skipFrame;
@@ -153,6 +154,7 @@ public class ProfileController : Singleton<ProfileController>
         }
 
         _profileManagersByType.Add(manager.GetType(), manager);
+        _directSectionTypes = null;
         if (_profileData != null)
         {
             ApplyProfileData(manager, _profileData);
@@ -382,9 +384,14 @@ public class ProfileController : Singleton<ProfileController>
         return false;
     }
 
-    /// <summary>Section keys whose registered manager has no migration hook, with their record types.</summary>
+    /// <summary>Section keys whose registered manager has no migration hook, with their record types; kept until a manager is added.</summary>
     private Dictionary<string, Type> DirectSectionTypes()
     {
+        if (_directSectionTypes != null)
+        {
+            return _directSectionTypes;
+        }
+
         var types = new Dictionary<string, Type>();
         foreach (var manager in _profileManagersByType.Values)
         {
@@ -394,6 +401,7 @@ public class ProfileController : Singleton<ProfileController>
             }
         }
 
+        _directSectionTypes = types;
         return types;
     }
 
