@@ -14,12 +14,12 @@ public static class WindowOpenerRegistry
         WindowsManager.Instance.AddWindowTemplates(new BaseWindow[]
         {
             SettingsWindowTemplate.Create(), InventoryWindowTemplate.Create(), ConsumeConfirmationWindowTemplate.Create(),
-            LocationTaskWindowTemplate.Create(), LevelWindowTemplate.Create(),
+            LocationTaskWindowTemplate.Create(), LevelWindowTemplate.Create(), EnergyWindowTemplate.Create(),
         });
         var openers = new WindowOpener[]
         {
             new SettingsWindowOpener(), new InventoryWindowOpener(), new ConsumeConfirmationWindowOpener(),
-            new LocationTaskWindowOpener(), new LevelWindowOpener(),
+            new LocationTaskWindowOpener(), new LevelWindowOpener(), new EnergyWindowOpener(),
         };
         foreach (var opener in openers)
         {

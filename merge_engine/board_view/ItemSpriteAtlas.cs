@@ -68,6 +68,7 @@ public sealed class ItemSpriteAtlas : Singleton<ItemSpriteAtlas>
         ResourceType.Soft => "coin",
         ResourceType.Hard => "gem",
         ResourceType.ExpMain => "star",
+        ResourceType.AdToken => "admission_tickets",
         _ => null,
     };
 }
