@@ -3,7 +3,12 @@ using GameEngine;
 
 namespace Bench;
 
-/// <summary>One engine frame with 1,000 components that have a frame callback, against a plain loop over a list of the same callbacks.</summary>
+/// <summary>
+/// One engine frame with 1,000 components that have a frame callback, against a plain loop over a list of the same
+/// callbacks. Nothing is drawn, so the frame's drawing walks (kept until the hierarchy changes) cost next to nothing.
+/// Target: 0 B per frame and within 1.5x of the plain loop (the rest of the frame's fixed work is a few systems with
+/// nothing to do).
+/// </summary>
 [MemoryDiagnoser]
 public class EngineFrameBenchmark
 {

@@ -11,7 +11,9 @@ namespace Bench;
 /// Churn: what pooled views do in a frame: 100 callbacks subscribe and unsubscribe again, then the event fires once
 /// (the fire applies the removals). The plain list adds and removes the same callbacks and loops once.
 /// HalfRemoved: every second subscriber unsubscribes, the event fires (skipping them and dropping them), and they
-/// subscribe again. The plain baseline is one loop that calls the half that stays.
+/// subscribe again. The plain baseline does the same list work by position: it flags every second entry, calls the
+/// others, closes the gaps and appends the removed ones again. The bus also finds each callback by its identity
+/// (a table look-up per unsubscribe and per subscribe), which the baseline does not need.
 /// Churn and HalfRemoved cost the same per subscriber at every size when each check is O(1).
 /// </summary>
 [MemoryDiagnoser]
@@ -22,6 +24,9 @@ public class EventBusBenchmarks
     private const int ChurnPairs = 100;
 
     private readonly List<Action<BenchEvent>> _plain = new();
+    private readonly List<Action<BenchEvent>> _plainHalf = new();
+    private readonly List<bool> _plainHalfRemoved = new();
+    private Action<BenchEvent>[] _plainHalfDropped = Array.Empty<Action<BenchEvent>>();
     private HeadlessHost? _host;
     private Action<BenchEvent>[] _standing = Array.Empty<Action<BenchEvent>>();
     private Action<BenchEvent>[] _churning = Array.Empty<Action<BenchEvent>>();
@@ -43,7 +48,11 @@ public class EventBusBenchmarks
             _standing[i] = sink.On;
             EventsController.Subscribe(sink, _standing[i]);
             _plain.Add(_standing[i]);
+            _plainHalf.Add(_standing[i]);
+            _plainHalfRemoved.Add(false);
         }
+
+        _plainHalfDropped = new Action<BenchEvent>[Subscribers];
 
         _churning = new Action<BenchEvent>[ChurnPairs];
         for (var i = 0; i < ChurnPairs; i++)
@@ -106,12 +115,45 @@ public class EventBusBenchmarks
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory("HalfRemoved")]
-    public void PlainHalfLoop()
+    public void PlainHalfRemoved()
     {
-        var value = new BenchEvent(1);
-        for (var i = 0; i < _plain.Count; i += 2)
+        var list = _plainHalf;
+        var removed = _plainHalfRemoved;
+        for (var i = 1; i < list.Count; i += 2)
         {
-            _plain[i](value);
+            removed[i] = true;
+        }
+
+        var value = new BenchEvent(1);
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (!removed[i])
+            {
+                list[i](value);
+            }
+        }
+
+        var kept = 0;
+        var dropped = 0;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (removed[i])
+            {
+                _plainHalfDropped[dropped++] = list[i];
+                continue;
+            }
+
+            list[kept] = list[i];
+            removed[kept] = false;
+            kept++;
+        }
+
+        list.RemoveRange(kept, list.Count - kept);
+        removed.RemoveRange(kept, removed.Count - kept);
+        for (var i = 0; i < dropped; i++)
+        {
+            list.Add(_plainHalfDropped[i]);
+            removed.Add(false);
         }
     }
 

@@ -30,9 +30,13 @@ namespace Bench;
 /// The profile of a player an hour into the shipped content, every merge-engine section filled by playing it
 /// (tasks done up to the garden, levels, a full board and inventory, cutscenes, locks, an event, ad tokens, a battle
 /// pass), against plain Newtonsoft on the same record (read back into the same section types).
-/// Target: the store's text of the record (Serialize) and its parse and hand-over to the section managers
-/// (Deserialize) within 1.5x of plain. Save and Load add the files: the profile is small enough (about 13 KB) that
-/// the store's two flushed, renamed copies, its crash safety, cost more than the serialization itself.
+/// Target: within 1.5x of plain for the store's text of the record (Serialize), for what the main thread pays for a
+/// save (Save: the text is made and handed to the background writer; the frame then takes the write's outcome), and
+/// for what start-up does with the record (Deserialize: the text parsed and every section handed to its manager;
+/// Load: the same from the files). Start-up sets the record before it starts the managers, so those cases run with
+/// the managers not started; DeserializeAndStart adds the managers' start hooks (the section logic's own work, which
+/// start-up runs once after that) and SaveToDisk waits for both copies on disk (each a temporary file flushed to
+/// disk and renamed, against one plain file flushed to disk); these two have no target and show the whole cost.
 /// </summary>
 [MemoryDiagnoser]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
@@ -44,8 +48,16 @@ public class PlayerProfileBenchmarks
     private string _plainPath = "";
     private string _json = "";
 
+    /// <summary>As at start-up, before the managers are started.</summary>
     [GlobalSetup]
     public void Setup()
+    {
+        SetupStarted();
+        ProfileController.Instance.ResetProfileManagers();
+    }
+
+    [GlobalSetup(Target = nameof(StoreDeserializeApplyAndStart))]
+    public void SetupStarted()
     {
         _host = new HeadlessHost();
         var content = Path.Combine(ResourcesFolder(), "Content");
@@ -61,6 +73,7 @@ public class PlayerProfileBenchmarks
 
         _data = profiles.ProfileData;
         profiles.Save();
+        profiles.Flush();
         _plainPath = Path.Combine(_host.DataPath, "plain.json");
         File.WriteAllText(_plainPath, JsonConvert.SerializeObject(_data));
         _json = File.ReadAllText(ProfileController.GetMainProfileFilePath());
@@ -83,7 +96,7 @@ public class PlayerProfileBenchmarks
     [BenchmarkCategory("Deserialize")]
     public PlayerDocument PlainDeserialize() => JsonConvert.DeserializeObject<PlayerDocument>(_json)!;
 
-    /// <summary>The text parsed and set: every section converted, handed to its manager and started again.</summary>
+    /// <summary>The text parsed and set: every section converted and handed to its manager, as start-up does.</summary>
     [Benchmark]
     [BenchmarkCategory("Deserialize")]
     public ProfileData StoreDeserializeAndApply()
@@ -95,13 +108,42 @@ public class PlayerProfileBenchmarks
     }
 
     [Benchmark(Baseline = true)]
+    [BenchmarkCategory("DeserializeAndStart")]
+    public PlayerDocument PlainDeserializeToStart() => JsonConvert.DeserializeObject<PlayerDocument>(_json)!;
+
+    /// <summary>The full apply: with the managers started, setting the record also runs every start hook again.</summary>
+    [Benchmark]
+    [BenchmarkCategory("DeserializeAndStart")]
+    public ProfileData StoreDeserializeApplyAndStart() => StoreDeserializeAndApply();
+
+    [Benchmark(Baseline = true)]
     [BenchmarkCategory("Save")]
     public void PlainSerializeAndWrite() => File.WriteAllText(_plainPath, JsonConvert.SerializeObject(_data));
 
-    /// <summary>With the files: both copies, each written to a temporary file, flushed to disk and renamed.</summary>
+    /// <summary>What the main thread pays: the text made and handed over, then, as a frame does, the outcomes taken.</summary>
     [Benchmark]
     [BenchmarkCategory("Save")]
-    public bool StoreSave() => ProfileController.Instance.Save();
+    public bool StoreSave()
+    {
+        var saved = ProfileController.Instance.Save();
+        MainThreadContext.Instance!.RunPending();
+        return saved;
+    }
+
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("SaveToDisk")]
+    public void PlainSerializeWriteAndFlush()
+    {
+        var bytes = System.Text.Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(_data));
+        using var stream = new FileStream(_plainPath, FileMode.Create, FileAccess.Write, FileShare.None, 81920);
+        stream.Write(bytes, 0, bytes.Length);
+        stream.Flush(flushToDisk: true);
+    }
+
+    /// <summary>The save waited for: both copies, each written to a temporary file, flushed to disk and renamed.</summary>
+    [Benchmark]
+    [BenchmarkCategory("SaveToDisk")]
+    public bool StoreSaveAndFlush() => ProfileController.Instance.Save() && ProfileController.Instance.Flush();
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory("Load")]

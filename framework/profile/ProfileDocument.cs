@@ -15,6 +15,8 @@ public sealed class ProfileDocument
 {
     private readonly object _logSender;
     private readonly JsonSerializer _documentReader;
+    private IReadOnlyDictionary<string, Type>? _directSections;
+    private JsonSerializer? _directReader;
 
     /// <param name="logSender">Sender of the parse and serialization error lines.</param>
     public ProfileDocument(object? logSender = null)
@@ -88,7 +90,7 @@ public sealed class ProfileDocument
         {
             try
             {
-                profileData = Deserialize(json, CreateDirectReader(directSections));
+                profileData = Deserialize(json, DirectReader(directSections));
             }
             catch (Exception)
             {
@@ -136,10 +138,17 @@ public sealed class ProfileDocument
         return reader.Deserialize<ProfileData>(textReader);
     }
 
-    private JsonSerializer CreateDirectReader(IReadOnlyDictionary<string, Type> directSections)
+    /// <summary>The reader for a table of direct sections, made again only for another table (it reads the table live).</summary>
+    private JsonSerializer DirectReader(IReadOnlyDictionary<string, Type> directSections)
     {
-        var settings = ReaderSettings();
-        settings.Converters.Add(new ProfileSectionsReader(directSections, SectionSerializer));
-        return JsonSerializer.Create(settings);
+        if (_directReader == null || !ReferenceEquals(directSections, _directSections))
+        {
+            var settings = ReaderSettings();
+            settings.Converters.Add(new ProfileSectionsReader(directSections, SectionSerializer));
+            _directReader = JsonSerializer.Create(settings);
+            _directSections = directSections;
+        }
+
+        return _directReader;
     }
 }

@@ -24,6 +24,7 @@ public static class FrameworkStatics
 {
     public static void Reset()
     {
+        ProfileController.EndPendingWrites();
         SingletonSlots.Clear();
         RoutineHost.ResetStatics();
         EventsController.ResetStatics();

@@ -5,7 +5,7 @@ namespace ProfileKillHelper;
 
 /// <summary>
 /// Child process of the profile kill test: loads the profile from the given data folder, then saves in a loop,
-/// reporting "saved N" after each save has returned, until it is killed.
+/// reporting "saved N" after each save is on disk, until it is killed.
 /// </summary>
 public static class Program
 {
@@ -28,7 +28,7 @@ public static class Program
             var next = controller.ProfileData.Version + 1;
             manager.Profile.SavedVersion = next;
             manager.Profile.Payload = KillTestProfile.PayloadFor(next);
-            if (!controller.Save())
+            if (!controller.Save() || !controller.Flush())
             {
                 Console.Error.WriteLine("save failed");
                 return 1;

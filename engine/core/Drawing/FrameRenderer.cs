@@ -4,13 +4,18 @@ namespace GameEngine;
 /// Builds a frame's <see cref="DrawList"/> from the loaded scenes: the background colour and the sprites of the
 /// 2D world as the main camera sees them, then every canvas in drawing order (see <see cref="Canvas"/>), from the
 /// frame's one UI layout. It also lists the world's pointer targets in drawing order, for the next frame's hit tests.
-/// The engine builds it at the end of each frame. Its lists are reused, so a steady frame allocates nothing.
+/// The engine builds it at the end of each frame. The objects that carry a live sprite renderer or pointer target
+/// are found by a walk of the hierarchy that is kept, in hierarchy order, until the hierarchy changes
+/// (<see cref="World.HierarchyVersion"/>), so a steady frame costs what it draws, not what the scenes hold.
+/// Its lists are reused, so a steady frame allocates nothing.
 /// </summary>
 internal sealed class FrameRenderer
 {
     private readonly Engine _engine;
     private readonly List<WorldSpriteEntry> _sprites = new(256);
     private readonly List<WorldTargetEntry> _targets = new(64);
+    private readonly List<SceneObject> _worldNodes = new(256);
+    private int _worldNodesVersion = -1;
     private readonly Comparison<WorldSpriteEntry> _bySortingOrder = CompareSprites;
     private readonly Comparison<WorldTargetEntry> _targetsBySortingOrder = CompareTargets;
 
@@ -58,13 +63,12 @@ internal sealed class FrameRenderer
     private void AddWorld(DrawList list, Camera camera)
     {
         _sprites.Clear();
-        var scenes = _engine.Scenes.LoadedScenes;
-        for (var i = 0; i < scenes.Count; i++)
+        var nodes = WorldNodes();
+        for (var i = 0; i < nodes.Count; i++)
         {
-            CollectRoots(scenes[i]);
+            Collect(nodes[i]);
         }
 
-        CollectRoots(_engine.Scenes.PersistentScene);
         _sprites.Sort(_bySortingOrder);
         _targets.Sort(_targetsBySortingOrder);
         var unitsPerPixel = camera.UnitsPerPixel;
@@ -89,22 +93,56 @@ internal sealed class FrameRenderer
         }
     }
 
-    private void CollectRoots(Scene scene)
+    /// <summary>The shown objects with a live sprite renderer or pointer target, in hierarchy order; walked again after a change.</summary>
+    private List<SceneObject> WorldNodes()
     {
-        var roots = scene.RootList;
-        for (var i = 0; i < roots.Count; i++)
+        var version = _engine.World.HierarchyVersion;
+        if (version != _worldNodesVersion)
         {
-            Collect(roots[i]);
+            _worldNodes.Clear();
+            var scenes = _engine.Scenes.LoadedScenes;
+            for (var i = 0; i < scenes.Count; i++)
+            {
+                FindWorldNodes(scenes[i].RootList);
+            }
+
+            FindWorldNodes(_engine.Scenes.PersistentScene.RootList);
+            _worldNodesVersion = version;
+        }
+
+        return _worldNodes;
+    }
+
+    private void FindWorldNodes(List<SceneObject> nodes)
+    {
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            var node = nodes[i];
+            if (!node.ActiveSelf || node.IsDestroyed)
+            {
+                continue;
+            }
+
+            var components = node.ComponentList;
+            for (var c = 0; c < components.Count; c++)
+            {
+                if (components[c] is SpriteRenderer or PointerTarget && components[c].IsActiveAndEnabled)
+                {
+                    _worldNodes.Add(node);
+                    break;
+                }
+            }
+
+            FindWorldNodes(node.ChildList);
         }
     }
 
+    /// <summary>
+    /// One object's sprites and its pointer target. Live components lie only under shown objects, so the objects
+    /// found before need no check of their parents.
+    /// </summary>
     private void Collect(SceneObject node)
     {
-        if (!node.ActiveSelf || node.IsDestroyed)
-        {
-            return;
-        }
-
         var components = node.ComponentList;
         SpriteRenderer? drawn = null;
         PointerTarget? target = null;
@@ -125,12 +163,6 @@ internal sealed class FrameRenderer
         if (target is not null)
         {
             _targets.Add(new WorldTargetEntry(target, drawn?.SortingOrder ?? 0, _targets.Count));
-        }
-
-        var children = node.ChildList;
-        for (var i = 0; i < children.Count; i++)
-        {
-            Collect(children[i]);
         }
     }
 }

@@ -189,7 +189,11 @@ public sealed class Engine
         World.Broadcast(c => c.InvokeFocusChanged(focused));
     }
 
-    /// <summary>Ends the run: quit callbacks, then every object is destroyed, the settings store saved and the log closed.</summary>
+    /// <summary>
+    /// Ends the run: quit callbacks, the quit waits (work still running elsewhere, such as file writes, finishes),
+    /// then every object is destroyed, the quit waits run once more for what the destroy callbacks began, the settings
+    /// store is saved and the log closed.
+    /// </summary>
     internal void Shutdown()
     {
         if (_shutDown)
@@ -199,11 +203,28 @@ public sealed class Engine
 
         _shutDown = true;
         World.Broadcast(static c => c.InvokeQuit());
+        RunQuitWaits();
         Settings.Save();
         Scenes.DestroyAll();
         World.RunDestroys();
+        RunQuitWaits();
         Settings.Save();
         Log.CloseFile();
+    }
+
+    private void RunQuitWaits()
+    {
+        foreach (var wait in App.QuitWaits.ToArray())
+        {
+            try
+            {
+                wait();
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Exception(exception, null);
+            }
+        }
     }
 
     private void RunFixedSteps()

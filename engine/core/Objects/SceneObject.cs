@@ -162,6 +162,7 @@ public sealed class SceneObject : EngineObject
             _transform.Position = world;
         }
 
+        Engine?.World.MarkHierarchyChanged();
         Engine?.World.RefreshSubtree(this);
     }
 
@@ -178,6 +179,7 @@ public sealed class SceneObject : EngineObject
         root.Scene?.RemoveRoot(root);
         persistent.AddRoot(root);
         root.SetSceneRecursive(persistent);
+        root.Engine!.World.MarkHierarchyChanged();
     }
 
     public T AddComponent<T>()
@@ -369,12 +371,14 @@ public sealed class SceneObject : EngineObject
         parent._children.Add(this);
         SetSceneRecursive(parent.Scene);
         SetEngineRecursive(parent.Engine);
+        Engine?.World.MarkHierarchyChanged();
     }
 
     internal void AttachAsRoot(Scene scene)
     {
         scene.AddRoot(this);
         SetSceneRecursive(scene);
+        Engine?.World.MarkHierarchyChanged();
     }
 
     internal void Detach()
@@ -390,6 +394,7 @@ public sealed class SceneObject : EngineObject
         }
 
         _isTemplateRoot = false;
+        Engine?.World.MarkHierarchyChanged();
     }
 
     internal void SetSceneRecursive(Scene? scene)

@@ -22,6 +22,14 @@ internal sealed class World
     }
 
     /// <summary>
+    /// Changes whenever the objects of the scenes move in the hierarchy, or a component that draws or takes the pointer
+    /// (sprite renderer, pointer target, canvas) goes live or dormant: the drawing walks cache what they find until then.
+    /// </summary>
+    public int HierarchyVersion { get; private set; }
+
+    public void MarkHierarchyChanged() => HierarchyVersion++;
+
+    /// <summary>
     /// Holds back creation callbacks until the matching <see cref="EndDefer"/>, so a whole tree exists before any of
     /// them runs. Objects created with <see cref="SceneObject.CreatePersistent"/> are not held back.
     /// </summary>
@@ -100,6 +108,7 @@ internal sealed class World
         if (shouldBeLive && !component.IsLive)
         {
             component.IsLive = true;
+            MarkIfDrawing(component);
             if (component.Callbacks.Frame)
             {
                 _frameList.Add(component);
@@ -241,6 +250,7 @@ internal sealed class World
     private void GoDormant(Component component)
     {
         component.IsLive = false;
+        MarkIfDrawing(component);
         _frameList.Remove(component);
         _fixedList.Remove(component);
         Invoke(component, static c => c.InvokeDisabled());
@@ -295,6 +305,14 @@ internal sealed class World
         foreach (var child in obj.ChildList)
         {
             MarkTreeDestroyed(child);
+        }
+    }
+
+    private void MarkIfDrawing(Component component)
+    {
+        if (component is SpriteRenderer or PointerTarget or Canvas)
+        {
+            HierarchyVersion++;
         }
     }
 

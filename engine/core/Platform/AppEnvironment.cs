@@ -100,6 +100,22 @@ public static class AppEnvironment
     /// <summary>Asks the host loop to end after the current frame; the quit callbacks run then.</summary>
     public static void Quit() => State.IsQuitRequested = true;
 
+    /// <summary>
+    /// Adds work that the end of the run must wait for, such as files still being written on another thread. The
+    /// quit sequence calls it on the main thread after the quit callbacks, and again after the last objects are
+    /// destroyed, before the log closes. Adding the same work twice keeps one.
+    /// </summary>
+    public static void AddQuitWait(Action wait)
+    {
+        ArgumentNullException.ThrowIfNull(wait);
+        if (!State.QuitWaits.Contains(wait))
+        {
+            State.QuitWaits.Add(wait);
+        }
+    }
+
+    public static void RemoveQuitWait(Action wait) => State.QuitWaits.Remove(wait);
+
     internal static string? CountryOf(CultureInfo culture)
     {
         if (culture.IsNeutralCulture || culture.Equals(CultureInfo.InvariantCulture))

@@ -37,6 +37,9 @@ internal sealed class AppState
 
     public bool IsQuitRequested { get; set; }
 
+    /// <summary>Work the quit sequence waits for (see <see cref="AppEnvironment.AddQuitWait"/>), in the order it was added.</summary>
+    public List<Action> QuitWaits { get; } = new();
+
     public string DeviceModel { get; set; } = AppEnvironment.DefaultDeviceModel;
 
     public string OperatingSystemName { get; set; } = System.Runtime.InteropServices.RuntimeInformation.OSDescription;

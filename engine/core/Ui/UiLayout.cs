@@ -9,6 +9,8 @@ namespace GameEngine;
 /// in any window, and stretched elements follow the window's width. Canvases draw by sorting layer, then
 /// sorting order, then hierarchy order; inside a canvas, elements draw depth-first in hierarchy order.
 /// The engine lays out once per frame, at its end; drawing and the pointer's hit tests until the next frame use that layout.
+/// The root canvases (live canvases under no other) are found by a walk of the hierarchy that is kept, in hierarchy
+/// order, until the hierarchy changes (<see cref="World.HierarchyVersion"/>); each frame lays out what lies under them.
 /// The lists are reused, so a steady frame allocates nothing.
 /// </summary>
 internal sealed class UiLayout
@@ -16,6 +18,8 @@ internal sealed class UiLayout
     private readonly Engine _engine;
     private readonly List<UiBatch> _batches = new(32);
     private readonly List<UiEntry> _entries = new(512);
+    private readonly List<SceneObject> _rootCanvases = new(32);
+    private int _rootCanvasesVersion = -1;
     private readonly Comparison<UiBatch> _byDrawingOrder = CompareBatches;
 
     public UiLayout(Engine engine)
@@ -37,13 +41,12 @@ internal sealed class UiLayout
         IsBuilt = true;
         _batches.Clear();
         _entries.Clear();
-        var scenes = _engine.Scenes.LoadedScenes;
-        for (var i = 0; i < scenes.Count; i++)
+        var roots = RootCanvases();
+        for (var i = 0; i < roots.Count; i++)
         {
-            DiscoverRoots(scenes[i], screen);
+            Discover(roots[i], default, default, 1f, false, screen);
         }
 
-        DiscoverRoots(_engine.Scenes.PersistentScene, screen);
         _batches.Sort(_byDrawingOrder);
         for (var i = 0; i < _batches.Count; i++)
         {
@@ -106,12 +109,44 @@ internal sealed class UiLayout
         return (parentSpace.ScaledAround(pivot, new Vector2(scale.X, scale.Y)), rect);
     }
 
-    private void DiscoverRoots(Scene scene, Vector2 screen)
+    /// <summary>The objects of the live canvases that lie under no other live canvas, in hierarchy order; walked again after a change.</summary>
+    private List<SceneObject> RootCanvases()
     {
-        var roots = scene.RootList;
-        for (var i = 0; i < roots.Count; i++)
+        var version = _engine.World.HierarchyVersion;
+        if (version != _rootCanvasesVersion)
         {
-            Discover(roots[i], default, default, 1f, false, screen);
+            _rootCanvases.Clear();
+            var scenes = _engine.Scenes.LoadedScenes;
+            for (var i = 0; i < scenes.Count; i++)
+            {
+                FindRootCanvases(scenes[i].RootList);
+            }
+
+            FindRootCanvases(_engine.Scenes.PersistentScene.RootList);
+            _rootCanvasesVersion = version;
+        }
+
+        return _rootCanvases;
+    }
+
+    private void FindRootCanvases(List<SceneObject> nodes)
+    {
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            var node = nodes[i];
+            if (!IsShown(node))
+            {
+                continue;
+            }
+
+            if (LiveCanvas(node) is not null)
+            {
+                _rootCanvases.Add(node);
+            }
+            else
+            {
+                FindRootCanvases(node.ChildList);
+            }
         }
     }
 

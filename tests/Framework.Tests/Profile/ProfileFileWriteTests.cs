@@ -13,6 +13,7 @@ public sealed class ProfileFileWriteTests
         t.Controller.ProfileSerializedEvent += json => serialized = json;
 
         Assert.True(t.Controller.Save());
+        Assert.True(t.Controller.Flush());
 
         Assert.Equal(serialized, File.ReadAllText(t.MainPath));
         Assert.Equal(serialized, File.ReadAllText(t.BackupPath));
@@ -33,6 +34,7 @@ public sealed class ProfileFileWriteTests
             {
                 t.Controller.Init(null);
                 t.Controller.Save();
+                t.Controller.Flush();
                 File.Delete(t.MainPath);
                 Directory.CreateDirectory(t.MainPath);
                 var errors = new List<Exception>();
@@ -40,7 +42,8 @@ public sealed class ProfileFileWriteTests
                 string? serialized = null;
                 t.Controller.ProfileSerializedEvent += json => serialized = json;
 
-                Assert.False(t.Controller.Save());
+                Assert.True(t.Controller.Save());
+                Assert.False(t.Controller.Flush());
 
                 Assert.Single(errors);
                 Assert.Equal(serialized, File.ReadAllText(t.BackupPath));
@@ -74,7 +77,8 @@ public sealed class ProfileFileWriteTests
         var errors = new List<Exception>();
         t.Controller.WriteProfileToFileExceptionEvent += errors.Add;
 
-        Assert.False(t.Controller.Save());
+        t.Controller.Save();
+        Assert.False(t.Controller.Flush());
 
         Assert.Single(errors);
         Assert.Contains("\"Version\":1", File.ReadAllText(t.MainPath));
@@ -87,6 +91,7 @@ public sealed class ProfileFileWriteTests
         using var t = new ProfileTestHost();
         t.Controller.Init(null);
         t.Controller.Save();
+        t.Controller.Flush();
         var main = File.ReadAllText(t.MainPath);
         var errors = new List<Exception>();
         t.Controller.WriteProfileToFileExceptionEvent += errors.Add;
@@ -94,7 +99,8 @@ public sealed class ProfileFileWriteTests
         t.Controller.ProfileSerializedEvent += _ => serializedCount++;
         t.Controller.SimulateWriteProfileFail = true;
 
-        Assert.False(t.Controller.Save());
+        t.Controller.Save();
+        Assert.False(t.Controller.Flush());
 
         Assert.Equal("Simulation", Assert.Single(errors).Message);
         Assert.Equal(1, serializedCount);
@@ -103,7 +109,8 @@ public sealed class ProfileFileWriteTests
         Assert.Contains(t.Log.Errors, l => l.StartsWith("[ProfileController] Simulate profile write fail: ", StringComparison.Ordinal) && l.Contains("Simulation"));
 
         t.Controller.SimulateWriteProfileFail = false;
-        Assert.True(t.Controller.Save());
+        t.Controller.Save();
+        Assert.True(t.Controller.Flush());
         Assert.True(t.Controller.IsLastWriteSucceeded);
     }
 
@@ -117,6 +124,7 @@ public sealed class ProfileFileWriteTests
         t.Controller.ProfileSerializedEvent += _ => serialized++;
 
         Assert.False(t.Controller.Save());
+        t.Controller.Flush();
 
         Assert.Equal(0, serialized);
         Assert.False(File.Exists(t.MainPath));
@@ -131,6 +139,7 @@ public sealed class ProfileFileWriteTests
         t.Controller.Init(null);
         t.Controller.EncryptOrDecryptFunction = Reverse;
         t.Controller.Save();
+        t.Controller.Flush();
 
         Assert.StartsWith("}", File.ReadAllText(t.MainPath));
         Assert.True(t.Controller.TryReadFile(t.MainPath, out var read));
@@ -145,6 +154,7 @@ public sealed class ProfileFileWriteTests
         using var t = new ProfileTestHost();
         t.Controller.Init(null);
         t.Controller.Save();
+        t.Controller.Flush();
         var main = File.ReadAllText(t.MainPath);
         var path = Path.Combine(t.Host.DataPath, "export", "copy.json");
         var serialized = 0;

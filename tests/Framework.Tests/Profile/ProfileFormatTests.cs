@@ -109,6 +109,7 @@ public sealed class ProfileFormatTests
 
         t.Controller.Init(null);
         Assert.True(t.Controller.Save());
+        Assert.True(t.Controller.Flush());
 
         var saved = File.ReadAllText(t.MainPath);
         Assert.StartsWith("{\"Profile\":{\"Legacy\":" + section + "},\"Version\":5,", saved);
@@ -126,6 +127,7 @@ public sealed class ProfileFormatTests
 
         t.Controller.Init(null);
         Assert.True(t.Controller.Save());
+        Assert.True(t.Controller.Flush());
 
         Assert.StartsWith("{\"Profile\":{" + sections + "},\"Version\":5,", File.ReadAllText(t.MainPath));
         Assert.Empty(t.Log.Errors);
@@ -172,6 +174,7 @@ public sealed class ProfileFormatTests
         t.Controller.Init(null);
         Assert.Equal("é", t.Controller.ProfileData.UserId);
         t.Controller.Save();
+        t.Controller.Flush();
 
         var bytes = File.ReadAllBytes(t.MainPath);
         Assert.Equal((byte)'{', bytes[0]);
