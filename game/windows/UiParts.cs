@@ -1,9 +1,10 @@
 using System.Numerics;
+using Dravo.Windows;
 using GameEngine;
 
 namespace Game.Scripts.Windows;
 
-/// <summary>Small builders for screens made in code: an object stretched between anchors, a coloured box, a text.</summary>
+/// <summary>Small builders for screens made in code: an object stretched between anchors or centred on a point, a coloured box, a picture, a text.</summary>
 public static class UiParts
 {
     public static SceneObject Node(SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax)
@@ -29,5 +30,89 @@ public static class UiParts
         text.Color = color;
         text.Alignment = alignment;
         return text;
+    }
+
+    /// <summary>An object of a fixed size centred on a point of its parent (anchor fractions).</summary>
+    public static SceneObject Centered(SceneObject parent, string name, Vector2 anchor, Vector2 size)
+    {
+        var node = new SceneObject(name, parent, isUi: true);
+        var rect = node.Rect!;
+        rect.AnchorMin = anchor;
+        rect.AnchorMax = anchor;
+        rect.OffsetMin = -size / 2;
+        rect.OffsetMax = size / 2;
+        return node;
+    }
+
+    /// <summary>A picture of a fixed size centred on a point; it takes no touches.</summary>
+    public static Image Picture(SceneObject parent, string name, Vector2 anchor, Vector2 size, Sprite? sprite)
+    {
+        var image = Centered(parent, name, anchor, size).AddComponent<Image>();
+        image.Sprite = sprite;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A shipped picture, "Sprites/" + name; a missing one is logged and the element draws its plain colour.</summary>
+    public static Sprite? LoadSprite(string name)
+    {
+        var sprite = PackagedResources.LoadSprite("Sprites/" + name);
+        if (sprite is null)
+        {
+            Dravo.Tools.Log.Log.Error(typeof(UiParts), "There is no picture \"Sprites/" + name + "\"");
+        }
+
+        return sprite;
+    }
+
+    /// <summary>
+    /// The template of a window shown as a panel over the dimmed screen (which takes every touch that misses the
+    /// panel), with a header band at its top: the window, its animated controller, the panel and the header.
+    /// </summary>
+    public static TWindow PanelWindow<TWindow>(Vector2 halfSize, float headerBottom, out SceneObject panel, out SceneObject header)
+        where TWindow : BaseWindow, new()
+    {
+        var root = SceneObject.CreateTemplate(typeof(TWindow).Name, isUi: true);
+        root.AddComponent<Canvas>();
+        var window = root.AddComponent<TWindow>();
+        root.AddComponent<AnimatedWindowController>();
+        root.AddComponent<Image>().Color = Color.Black.WithAlpha(0.55f);
+
+        panel = new SceneObject("Panel", root, isUi: true);
+        panel.Rect!.OffsetMin = -halfSize;
+        panel.Rect.OffsetMax = halfSize;
+        panel.AddComponent<Image>().Color = Color.FromHex("#FFF6E0");
+        header = Box(panel, "Header", Vector2.Zero, new Vector2(1, headerBottom), Color.FromHex("#2E6B4F"));
+        return window;
+    }
+
+    /// <summary>A coloured box with a white label that is a button.</summary>
+    public static Button TextButton(SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, Color color, string label, float size = 30)
+    {
+        var box = Box(parent, name, anchorMin, anchorMax, color);
+        Label(box, "Label", Vector2.Zero, Vector2.One, label, size, Color.White, TextAlignment.Center);
+        return box.AddComponent<Button>();
+    }
+
+    /// <summary>Destroys the children of a list now, so that it can be filled again in the same frame.</summary>
+    public static void Clear(SceneObject list)
+    {
+        for (var i = list.Children.Count - 1; i >= 0; i--)
+        {
+            EngineObject.DestroyImmediate(list.Children[i]);
+        }
+    }
+
+    /// <summary>Fills a row with one labelled chip per text, side by side.</summary>
+    public static void Chips(SceneObject row, IReadOnlyList<string> texts, float size)
+    {
+        Clear(row);
+        for (var i = 0; i < texts.Count; i++)
+        {
+            var chip = Box(row, "Chip", new Vector2((float)i / texts.Count, 0), new Vector2((float)(i + 1) / texts.Count, 1), Color.FromHex("#F0E2C0"));
+            chip.Rect!.OffsetMin = new Vector2(4, 0);
+            chip.Rect.OffsetMax = new Vector2(-4, 0);
+            Label(chip, "Text", Vector2.Zero, Vector2.One, texts[i], size, Color.FromHex("#1F4A37"), TextAlignment.Center);
+        }
     }
 }

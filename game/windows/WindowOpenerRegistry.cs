@@ -1,4 +1,5 @@
 using Dravo.Windows;
+using Game.Scripts.LiveEvents;
 
 namespace Game.Scripts.Windows;
 
@@ -11,7 +12,17 @@ public static class WindowOpenerRegistry
         {
             SettingsWindowTemplate.Create(), InventoryWindowTemplate.Create(), ConsumeConfirmationWindowTemplate.Create(),
         });
-        var openers = new WindowOpener[] { new SettingsWindowOpener(), new InventoryWindowOpener(), new ConsumeConfirmationWindowOpener() };
+        WindowsManager.Instance.AddWindowTemplates(new BaseWindow[]
+        {
+            ShopWindowTemplate.Create(), DailyOfferRefreshWindowTemplate.Create(), FullscreenOfferWindowTemplate.Create(),
+            NotEnoughResourcesWindowTemplate.Create(), RegularEventShopWindowTemplate.Create(), RegularEventFinishWindowTemplate.Create(),
+        });
+        var openers = new WindowOpener[]
+        {
+            new SettingsWindowOpener(), new InventoryWindowOpener(), new ConsumeConfirmationWindowOpener(),
+            new ShopWindowOpener(), new DailyOfferRefreshWindowOpener(), new FullscreenOfferWindowOpener(),
+            new NotEnoughResourcesWindowOpener(), new RegularEventShopWindowOpener(), new RegularEventFinishWindowOpener(),
+        };
         foreach (var opener in openers)
         {
             opener.Init();

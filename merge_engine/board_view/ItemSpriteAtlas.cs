@@ -68,6 +68,8 @@ public sealed class ItemSpriteAtlas : Singleton<ItemSpriteAtlas>
         ResourceType.Soft => "coin",
         ResourceType.Hard => "gem",
         ResourceType.ExpMain => "star",
+        ResourceType.AdToken => "ticket",
+        ResourceType.ExpRegularEvent => "trophy",
         _ => null,
     };
 }

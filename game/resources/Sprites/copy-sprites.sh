@@ -8,7 +8,7 @@ set -euo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
 package="${1:-/tmp/emoji/package}"
 version="16.0.0"
-interface_icons="package lock bubbles zap coin gem star gear school_satchel national_park jigsaw sparkles"
+interface_icons="package lock bubbles zap coin gem star gear school_satchel national_park jigsaw sparkles shopping_bags trophy ticket tada moneybag gift"
 
 if [ ! -f "$package/emoji.json" ]; then
   work="$(mktemp -d)"

@@ -1,0 +1,240 @@
+using System.Globalization;
+using Balancy.DataEditor;
+using Balancy.Models;
+using Dravo.MergeEngine;
+using Dravo.MergeEngine.Profile.Shop;
+using Dravo.MergeEngine.View;
+using GameEngine;
+using Services.LiveOps;
+
+namespace Game.Scripts.Windows;
+
+/// <summary>
+/// The shop window's tabs, one for each kind of shop element the content defines, in the order the window shows
+/// them, and the cards of each from the shop's controllers as they are now.
+/// </summary>
+public static class ShopSections
+{
+    /// <summary>The tabs of the shop the content defines.</summary>
+    public static IReadOnlyList<ShopSection> Defined(ShopManager shop)
+    {
+        var config = ConfigRegistry.Current;
+        var sections = new List<ShopSection>();
+        if (config.GetSingle<ShopConfig>()?.OfferGroupsOrder.Count > 0)
+        {
+            sections.Add(GroupOffers(shop));
+        }
+
+        if (config.GetAll<ShopConditionOffer>().Count > 0 || config.GetAll<ShopSpecialOffer>().Count > 0)
+        {
+            sections.Add(Offers(shop));
+        }
+
+        if (config.GetSingle<DailyDealConfig>() != null)
+        {
+            sections.Add(DailyDeals(shop));
+        }
+
+        if (config.GetSingle<DailyOfferConfig>() != null)
+        {
+            sections.Add(DailyOffer(shop));
+        }
+
+        if (config.GetAll<ShopBox>().Count > 0)
+        {
+            sections.Add(Boxes(shop));
+        }
+
+        if (config.GetAll<ShopResourceItem>().Count > 0)
+        {
+            sections.Add(Catalog(ShopSectionType.SoftResources, "UI/Resources", shop.ResourceItems));
+        }
+
+        if (config.GetAll<ShopBooster>().Count > 0)
+        {
+            sections.Add(Catalog(ShopSectionType.Boosters, "UI/Boosters", shop.Boosters));
+        }
+
+        return sections;
+    }
+
+    /// <summary>The tab that shows a section type: the resource kinds share one tab; any other type opens the first tab.</summary>
+    public static int IndexOf(IReadOnlyList<ShopSection> sections, ShopSectionType type)
+    {
+        if (type is ShopSectionType.HardResources or ShopSectionType.AdTokenResources)
+        {
+            type = ShopSectionType.SoftResources;
+        }
+
+        for (var i = 0; i < sections.Count; i++)
+        {
+            if (sections[i].Type == type)
+            {
+                return i;
+            }
+        }
+
+        return 0;
+    }
+
+    /// <summary>A card of an offer item (group, condition and special offers, the regular event's shop).</summary>
+    public static ShopCard OfferCard(
+        ShopOfferItem offer, Func<PurchaseResult> buy, TimeLeftGetter? timeLeft = null, string? id = null, bool isForSale = true, string status = "")
+    {
+        var (resource, amount) = Price(offer.Price);
+        return new ShopCard
+        {
+            Id = id ?? offer.UnnyId,
+            Picture = Picture(offer.Rewards),
+            Title = Localize(offer.NameLoc),
+            Detail = Describe(offer.Rewards),
+            TimeLeft = timeLeft,
+            Status = status,
+            PriceResource = resource,
+            PriceAmount = amount,
+            IsForSale = isForSale,
+            Buy = buy,
+        };
+    }
+
+    /// <summary>Whether an offers-group snapshot is the shop's own: the regular event's shop announces its group on the same event.</summary>
+    public static bool IsShopGroup(ShopOffersGroupController.Info info) =>
+        MergeEngineServices.Shop?.OffersGroup is { } group && ReferenceEquals(info.BuyAction, group.GetInfo().BuyAction);
+
+    public static (ResourceType Resource, int Amount) Price(PriceBase? price) =>
+        price is PriceResource paid ? (paid.ResourceAmount.Resource, paid.ResourceAmount.Amount) : (ResourceType.None, 0);
+
+    /// <summary>The picture of what rewards give: the first reward's item or resource.</summary>
+    public static Sprite? Picture(IReadOnlyList<RewardBase> rewards)
+    {
+        var atlas = ItemSpriteAtlas.Instance;
+        return rewards.Count == 0 ? atlas.GetIcon("gift") : rewards[0] switch
+        {
+            RewardItem { ItemAmount.Item: { } item } => atlas.Get(ItemInfo.Get(item)),
+            RewardResource resource => atlas.GetResource(resource.ResourceAmount.Resource),
+            _ => atlas.GetIcon("gift"),
+        };
+    }
+
+    public static string Describe(IReadOnlyList<RewardBase> rewards) => string.Join(", ", rewards.Select(RewardTexts.Describe));
+
+    public static string Localize(string key) => LiveOpsService.Current.Localize(key);
+
+    private static ShopSection GroupOffers(ShopManager shop) => new(ShopSectionType.GroupOffers, "UI/GroupOffers", () =>
+        shop.OffersGroup.GetInfo().Offers.Select(o => OfferCard(o, () => shop.OffersGroup.TryBuy(o.UnnyId))).ToArray())
+    {
+        TimeLeft = () => shop.OffersGroup.CurrentGroup == null ? -1 : shop.OffersGroup.GetInfo().GetTimeLeftFunction(),
+        MarkShown = shop.OffersGroup.SetShopShown,
+    };
+
+    private static ShopSection Offers(ShopManager shop) => new(ShopSectionType.ConditionOffers, "UI/SpecialOffers", () =>
+        shop.ConditionOffers.GetInfo().Offers.Select(o => OfferCard(o.Offer.OfferItem, () => shop.ConditionOffers.TryBuy(o.Offer.UnnyId), o.GetTimeLeft, o.Offer.UnnyId))
+            .Concat(shop.SpecialOffers.GetInfo().Offers.Select(o => OfferCard(o.Offer.OfferItem, () => shop.SpecialOffers.TryBuy(o.Offer.UnnyId), o.GetTimeLeft, o.Offer.UnnyId)))
+            .ToArray())
+    {
+        MarkShown = shop.ConditionOffers.SetShopShown,
+    };
+
+    private static ShopSection DailyDeals(ShopManager shop) => new(ShopSectionType.DailyDeals, "UI/DailyDeals", () =>
+        shop.DailyDeals.GetInfo().DailyDealsWithEnabling.Select(d =>
+        {
+            var (resource, amount) = Price(d.Deal.Price);
+            return new ShopCard
+            {
+                Id = d.Deal.UnnyId,
+                Picture = Picture(d.Deal.Rewards),
+                Title = Localize(d.Deal.NameLoc),
+                Detail = Describe(d.Deal.Rewards),
+                Status = d.IsEnabled ? string.Empty : Localize("UI/OutOfStock"),
+                PriceResource = resource,
+                PriceAmount = amount,
+                IsForSale = d.IsEnabled,
+                Buy = () => shop.DailyDeals.TryBuy(d.Deal.UnnyId),
+            };
+        }).ToArray())
+    {
+        TimeLeft = shop.DailyDeals.GetInfo().GetTimeLeftFunction,
+        TimerKey = "Shop/RenewsIn",
+        MarkShown = shop.DailyDeals.SetShopShown,
+    };
+
+    private static ShopSection DailyOffer(ShopManager shop) => new(ShopSectionType.DailyOffer, "UI/DailyOffer", () =>
+        InShowOrder(shop.DailyOffer.GetInfo()).Select(e => new ShopCard
+        {
+            Id = e.RewardItemInfo.ItemId,
+            Picture = ItemSpriteAtlas.Instance.Get(e.RewardItemInfo),
+            Title = Localize(e.RewardItemInfo.Model.NameLoc),
+            Detail = string.Format(CultureInfo.InvariantCulture, Localize("UI/LevelOf"), e.RewardItemInfo.Level, e.RewardItemInfo.Chain.MaxLevel),
+            Status = e.BuysCountLeft > 0
+                ? string.Format(CultureInfo.InvariantCulture, "{0} {1}", e.BuysCountLeft, Localize("UI/Left"))
+                : Localize("UI/OutOfStock"),
+            PriceResource = e.PriceResourceType,
+            PriceAmount = e.PriceAmount,
+            IsForSale = e.BuysCountLeft > 0 && !e.NeedReplaceWithAd,
+            Buy = () => shop.DailyOffer.TryBuy(e.RewardItemInfo.ItemId),
+        }).ToArray())
+    {
+        TimeLeft = shop.DailyOffer.GetInfo().GetTimeLeftFunction,
+        TimerKey = "Shop/RenewsIn",
+        MarkShown = shop.DailyOffer.SetShopShown,
+        Refresh = () =>
+        {
+            var info = shop.DailyOffer.GetInfo();
+            return new DailyOfferRefreshWindowSetup(info.RefreshAction, info.RefreshPrice);
+        },
+    };
+
+    /// <summary>The daily offer's elements by the configured order of their price resources; others keep their place after them.</summary>
+    private static IEnumerable<ShopDailyOfferController.ElementSetup> InShowOrder(ShopDailyOfferController.Info info) =>
+        info.ElementDatas.OrderBy(e =>
+        {
+            var index = IndexOf(info.ShowPriority, e.PriceResourceType);
+            return index < 0 ? int.MaxValue : index;
+        });
+
+    private static int IndexOf(IReadOnlyList<ResourceType> order, ResourceType resource)
+    {
+        for (var i = 0; i < order.Count; i++)
+        {
+            if (order[i] == resource)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    private static ShopSection Boxes(ShopManager shop) => new(ShopSectionType.Boxes, "UI/Boxes", () =>
+        shop.Boxes.GetInfo().Boxes.Select(b => new ShopCard
+        {
+            Id = b.Box.UnnyId,
+            Picture = Picture(b.Box.Rewards),
+            Title = Localize(b.Box.NameLoc),
+            Detail = Describe(b.Box.Rewards),
+            Status = b.IsAvailable ? string.Empty : Localize("Shop/Locked"),
+            PriceResource = Price(b.Box.Price).Resource,
+            PriceAmount = b.Price,
+            IsForSale = b.IsAvailable,
+            Buy = () => shop.Boxes.TryBuy(b.Box.UnnyId),
+        }).ToArray());
+
+    private static ShopSection Catalog<TItem>(ShopSectionType type, string titleKey, ShopCatalogController<TItem> controller)
+        where TItem : ShopCatalogItem => new(type, titleKey, () =>
+        controller.GetInfo().Items.Select(i =>
+        {
+            var (resource, amount) = Price(i.Item.Price);
+            return new ShopCard
+            {
+                Id = i.Item.UnnyId,
+                Picture = Picture(i.Item.Rewards),
+                Title = Localize(i.Item.NameLoc),
+                Detail = Describe(i.Item.Rewards),
+                Status = i.IsUnlocked ? string.Empty : Localize("Shop/Locked"),
+                PriceResource = resource,
+                PriceAmount = amount,
+                IsForSale = i.IsUnlocked,
+                Buy = () => controller.TryBuy(i.Item.UnnyId),
+            };
+        }).ToArray());
+}
