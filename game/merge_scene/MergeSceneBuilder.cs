@@ -42,7 +42,6 @@ public static class MergeSceneBuilder
         var root = new SceneObject("Merge", isUi: true);
         root.SetActive(false);
         root.AddComponent<Canvas>().SortingOrder = BoardSortingOrder;
-        root.AddComponent<MergeBackKey>();
         Box(root, "Background", Vector2.Zero, Vector2.One, Color.FromHex("#8CC56B"));
         var fit = ScreenFit.Create(root);
         var area = Node(fit, "Board Area", Vector2.Zero, new Vector2(1, 0));

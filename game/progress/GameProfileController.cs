@@ -2,22 +2,31 @@ using Dravo.Events;
 using Dravo.Profile;
 using Dravo.Tools.Events;
 using Dravo.Tools.Singleton;
+using Dravo.Windows;
 using static Dravo.MergeEngine.MergeEngineEvents.ApplicationEvents;
+using static Dravo.MergeEngine.MergeEngineEvents.CutsceneEvents;
 
 namespace Game.Scripts.Progress;
 
 /// <summary>
 /// The game's side of the profile store: reads the profile with the game's JSON converters, starts the section
-/// managers, and saves under the game's policy: each time the application goes to the background (which closing
-/// the window does first) it fires <see cref="ApplicationClosedEvent"/> and then saves; <see cref="SaveApplicationEvent"/> saves.
+/// managers, and saves under the game's policy: each time a window has closed; each time the application goes to
+/// the background (which closing the window does first), after firing <see cref="ApplicationClosedEvent"/>; and on
+/// <see cref="SaveApplicationEvent"/>; all three skipped while a cutscene is active (between its activation and its
+/// completion), so that a cutscene left unfinished plays again from the state it began in. It saves when a cutscene
+/// becomes active and when one is completed.
 /// </summary>
 public sealed class GameProfileController : Singleton<GameProfileController>
 {
+    private readonly HashSet<string> _activeCutscenes = new(StringComparer.Ordinal);
     private bool _isInstalled;
 
     private GameProfileController()
     {
     }
+
+    /// <summary>A cutscene has been activated and not completed yet: the save triggers of play wait.</summary>
+    public bool IsCutsceneActive => _activeCutscenes.Count > 0;
 
     /// <summary>Reads and sets the profile and starts following the save triggers. Runs once; later calls do nothing.</summary>
     public void Install()
@@ -30,13 +39,40 @@ public sealed class GameProfileController : Singleton<GameProfileController>
         _isInstalled = true;
         ProfileController.Instance.Init(VectorColorJsonConverters.GetConverters());
         EngineEventsObserver.Instance.ApplicationPauseEvent += OnApplicationPause;
-        EventsController.Subscribe<SaveApplicationEvent>(this, OnSaveApplication);
+        EventsController.Subscribe<SaveApplicationEvent>(this, _ => SaveUnlessCutscene());
+        EventsController.Subscribe<CutsceneActivatedEvent>(this, e =>
+        {
+            _activeCutscenes.Add(e.cutscene.UnnyId);
+            Save();
+        });
+        EventsController.Subscribe<CutsceneCompletedEvent>(this, e =>
+        {
+            _activeCutscenes.Remove(e.cutscene.UnnyId);
+            Save();
+        });
+        WindowsManager.WindowStateChangedEvent += OnWindowStateChanged;
     }
 
     /// <summary>Starts the section managers.</summary>
     public void Start() => ProfileController.Instance.StartProfileManagers();
 
     private static void Save() => ProfileController.Instance.Save();
+
+    private void SaveUnlessCutscene()
+    {
+        if (!IsCutsceneActive)
+        {
+            Save();
+        }
+    }
+
+    private void OnWindowStateChanged(Type windowType, WindowState state)
+    {
+        if (state == WindowState.Closed)
+        {
+            SaveUnlessCutscene();
+        }
+    }
 
     private void OnApplicationPause(bool pauseStatus)
     {
@@ -46,8 +82,6 @@ public sealed class GameProfileController : Singleton<GameProfileController>
         }
 
         EventsController.Fire(new ApplicationClosedEvent());
-        Save();
+        SaveUnlessCutscene();
     }
-
-    private void OnSaveApplication(SaveApplicationEvent saveEvent) => Save();
 }

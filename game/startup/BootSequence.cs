@@ -1,6 +1,7 @@
 using System.Collections;
 using Dravo.MergeEngine;
 using Game.Scripts.Audio;
+using Game.Scripts.Cutscenes;
 using Game.Scripts.LiveEvents;
 using Game.Scripts.Progress;
 using Game.Scripts.Windows;
@@ -22,10 +23,12 @@ public static class BootSequence
         BootStep.Do("Profile", GameProfileBoot.Install),
         BootStep.WhenDone("LiveOps", done => LiveOpsStartup.Start(done)),
         BootStep.Do("Merge engine", StartMergeEngine),
+        BootStep.Do("Game services", InstallGameServices),
         new BootStep("First frame", NextFrame),
         new BootStep("Initializer scene", () => LoadScene(GameScenes.Initializer, SceneLoadMode.Additive)),
         BootStep.Do("Window openers", () => WindowOpenerRegistry.CreateOpeners()),
         BootStep.Do("Sound", GameAudio.Install),
+        BootStep.Do("Cutscenes", () => CutscenesInstaller.Install()),
         BootStep.Do("Special offers", () => MergeEngineServices.Shop.ShowActiveSpecialOffers()),
         new BootStep("Main scene", () => LoadScene(GameScenes.Main, SceneLoadMode.Single)),
     };
@@ -41,6 +44,16 @@ public static class BootSequence
         MergeEngineServices.Init();
         LiveEventControllerFactory.Install();
         MergeEngineServices.Start();
+    }
+
+    /// <summary>The park's element levels are rebuilt from the progress; the input blocker gets its screen; the back key its handler.</summary>
+    private static void InstallGameServices()
+    {
+        var park = new ParkController();
+        park.Init();
+        GameServices.Park = park;
+        InteractiveBlockerView.Create();
+        EscapeButtonHelper.Create();
     }
 
     private static IEnumerator LoadScene(string name, SceneLoadMode mode)

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Game.Scripts.Progress;
 using GameEngine;
 
 namespace Game.Scripts.Startup;
@@ -6,7 +7,11 @@ namespace Game.Scripts.Startup;
 /// <summary>The game's one reset of its process-wide state, run when a host starts a new engine run.</summary>
 public static class GameStatics
 {
-    public static void Reset() => BootStatus.Text = BootStatus.Starting;
+    public static void Reset()
+    {
+        BootStatus.Text = BootStatus.Starting;
+        GameServices.ResetStatics();
+    }
 
 #pragma warning disable CA2255 // The reset must be known to every host before the game's first use, whoever loads it.
     [ModuleInitializer]

@@ -1,16 +1,16 @@
-using Balancy.Models;
-using Game.Scripts.Hud;
+using Game.Scripts.Park;
 using GameEngine;
 
 namespace Game.Scripts.Startup;
 
-/// <summary>The park, with the HUD and the way to the board.</summary>
+/// <summary>The park with its task marks and its task visual sequence, under the HUD with the way to the board.</summary>
 public static class MainScene
 {
     public static void Build(Scene scene)
     {
         new SceneObject("Main Camera").AddComponent<Camera>();
-        var hud = SceneHud.Create();
-        hud.AddSceneButton("Board", 0.78f, 0.98f, "jigsaw", "UI/Merge", SceneName.Merge);
+        var park = ParkView.Create();
+        TaskVisualSequence.Create(park);
+        ParkHud.Create();
     }
 }

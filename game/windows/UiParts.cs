@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dravo.Windows;
 using GameEngine;
 
 namespace Game.Scripts.Windows;
@@ -63,27 +62,6 @@ public static class UiParts
         }
 
         return sprite;
-    }
-
-    /// <summary>
-    /// The template of a window shown as a panel over the dimmed screen (which takes every touch that misses the
-    /// panel), with a header band at its top: the window, its animated controller, the panel and the header.
-    /// </summary>
-    public static TWindow PanelWindow<TWindow>(Vector2 halfSize, float headerBottom, out SceneObject panel, out SceneObject header)
-        where TWindow : BaseWindow, new()
-    {
-        var root = SceneObject.CreateTemplate(typeof(TWindow).Name, isUi: true);
-        root.AddComponent<Canvas>();
-        var window = root.AddComponent<TWindow>();
-        root.AddComponent<AnimatedWindowController>();
-        root.AddComponent<Image>().Color = Color.Black.WithAlpha(0.55f);
-
-        panel = new SceneObject("Panel", root, isUi: true);
-        panel.Rect!.OffsetMin = -halfSize;
-        panel.Rect.OffsetMax = halfSize;
-        panel.AddComponent<Image>().Color = Color.FromHex("#FFF6E0");
-        header = Box(panel, "Header", Vector2.Zero, new Vector2(1, headerBottom), Color.FromHex("#2E6B4F"));
-        return window;
     }
 
     /// <summary>A coloured box with a white label that is a button.</summary>

@@ -1,9 +1,13 @@
 using Dravo.Windows;
 using Game.Scripts.LiveEvents;
+using Game.Scripts.Progress;
 
 namespace Game.Scripts.Windows;
 
-/// <summary>At start-up: registers the templates of the windows opened by name and creates and initialises their openers.</summary>
+/// <summary>
+/// At start-up: registers the templates of the game's windows, creates and initialises their openers, and sets up
+/// the gate of the pop-up queue.
+/// </summary>
 public static class WindowOpenerRegistry
 {
     public static IReadOnlyList<WindowOpener> CreateOpeners()
@@ -11,6 +15,7 @@ public static class WindowOpenerRegistry
         WindowsManager.Instance.AddWindowTemplates(new BaseWindow[]
         {
             SettingsWindowTemplate.Create(), InventoryWindowTemplate.Create(), ConsumeConfirmationWindowTemplate.Create(),
+            LocationTaskWindowTemplate.Create(), LevelWindowTemplate.Create(),
         });
         WindowsManager.Instance.AddWindowTemplates(new BaseWindow[]
         {
@@ -20,6 +25,7 @@ public static class WindowOpenerRegistry
         var openers = new WindowOpener[]
         {
             new SettingsWindowOpener(), new InventoryWindowOpener(), new ConsumeConfirmationWindowOpener(),
+            new LocationTaskWindowOpener(), new LevelWindowOpener(),
             new ShopWindowOpener(), new DailyOfferRefreshWindowOpener(), new FullscreenOfferWindowOpener(),
             new NotEnoughResourcesWindowOpener(), new RegularEventShopWindowOpener(), new RegularEventFinishWindowOpener(),
         };
@@ -28,6 +34,7 @@ public static class WindowOpenerRegistry
             opener.Init();
         }
 
+        GameServices.WindowQueueGate = new WindowQueueGate();
         return openers;
     }
 }

@@ -8,6 +8,9 @@ public class Task : BaseModel
     public TaskType Type { get; set; } = TaskType.None;
     public string NameLoc { get; set; } = "";
     public string ParkElementId { get; set; } = "";
+
+    /// <summary>More park elements that completing the task raises by one level each, besides <see cref="ParkElementId"/>.</summary>
+    [JsonProperty("ExtraParkElements")] public List<string> ExtraParkElementIds { get; set; } = new();
     [JsonProperty("Area")] public string? AreaId { get; set; }
     [JsonIgnore] public ParkArea? Area { get; private set; }
     public List<ConditionBase> ActivationConditions { get; set; } = new();

@@ -1,14 +1,16 @@
 #!/usr/bin/env bash
 # Copies the emoji pictures the game draws from the Noto emoji images of the npm package emoji-datasource-google
 # (images under the Apache License 2.0) into Emoji/, named by their short names: every "Icon" of
-# ../Content/Items.json and the interface's own icons below. Only these files are shipped.
+# ../Content/Items.json, the interface's own icons and the park's pictures below. Only these files are shipped.
 # Usage: copy-sprites.sh [PACKAGE_DIR]   (default /tmp/emoji/package; fetched with npm pack when missing)
 set -euo pipefail
 
 here="$(cd "$(dirname "$0")" && pwd)"
 package="${1:-/tmp/emoji/package}"
 version="16.0.0"
-interface_icons="package lock bubbles zap coin gem star gear school_satchel national_park jigsaw sparkles shopping_bags trophy ticket tada moneybag gift"
+interface_icons="package lock bubbles zap coin gem star gear school_satchel national_park jigsaw sparkles shopping_trolley shopping_bags trophy ticket tada moneybag gift"
+# The park's elements and decorations, and the cutscenes' characters.
+park_pictures="construction potted_plant chair convenience_store shinto_shrine fountain sunflower hut lotus deciduous_tree evergreen_tree tulip farmer"
 
 if [ ! -f "$package/emoji.json" ]; then
   work="$(mktemp -d)"
@@ -18,7 +20,7 @@ fi
 
 rm -rf "$here/Emoji"
 mkdir -p "$here/Emoji"
-python3 - "$package" "$here/Emoji" "$here/../Content/Items.json" $interface_icons <<'PY'
+python3 - "$package" "$here/Emoji" "$here/../Content/Items.json" $interface_icons $park_pictures <<'PY'
 import json, shutil, sys
 package, out, items_file, *extra = sys.argv[1:]
 by_name = {}

@@ -65,7 +65,7 @@ public sealed class CapturedSoundTests
     private static (SoundLevels Levels, string Output) Capture(string storedSettings, string? driver = null, int frames = 240)
     {
         using var run = new GameRun();
-        Directory.CreateDirectory(run.DataDirectory);
+        run.StartAfterTheOpeningCutscenes();
         File.WriteAllText(Path.Combine(run.DataDirectory, "settings.json"), storedSettings);
         run.Run(new[] { "--frames", frames.ToString(CultureInfo.InvariantCulture), "--data-dir", run.DataDirectory }, driver);
 

@@ -33,6 +33,13 @@ internal sealed class GameRun : IDisposable
 
     public string LogFile => Path.Combine(DataDirectory, "engine.log");
 
+    /// <summary>Starts the game with a saved profile in which the opening cutscenes are already behind the player.</summary>
+    public void StartAfterTheOpeningCutscenes()
+    {
+        Directory.CreateDirectory(Path.Combine(DataDirectory, "profile"));
+        File.WriteAllText(Path.Combine(DataDirectory, "profile", "profile.json"), Park.ParkGame.AfterTheIntro);
+    }
+
     /// <summary>
     /// Runs the game with its options; with a <paramref name="driver"/> script, the script starts it ("$@") and drives it.
     /// With <paramref name="withoutDisplay"/> the game gets no usable display: none at all, or only

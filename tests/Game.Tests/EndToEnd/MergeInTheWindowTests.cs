@@ -16,6 +16,7 @@ public sealed class MergeInTheWindowTests
     public void Dragging_a_seed_onto_its_twin_shows_the_sprout_and_saves_it()
     {
         using var run = new GameRun();
+        run.StartAfterTheOpeningCutscenes();
         run.Run(new[] { "--frames", "1200", "--screenshot", run.ScreenshotPath, "--data-dir", run.DataDirectory }, BoardDriver.Merge(From, To));
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");

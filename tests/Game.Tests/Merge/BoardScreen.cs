@@ -9,7 +9,7 @@ using static Dravo.MergeEngine.MergeEngineEvents.MergeItemEvents;
 namespace Game.Tests.Merge;
 
 /// <summary>
-/// The booted game on the headless host, gone to the board through the park's HUD button: touches at cells and
+/// The booted game on the headless host (the opening cutscenes behind the player), gone to the board through the park's HUD button: touches at cells and
 /// buttons go through the host's pointer, as a player's would; what is drawn is read from the frame's draw list.
 /// </summary>
 internal sealed class BoardScreen : IDisposable
@@ -18,6 +18,8 @@ internal sealed class BoardScreen : IDisposable
 
     public BoardScreen()
     {
+        Directory.CreateDirectory(Path.Combine(_folder, "profile"));
+        File.WriteAllText(Path.Combine(_folder, "profile", "profile.json"), Park.ParkGame.AfterTheIntro);
         Host = new HeadlessHost(_folder);
         PackagedResources.RootPath = Path.Combine(AppContext.BaseDirectory, "Resources");
         GameScenes.Boot();

@@ -1,0 +1,324 @@
+using System.Numerics;
+using Balancy.DataEditor;
+using Balancy.Models;
+using Dravo.Events;
+using Dravo.MergeEngine;
+using Dravo.Tools.Log;
+using Game.Scripts.Progress;
+using GameEngine;
+using Services.LiveOps;
+using static Dravo.MergeEngine.MergeEngineEvents.TaskEvents;
+using static Game.Scripts.Windows.UiParts;
+using Task = Balancy.Models.Task;
+
+namespace Game.Scripts.Park;
+
+/// <summary>
+/// The park of the "Main" scene: its areas side by side, each with its name, ground, paths and decorations, and its
+/// elements at their levels; the marks of the active tasks over their elements. A task that becomes active while the
+/// task visual sequence plays gets its mark held back until the sequence shows it.
+/// </summary>
+public sealed class ParkView : Component
+{
+    public const int CanvasOrder = -60;
+    public const float HeaderY = 0.135f;
+
+    private readonly Dictionary<string, ParkElementView> _elements = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, TaskMarkController> _marks = new(StringComparer.Ordinal);
+    private readonly Queue<TaskMarkController> _heldMarks = new();
+    private readonly List<string> _staleMarks = new();
+    private readonly Action<TaskActivatedEvent> _onActivated;
+    private readonly Action<TaskReadyChangedEvent> _onReadyChanged;
+    private readonly Action<TaskCompletedEvent> _onCompleted;
+    private readonly Action<string, int> _onLevelChanged;
+    private ParkController? _park;
+    private bool _marksDirty;
+    private bool _levelsDirty;
+
+    public ParkView()
+    {
+        _onActivated = _ => _marksDirty = true;
+        _onReadyChanged = e =>
+        {
+            if (_marks.TryGetValue(e.task.UnnyId, out var mark))
+            {
+                mark.SetReady(e.isReady);
+            }
+        };
+        _onCompleted = e => RemoveMark(e.task.UnnyId);
+        _onLevelChanged = (_, _) => _levelsDirty = true;
+    }
+
+    public ParkCamera Camera { get; private set; } = null!;
+
+    public IReadOnlyDictionary<string, ParkElementView> Elements => _elements;
+
+    /// <summary>The marks of the active tasks by task id, shown or held back.</summary>
+    public IReadOnlyDictionary<string, TaskMarkController> Marks => _marks;
+
+    public int HeldMarksCount => _heldMarks.Count;
+
+    /// <summary>Builds the park from its layout ("Settings/ParkLayout") at the levels of the park controller.</summary>
+    public static ParkView Create()
+    {
+        var layout = PackagedResources.LoadSettings<ParkLayoutConfig>(ParkLayoutConfig.AssetName);
+        if (layout is null)
+        {
+            Log.Error(typeof(ParkView), "The park layout \"Settings/" + ParkLayoutConfig.AssetName + "\" is missing or unreadable; the park is empty");
+            layout = new ParkLayoutConfig();
+        }
+
+        return Create(layout);
+    }
+
+    public static ParkView Create(ParkLayoutConfig layout)
+    {
+        var root = new SceneObject("Park", isUi: true);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortingOrder = CanvasOrder;
+        var view = root.AddComponent<ParkView>();
+        view.Camera = root.AddComponent<ParkCamera>();
+
+        // The ground under everything takes the touches that drag the park.
+        var viewport = Box(root, "Viewport", Vector2.Zero, Vector2.One, Color.FromHex("#5E9E52"));
+        var content = Node(viewport, "Content", Vector2.Zero, new Vector2(0, 1));
+        var pages = Math.Max(1, layout.areas.Count);
+        var pageWidth = Math.Max(1f, layout.pageWidth);
+        for (var i = 0; i < layout.areas.Count; i++)
+        {
+            view.BuildArea(content, layout.areas[i], i, pages, pageWidth);
+        }
+
+        view.Camera.Bind(canvas, viewport, content.Rect!, pages * pageWidth);
+        var park = GameServices.Park;
+        foreach (var element in view._elements.Values)
+        {
+            element.ShowLevel(park?.GetLevel(element.ElementId) ?? 0);
+        }
+
+        // Opening on the area of the first active task.
+        var first = view.FirstActiveElement();
+        if (first is not null)
+        {
+            view.Camera.JumpTo(view.Camera.FocusOf(first));
+        }
+
+        view.SyncMarks();
+        return view;
+    }
+
+    /// <summary>Makes the marks match the active tasks: new ones appear (held back while the task visual sequence plays), finished ones go.</summary>
+    public void SyncMarks()
+    {
+        _marksDirty = false;
+        var tasks = MergeEngineServices.Tasks;
+        if (tasks is null)
+        {
+            return;
+        }
+
+        _staleMarks.Clear();
+        foreach (var id in _marks.Keys)
+        {
+            _staleMarks.Add(id);
+        }
+
+        var hold = GameServices.TaskVisualSequence is { IsRunning: true };
+        foreach (var task in tasks.ActiveTasks)
+        {
+            _staleMarks.Remove(task.UnnyId);
+            if (_marks.ContainsKey(task.UnnyId) || task.Type is not (TaskType.Location or TaskType.MergeSpace)
+                || !_elements.TryGetValue(task.ParkElementId, out var element) || element.MarkSlot is null)
+            {
+                continue;
+            }
+
+            var mark = TaskMarkController.Create(element.MarkSlot, task, tasks.IsTaskReady(task));
+            _marks[task.UnnyId] = mark;
+            if (hold)
+            {
+                mark.SceneObject.SetActive(false);
+                _heldMarks.Enqueue(mark);
+            }
+        }
+
+        foreach (var id in _staleMarks)
+        {
+            RemoveMark(id);
+        }
+    }
+
+    /// <summary>Shows the next held-back mark with a little pop; false when none waits.</summary>
+    public bool ShowNextHeldMark()
+    {
+        while (_heldMarks.Count > 0)
+        {
+            var mark = _heldMarks.Dequeue();
+            if (!EngineObject.IsAlive(mark))
+            {
+                continue;
+            }
+
+            mark.SceneObject.SetActive(true);
+            mark.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1f);
+            var pop = Tweens.Scale(mark.Transform, 1f, 0.3f);
+            pop.Easing = Easing.OutBack;
+            return true;
+        }
+
+        return false;
+    }
+
+    public ParkElementView? GetElement(string id) => _elements.TryGetValue(id, out var element) ? element : null;
+
+    protected override void OnCreated()
+    {
+        _park = GameServices.Park;
+        if (_park is not null)
+        {
+            _park.ElementLevelChangedEvent += _onLevelChanged;
+        }
+
+        EventsController.Subscribe(this, _onActivated);
+        EventsController.Subscribe(this, _onReadyChanged);
+        EventsController.Subscribe(this, _onCompleted);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_park is not null)
+        {
+            _park.ElementLevelChangedEvent -= _onLevelChanged;
+        }
+
+        EventsController.Unsubscribe(_onActivated);
+        EventsController.Unsubscribe(_onReadyChanged);
+        EventsController.Unsubscribe(_onCompleted);
+    }
+
+    // Marks follow activations a frame later: a task completed in the park first starts its visual sequence, which
+    // holds the next marks back. Levels that rose with nothing to play them (a skipped cutscene's upgrades) are shown
+    // once neither a sequence nor a cutscene plays them.
+    protected override void OnFrame()
+    {
+        if (_marksDirty)
+        {
+            SyncMarks();
+        }
+
+        if (_levelsDirty && GameServices.TaskVisualSequence is not { IsRunning: true } && MergeEngineServices.CutscenesPlayer is not { IsPlaying: true }
+            && !IsAnyLevelUpPlaying())
+        {
+            _levelsDirty = false;
+            foreach (var element in _elements.Values)
+            {
+                var level = _park?.GetLevel(element.ElementId) ?? element.Level;
+                if (level != element.Level)
+                {
+                    element.ShowLevel(level);
+                }
+            }
+        }
+    }
+
+    private bool IsAnyLevelUpPlaying()
+    {
+        foreach (var element in _elements.Values)
+        {
+            if (element.IsPlayingLevelUp)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private ParkElementView? FirstActiveElement()
+    {
+        var tasks = MergeEngineServices.Tasks;
+        if (tasks is null)
+        {
+            return null;
+        }
+
+        foreach (var task in tasks.ActiveTasks)
+        {
+            if (_elements.TryGetValue(task.ParkElementId, out var element))
+            {
+                return element;
+            }
+        }
+
+        return null;
+    }
+
+    private void RemoveMark(string taskId)
+    {
+        if (_marks.Remove(taskId, out var mark) && EngineObject.IsAlive(mark))
+        {
+            // It may be the mark being tapped right now: gone from view at once, destroyed after the frame.
+            mark.SceneObject.SetActive(false);
+            EngineObject.Destroy(mark.SceneObject);
+        }
+    }
+
+    private void BuildArea(SceneObject content, ParkAreaLayout area, int index, int pages, float pageWidth)
+    {
+        var page = Box(content, "Area " + area.area, new Vector2((float)index / pages, 0), new Vector2((float)(index + 1) / pages, 1), ColorOf(area.groundColor));
+        page.GetComponent<Image>()!.RaycastTarget = false;
+        foreach (var decoration in area.decorations)
+        {
+            if (string.IsNullOrEmpty(decoration.sprite))
+            {
+                var patch = Box(page, "Patch", new Vector2(decoration.x, decoration.y), new Vector2(decoration.x + decoration.width, decoration.y + decoration.height), ColorOf(decoration.color));
+                patch.GetComponent<Image>()!.RaycastTarget = false;
+            }
+            else
+            {
+                Picture(page, decoration.sprite, new Vector2(decoration.x, decoration.y), new Vector2(decoration.size, decoration.size), LoadSprite(decoration.sprite));
+            }
+        }
+
+        if (index > 0)
+        {
+            var hedge = Box(page, "Hedge", Vector2.Zero, new Vector2(0, 1), Color.FromHex("#3F7A3A"));
+            hedge.Rect!.OffsetMax = new Vector2(10, 0);
+            hedge.GetComponent<Image>()!.RaycastTarget = false;
+        }
+
+        var config = ConfigRegistry.Current.Get<ParkArea>(area.area);
+        if (config is null)
+        {
+            Log.Error(this, "The park layout names the area \"" + area.area + "\", which the content does not have");
+        }
+
+        var sign = Box(page, "Sign", new Vector2(0.22f, HeaderY - 0.03f), new Vector2(0.78f, HeaderY + 0.03f), Color.FromHex("#8A5A35"));
+        sign.GetComponent<Image>()!.RaycastTarget = false;
+        Label(sign, "Name", Vector2.Zero, Vector2.One, config is null ? string.Empty : LiveOpsService.Current.Localize(config.LocHeader), 30, Color.FromHex("#FFF3D6"), TextAlignment.Center);
+
+        foreach (var element in area.elements)
+        {
+            if (string.IsNullOrEmpty(element.id) || _elements.ContainsKey(element.id))
+            {
+                Log.Error(this, "The park layout has an element without an id or twice: \"" + element.id + "\"");
+                continue;
+            }
+
+            _elements[element.id] = ParkElementView.Create(page, element, index * pageWidth, pageWidth);
+        }
+    }
+
+    private Color ColorOf(string hex)
+    {
+        try
+        {
+            return Color.FromHex(hex);
+        }
+        catch (FormatException)
+        {
+            Log.Error(this, "The park layout has the colour \"" + hex + "\", which is not #RRGGBB; it is drawn grey");
+            return Color.FromHex("#808080");
+        }
+    }
+}

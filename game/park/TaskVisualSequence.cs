@@ -1,0 +1,143 @@
+using System.Collections;
+using System.Globalization;
+using Dravo.Events;
+using Dravo.MergeEngine;
+using Dravo.Tools.Log;
+using Dravo.Windows;
+using Game.Scripts.Progress;
+using GameEngine;
+using static Dravo.MergeEngine.MergeEngineEvents.TaskEvents;
+using static Game.Scripts.Events.GameEvents;
+using Task = Balancy.Models.Task;
+
+namespace Game.Scripts.Park;
+
+/// <summary>
+/// Plays a task completed in the park: input blocked and windows closed, the view glides to the task's element, each
+/// of the task's elements rises to its new level, the next task marks appear one by one half a second apart, input is
+/// released and <see cref="TaskVisualEvents.TaskVisualSequenceFinishedEvent"/> is fired. It plays only while the
+/// "Main" scene is shown (not during a scene change) and only for a task with a park element. Tasks completed while
+/// it plays are played after it.
+/// </summary>
+public sealed class TaskVisualSequence : Component
+{
+    public const float ScrollDuration = 0.6f;
+    public const float MarksInterval = 0.5f;
+
+    private readonly Queue<Task> _tasks = new();
+    private readonly Action<TaskCompletedEvent> _onCompleted;
+    private ParkView? _park;
+    private float _startTime;
+
+    public TaskVisualSequence()
+    {
+        _onCompleted = OnTaskCompleted;
+    }
+
+    public bool IsRunning { get; private set; }
+
+    public static TaskVisualSequence Create(ParkView park)
+    {
+        var sequence = park.SceneObject.AddComponent<TaskVisualSequence>();
+        sequence._park = park;
+        return sequence;
+    }
+
+    protected override void OnCreated()
+    {
+        GameServices.TaskVisualSequence = this;
+        EventsController.Subscribe(this, _onCompleted);
+    }
+
+    protected override void OnDestroyed()
+    {
+        EventsController.Unsubscribe(_onCompleted);
+        if (ReferenceEquals(GameServices.TaskVisualSequence, this))
+        {
+            GameServices.TaskVisualSequence = null;
+        }
+
+        // Never leave the input blocked by a park that is gone.
+        GameServices.InteractiveBlocker.Remove(this);
+    }
+
+    private static bool IsParkShown =>
+        MergeEngineServices.CurrentScene == Balancy.Models.SceneName.Main && MergeEngineServices.ScenesChanger is not { IsLoading: true };
+
+    private void OnTaskCompleted(TaskCompletedEvent completed)
+    {
+        if (!IsParkShown || string.IsNullOrEmpty(completed.task.ParkElementId))
+        {
+            return;
+        }
+
+        _tasks.Enqueue(completed.task);
+        if (!IsRunning)
+        {
+            Begin();
+        }
+    }
+
+    private void Begin()
+    {
+        Log.Info(this, "Start");
+        _startTime = EngineTime.Time;
+        IsRunning = true;
+        GameServices.InteractiveBlocker.Add(this);
+        WindowsManager.Instance.CloseAll();
+        StartRoutine(Play());
+    }
+
+    private IEnumerator Play()
+    {
+        while (_tasks.TryDequeue(out var task))
+        {
+            var park = _park;
+            var main = park?.GetElement(task.ParkElementId);
+            if (park is not null && main is not null)
+            {
+                var arrived = false;
+                park.Camera.ScrollTo(main, ScrollDuration, () => arrived = true);
+                while (!arrived)
+                {
+                    yield return null;
+                }
+            }
+
+            foreach (var id in ParkController.ElementsOf(task))
+            {
+                var element = park?.GetElement(id);
+                if (element is null)
+                {
+                    continue;
+                }
+
+                var done = false;
+                element.PlayLevelUp(GameServices.Park?.GetLevel(id) ?? element.Level + 1, () => done = true);
+                while (!done)
+                {
+                    yield return null;
+                }
+            }
+
+            if (park is not null)
+            {
+                park.SyncMarks();
+                while (park.ShowNextHeldMark())
+                {
+                    yield return new WaitSeconds(MarksInterval);
+                }
+            }
+        }
+
+        Finish();
+    }
+
+    private void Finish()
+    {
+        Log.Info(this, string.Format(CultureInfo.InvariantCulture, "Finish in {0}", Math.Round(EngineTime.Time - _startTime, 3)));
+        GameServices.InteractiveBlocker.Remove(this);
+        IsRunning = false;
+        EventsController.Fire(new TaskVisualEvents.TaskVisualSequenceFinishedEvent());
+    }
+}

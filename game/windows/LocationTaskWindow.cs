@@ -1,0 +1,153 @@
+using System.Globalization;
+using System.Numerics;
+using Dravo.Events;
+using Dravo.MergeEngine;
+using Dravo.MergeEngine.View;
+using Dravo.Windows;
+using GameEngine;
+using Services.LiveOps;
+using static Dravo.MergeEngine.MergeEngineEvents.TaskEvents;
+using static Game.Scripts.Events.GameEvents;
+using static Game.Scripts.Windows.UiParts;
+using Task = Balancy.Models.Task;
+
+namespace Game.Scripts.Windows;
+
+/// <summary>
+/// A park task: what it is, the items it takes with how many of each the board holds now, what it gives, and a
+/// button that completes it once the board holds everything.
+/// </summary>
+public sealed class LocationTaskWindow : Window<LocationTaskWindowSetup>
+{
+    public static readonly Color Enough = Color.FromHex("#2F8A4E");
+    public static readonly Color Missing = Color.FromHex("#B8452E");
+
+    private readonly Action<TaskReadyChangedEvent> _onReadyChanged;
+    private Task? _task;
+
+    public LocationTaskWindow()
+    {
+        _onReadyChanged = e =>
+        {
+            if (ReferenceEquals(e.task, _task))
+            {
+                Refresh();
+            }
+        };
+    }
+
+    public Text? TitleText { get; set; }
+
+    public SceneObject? NeedsList { get; set; }
+
+    public SceneObject? RewardsList { get; set; }
+
+    public Text? HintText { get; set; }
+
+    public Button? CompleteButton { get; set; }
+
+    public Button? CloseButton { get; set; }
+
+    public Task? Task => _task;
+
+    public override void Setup(LocationTaskWindowSetup setup)
+    {
+        _task = setup.Task;
+        var texts = LiveOpsService.Current;
+        if (TitleText is not null)
+        {
+            TitleText.Value = texts.Localize(_task.NameLoc);
+        }
+
+        if (RewardsList is not null)
+        {
+            Chips(RewardsList, _task.Rewards.Select(RewardTexts.Describe).ToList(), 22);
+        }
+
+        Refresh();
+    }
+
+    /// <summary>Shows the board's holdings now and whether the task can be completed.</summary>
+    public void Refresh()
+    {
+        if (_task is null)
+        {
+            return;
+        }
+
+        var texts = LiveOpsService.Current;
+        if (NeedsList is not null)
+        {
+            Clear(NeedsList);
+            var required = _task.RequiredItems;
+            const float rowHeight = 1f / 3;
+            for (var i = 0; i < required.Count; i++)
+            {
+                var need = required[i];
+                var have = MergeEngineServices.Space?.GetAvailableItemsCount(new MergeChainLevel(need.Item.Chain.UnnyId, need.Item.Level)) ?? 0;
+                var row = Box(NeedsList, "Need " + need.Item.UnnyId, new Vector2(0, i * rowHeight), new Vector2(1, (i + 1) * rowHeight), Color.FromHex("#F0E2C0"));
+                row.Rect!.OffsetMin = new Vector2(0, 4);
+                row.Rect.OffsetMax = new Vector2(0, -4);
+                Picture(row, "Icon", new Vector2(0.09f, 0.5f), new Vector2(52, 52), ItemSpriteAtlas.Instance.Get(need.Item.UnnyId));
+                Label(row, "Name", new Vector2(0.18f, 0), new Vector2(0.68f, 1), texts.Localize(need.Item.NameLoc), 28, Color.FromHex("#1F4A37"), TextAlignment.Left);
+                var count = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", Math.Min(have, need.Count), need.Count);
+                Label(row, "Count", new Vector2(0.68f, 0), new Vector2(0.95f, 1), (have >= need.Count ? "\u2714 " : string.Empty) + count, 28, have >= need.Count ? Enough : Missing, TextAlignment.Right);
+            }
+        }
+
+        var isReady = MergeEngineServices.Tasks?.IsTaskReady(_task) == true;
+        CompleteButton?.SceneObject.SetActive(isReady);
+        HintText?.SceneObject.SetActive(!isReady);
+
+        // Alone, the close button stands in the middle.
+        if (CloseButton?.SceneObject.Rect is { } close)
+        {
+            var left = isReady ? 0.06f : 0.29f;
+            close.AnchorMin = new Vector2(left, close.AnchorMin.Y);
+            close.AnchorMax = new Vector2(left + 0.42f, close.AnchorMax.Y);
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        EventsController.Subscribe(this, _onReadyChanged);
+        if (CompleteButton is not null)
+        {
+            CompleteButton.Clicked += OnCompleteClicked;
+        }
+
+        if (CloseButton is not null)
+        {
+            CloseButton.Clicked += OnCloseClicked;
+        }
+    }
+
+    protected override void OnDestroyed() => EventsController.Unsubscribe(_onReadyChanged);
+
+    private void OnCompleteClicked()
+    {
+        EventsController.Fire(new UiEvents.ButtonClickedEvent());
+        var tasks = MergeEngineServices.Tasks;
+        if (_task is null || tasks is null)
+        {
+            return;
+        }
+
+        if (tasks.CompleteTask(_task))
+        {
+            // The park's visual sequence closes every window; without one (another scene) the window closes itself.
+            WindowsManager.Instance.Close<LocationTaskWindow>();
+        }
+        else
+        {
+            Refresh();
+        }
+    }
+
+    private void OnCloseClicked()
+    {
+        EventsController.Fire(new UiEvents.ButtonClickedEvent());
+        WindowsManager.Instance.Close<LocationTaskWindow>();
+    }
+}

@@ -1,0 +1,164 @@
+using Balancy.Models;
+using Dravo.Events;
+using Dravo.MergeEngine;
+using Dravo.Windows;
+using Game.Scripts.Park;
+using Game.Scripts.Startup;
+using Game.Tests.Park;
+using GameEngine;
+using Newtonsoft.Json.Linq;
+using static Dravo.MergeEngine.MergeEngineEvents.CutsceneEvents;
+using static Game.Scripts.Events.GameEvents;
+
+namespace Game.Tests.Cutscenes;
+
+/// <summary>The shipped cutscenes played by the booted game: dialogs, camera moves, highlights, waits, skipping.</summary>
+public sealed class CutsceneTests : IDisposable
+{
+    private const string Intro = "Welcome to the park! It has seen better days, but together we can make it shine again.";
+
+    private ParkGame _game = null!;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_opening_cutscenes_talk_move_to_the_first_element_point_at_the_board_button_and_go_on_on_the_board()
+    {
+        var journal = new List<string>();
+        _game = new ParkGame(profileJson: null);
+        EventsController.Subscribe<CutsceneActionStartedEvent>(journal, e => journal.Add(e.index < 0 ? "end " + e.cutscene.UnnyId : e.action!.GetType().Name));
+        EventsController.Subscribe<CutsceneViewEvents.CutsceneViewActiveEvent>(journal, e => journal.Add("view " + e.isActive));
+        var view = ParkGame.CutsceneView;
+        var camera = _game.Park.Camera;
+
+        Assert.True(view.IsDialogShown);
+        Assert.Contains(Intro, ParkGame.Texts());
+        Assert.Contains("Park keeper", ParkGame.Texts());
+
+        // A tap on the shade does nothing; the dialog's button goes on: the camera glides to the flower pots.
+        camera.JumpTo(_game.Park.Elements["pond"].ContentX);
+        _game.Host.Tap(new System.Numerics.Vector2(270, 200));
+        Assert.Contains(Intro, ParkGame.Texts());
+        _game.Tap(view.ContinueButton!);
+        Assert.False(view.IsDialogShown);
+        _game.StepSeconds(1.1);
+        var pots = _game.Park.Elements["flowerpots"].ContentX;
+        Assert.InRange(pots, camera.Offset, camera.Offset + camera.ViewportWidth);
+        Assert.False(camera.IsScrolling);
+
+        Assert.Contains("Guests love flowers. Let's put some pots by the entrance first.", ParkGame.Texts());
+        _game.Tap(view.ContinueButton!);
+
+        // The highlight leaves a hole in the shade over the board button; a tap beside it does nothing.
+        Assert.True(view.IsHighlightShown);
+        Assert.Contains("Tap here to go to the garden board.", ParkGame.Texts());
+        Assert.True(Game.Scripts.Cutscenes.ScreenRects.TryGet(Dravo.Tools.ObjectsHolder.ObjectsHolder.ObjectsById[ParkHud.BoardButtonId].SceneObject, out var button));
+        Assert.True(view.Hole!.Value.Contains(button.Center));
+        _game.Host.Tap(new System.Numerics.Vector2(60, 900));
+        Assert.True(view.IsHighlightShown);
+        _game.TapRegistered(ParkHud.BoardButtonId);
+        Assert.True(MergeEngineServices.Cutscenes.IsCutsceneCompleted(ParkGame.Record<Cutscene>("cutscene_intro")));
+
+        // The tap reached the button: the board opens and its cutscene starts there.
+        _game.StepSeconds(0.5);
+        Assert.Equal(GameScenes.Merge, Scenes.ActiveScene.Name);
+        Assert.Contains("This is the garden board. Everything the park needs grows here.", ParkGame.Texts());
+        _game.Tap(view.ContinueButton!);
+
+        // The highlight points at the board's generator; a tap on it grows an item there and goes on.
+        _game.Host.Step();
+        Assert.True(view.IsHighlightShown);
+        Assert.True(Game.Scripts.Cutscenes.ScreenRects.TryGet(Dravo.Tools.ObjectsHolder.ObjectsHolder.ObjectsById["generator"].SceneObject, out var generator));
+        Assert.True(view.Hole!.Value.Contains(generator.Center));
+        Assert.Contains("Tap the garden box: it grows a seed for one energy.", ParkGame.Texts());
+        var items = MergeEngineServices.MainSpace.Items.Count;
+        _game.TapRegistered("generator");
+        Assert.Equal(items + 1, MergeEngineServices.MainSpace.Items.Count);
+        Assert.False(view.IsHighlightShown);
+
+        // The wait holds the next line for half a second.
+        _game.StepSeconds(0.4);
+        Assert.False(view.IsDialogShown);
+        _game.StepSeconds(0.2);
+        Assert.True(view.IsDialogShown);
+        _game.Tap(view.ContinueButton!);
+        _game.Tap(view.ContinueButton!);
+        Assert.False(view.IsShown);
+
+        Assert.Equal(
+            new[]
+            {
+                "CutsceneActionCameraScroll", "CutsceneActionDialog", "CutsceneActionHighlight", "view False", "end cutscene_intro",
+                "view True", "CutsceneActionDialog", "CutsceneActionHighlight", "CutsceneActionWait", "CutsceneActionDialog", "CutsceneActionDialog",
+                "view False", "end cutscene_first_merge",
+            },
+            journal);
+        Assert.True(MergeEngineServices.Cutscenes.IsCutsceneCompleted(ParkGame.Record<Cutscene>("cutscene_first_merge")));
+    }
+
+    [Fact]
+    public void The_back_key_skips_a_skippable_cutscene_but_first_closes_an_open_window_and_the_skip_button_skips_too()
+    {
+        _game = new ParkGame(profileJson: null);
+        var view = ParkGame.CutsceneView;
+        Assert.True(view.SkipButton!.IsActiveAndEnabled);
+
+        EventsController.Fire(new UiEvents.OpenWindowEvent(WindowName.SettingsWindow));
+        _game.StepSeconds(0.5);
+        Assert.True(WindowsManager.Instance.IsOpened<Game.Scripts.Windows.SettingsWindow>());
+        _game.Host.PressBack();
+        _game.StepSeconds(0.5);
+        Assert.False(WindowsManager.Instance.HasAnyCurrentWindow);
+        Assert.True(view.IsDialogShown);
+
+        _game.Host.PressBack();
+        _game.Host.Step();
+        Assert.False(view.IsShown);
+        Assert.True(MergeEngineServices.Cutscenes.IsCutsceneCompleted(ParkGame.Record<Cutscene>("cutscene_intro")));
+
+        // The board's cutscene, skipped by its button.
+        MergeEngineServices.ScenesChanger.LoadScene(SceneName.Merge);
+        _game.StepSeconds(0.5);
+        Assert.True(view.IsDialogShown);
+        _game.Tap(view.SkipButton);
+        Assert.False(view.IsShown);
+        Assert.True(MergeEngineServices.Cutscenes.IsCutsceneCompleted(ParkGame.Record<Cutscene>("cutscene_first_merge")));
+
+        // With no cutscene the back key leaves the board for the park.
+        _game.Host.PressBack();
+        _game.StepSeconds(0.5);
+        Assert.Equal(GameScenes.Main, Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void A_highlight_whose_object_never_appears_turns_into_a_line_the_player_can_go_on_from()
+    {
+        _game = new ParkGame(profileJson: null, editContent: content => ParkGame.EditDocument(content, "Cutscenes", document =>
+            document["Cutscenes"]![0]!["Actions"] = JArray.Parse("""[{ "Type": "CutsceneActionHighlight", "ObjectId": "nowhere", "TextLoc": "Cutscenes/IntroBoardButton" }]""")));
+        var view = ParkGame.CutsceneView;
+        Assert.True(view.IsHighlightShown);
+        Assert.False(view.IsDialogShown);
+
+        _game.StepSeconds(Game.Scripts.Cutscenes.CutsceneView.MissingTargetPatience + 0.1);
+        Assert.True(view.IsDialogShown);
+        Assert.Contains("Tap here to go to the garden board.", ParkGame.Texts());
+        _game.Tap(view.ContinueButton!);
+        Assert.False(view.IsShown);
+        Assert.True(MergeEngineServices.Cutscenes.IsCutsceneCompleted(ParkGame.Record<Cutscene>("cutscene_intro")));
+    }
+
+    [Fact]
+    public void An_unskippable_cutscene_has_no_skip_button_and_ignores_the_back_key()
+    {
+        _game = new ParkGame(profileJson: null, editContent: content => ParkGame.EditDocument(content, "Cutscenes", document =>
+            document["Cutscenes"]![0]!["IsSkippable"] = false));
+        var view = ParkGame.CutsceneView;
+        Assert.True(view.IsDialogShown);
+        Assert.False(view.SkipButton!.IsActiveAndEnabled);
+
+        _game.Host.PressBack();
+        _game.StepSeconds(0.3);
+        Assert.True(view.IsDialogShown);
+        Assert.Contains(Intro, ParkGame.Texts());
+    }
+}
