@@ -4,14 +4,14 @@ using GameEngine;
 namespace Game.Scripts.Hud;
 
 /// <summary>
-/// The HUD's row of buttons that come and go: the shop (once unlocked), the running offers group, the active
-/// full-screen offers and the live event. Its shown buttons stand side by side from its left end, each a slot
+/// The HUD's row of buttons that come and go: the running offers group, the active full-screen offers and the
+/// live event. Its shown buttons stand side by side from its left end, each a slot
 /// wide; a few buttons keep their size, more share the row.
 /// </summary>
 public sealed class HudLiveButtons : Component
 {
     /// <summary>The row is cut into at least this many slots.</summary>
-    public const int MinSlots = 3;
+    public const int MinSlots = 2;
 
     private const float Gap = 3;
 

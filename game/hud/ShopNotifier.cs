@@ -32,8 +32,7 @@ public sealed class ShopNotifier : Component
         EventsController.Subscribe(this, _onDeals);
         EventsController.Subscribe(this, _onDailyOffer);
         WindowsManager.WindowStateChangedEvent += _onWindow;
-        var shop = MergeEngineServices.Shop;
-        Show(shop is not null && (!shop.DailyDeals.IsShopShown || !shop.DailyOffer.IsShopShown));
+        Refresh();
     }
 
     protected override void OnDestroyed()
@@ -41,6 +40,13 @@ public sealed class ShopNotifier : Component
         EventsController.Unsubscribe(_onDeals!);
         EventsController.Unsubscribe(_onDailyOffer!);
         WindowsManager.WindowStateChangedEvent -= _onWindow;
+    }
+
+    /// <summary>Shown while the daily deals or the daily offer have not been seen since they renewed.</summary>
+    public void Refresh()
+    {
+        var shop = MergeEngineServices.Shop;
+        Show(shop is not null && (!shop.DailyDeals.IsShopShown || !shop.DailyOffer.IsShopShown));
     }
 
     private void Show(bool isShown) => Mark?.SetActive(isShown);
