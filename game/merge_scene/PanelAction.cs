@@ -1,6 +1,7 @@
 using System.Numerics;
 using Balancy.Models;
 using Dravo.Events;
+using Dravo.MergeEngine.Profile.AdTokens;
 using Dravo.MergeEngine.View;
 using Game.Scripts.Hud;
 using GameEngine;
@@ -9,7 +10,10 @@ using static Game.Scripts.Windows.UiParts;
 
 namespace Game.Scripts.Merge;
 
-/// <summary>One action button of the selected-item panel: an icon, a caption and, for a paid action, its price.</summary>
+/// <summary>
+/// One action button of the selected-item panel: an icon, a caption and, for a paid action, its price; an action
+/// paid by a rewarded ad shows the ad's readiness instead, or its price in ad tokens while they pay (<see cref="Ad"/>).
+/// </summary>
 public sealed class PanelAction : Component
 {
     private Action? _action;
@@ -21,6 +25,9 @@ public sealed class PanelAction : Component
     public Image? PriceIcon { get; set; }
 
     public Text? PriceText { get; set; }
+
+    /// <summary>The ad that pays for the action; null for an action paid otherwise.</summary>
+    public RewardedAdButton? Ad { get; set; }
 
     public static PanelAction Create(SceneObject panel, string name, string icon, string caption, float width)
     {
@@ -37,6 +44,25 @@ public sealed class PanelAction : Component
         return action;
     }
 
+    /// <summary>An action paid by a rewarded ad of <paramref name="placement"/>, or by an ad token while they pay; <paramref name="tap"/> asks for the ad.</summary>
+    public static PanelAction CreateAd(SceneObject panel, string name, AdPlacementId placement, string caption, float width, Action tap)
+    {
+        var action = Create(panel, name, "clapper", caption, width);
+        action.PriceIcon!.Sprite = ItemSpriteAtlas.Instance.GetResource(ResourceType.AdToken);
+        action.PriceText!.Value = CachedTexts.Count(AdTokensManager.TokensPerAd);
+        var note = Label(action.SceneObject, "Ad", new Vector2(0, 0.74f), new Vector2(1, 0.98f), string.Empty, 15, HudParts.Caption, TextAlignment.Center);
+        var ad = action.SceneObject.AddComponent<RewardedAdButton>();
+        ad.Placement = placement;
+        ad.AcceptsTokens = true;
+        ad.StateText = note;
+        ad.TokenPrice = action.Price;
+        ad.Background = action.SceneObject.GetComponent<Image>();
+        ad.Tap = tap;
+        ad.Button = action.Button;
+        action.Ad = ad;
+        return action;
+    }
+
     /// <summary>What the button does; a click announces itself first.</summary>
     public void Clicked(Action action)
     {
@@ -48,13 +74,10 @@ public sealed class PanelAction : Component
         }
     }
 
-    /// <summary>Shows the button in a slot counted from the panel's right edge, with its price (none: free).</summary>
-    public void Show(int slot, ResourceType priceResource, int price)
+    /// <summary>Shows the button, <paramref name="width"/> units wide, in a slot counted from the panel's right edge, with its price (none: free).</summary>
+    public void Show(int slot, ResourceType priceResource, int price, float width)
     {
-        var width = SceneObject.Rect!.SizeDelta.X;
-        var right = -10 - (slot * (width + 8));
-        SceneObject.Rect.OffsetMin = new Vector2(right - width, 10);
-        SceneObject.Rect.OffsetMax = new Vector2(right, -10);
+        Place(slot, width);
         var paid = priceResource != ResourceType.None && price > 0;
         Price?.SetActive(paid);
         if (paid)
@@ -62,8 +85,16 @@ public sealed class PanelAction : Component
             PriceIcon!.Sprite = ItemSpriteAtlas.Instance.GetResource(priceResource);
             PriceText!.Value = CachedTexts.Count(price);
         }
+    }
 
+    /// <summary>Shows the button in a slot counted from the panel's right edge; an ad action shows its ad's state.</summary>
+    public void Place(int slot, float width)
+    {
+        var right = -10 - (slot * (width + 8));
+        SceneObject.Rect!.OffsetMin = new Vector2(right - width, 10);
+        SceneObject.Rect.OffsetMax = new Vector2(right, -10);
         SceneObject.SetActive(true);
+        Ad?.Refresh();
     }
 
     public void Hide() => SceneObject.SetActive(false);

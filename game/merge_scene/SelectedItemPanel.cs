@@ -4,6 +4,7 @@ using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.Profile.Inventory;
 using Dravo.MergeEngine.View;
+using Game.Scripts.Hud;
 using GameEngine;
 using Services.LiveOps;
 using static Dravo.MergeEngine.MergeEngineEvents.MergeItemEvents;
@@ -14,19 +15,20 @@ namespace Game.Scripts.Merge;
 
 /// <summary>
 /// The panel under the board: the selected item's picture, name, level and a line on what it does, its running
-/// timer, and what can be done with it here (pop a bubble, skip a generator's recharge, store it in the
-/// inventory). It follows <see cref="ItemSelectedEvent"/> and <see cref="ItemDeselectedEvent"/>; while an item is
+/// timer, and what can be done with it here (pop a bubble or skip a generator's recharge, each for its price or
+/// by a rewarded ad while one is offered, store it in the inventory). It follows <see cref="ItemSelectedEvent"/> and <see cref="ItemDeselectedEvent"/>; while an item is
 /// shown it redraws only when something it shows changes.
 /// </summary>
 public sealed class SelectedItemPanel : Component
 {
     private const float ButtonWidth = 100;
+    private const float CompactButtonWidth = 84;
     private const float ButtonGap = 8;
 
     private Action<ItemSelectedEvent>? _onSelected;
     private Action<ItemDeselectedEvent>? _onDeselected;
     private Action<AdTokensActivatedEvent>? _onAdTokens;
-    private (ItemModifierType, bool, bool, int, bool, bool, int) _shownState;
+    private PanelState _shownState;
     private int _shownSeconds = -1;
 
     public MergeItem? Item { get; private set; }
@@ -51,6 +53,12 @@ public sealed class SelectedItemPanel : Component
     public PanelAction? PopAction { get; set; }
 
     public PanelAction? SkipAction { get; set; }
+
+    /// <summary>Pops a bubble by ad (or ad token).</summary>
+    public PanelAction? PopAdAction { get; set; }
+
+    /// <summary>Skips a generator's recharge by ad (or ad token).</summary>
+    public PanelAction? SkipAdAction { get; set; }
 
     public PanelAction? StoreAction { get; set; }
 
@@ -88,6 +96,8 @@ public sealed class SelectedItemPanel : Component
         panel.DescriptionText = Label(textArea, "Description", new Vector2(0, 0.56f), Vector2.One, string.Empty, 17, dark, TextAlignment.TopLeft);
         panel.HintText = Label(box, "Hint", Vector2.Zero, Vector2.One, texts.Localize("UI/HintSelect"), 22, Color.FromHex("#6B5A3A"), TextAlignment.Center);
 
+        panel.PopAdAction = PanelAction.CreateAd(box, "Pop Ad", AdPlacementId.PopBubble, texts.Localize("Field/PopBubble"), ButtonWidth, () => panel.Act(static item => item.Space.Bubbles.Pop(item, byAd: true)));
+        panel.SkipAdAction = PanelAction.CreateAd(box, "Skip Ad", AdPlacementId.SkipCooldown, texts.Localize("UI/Skip"), ButtonWidth, () => panel.Act(static item => item.Features.Get<SpawnItemsFeature>()?.SkipCooldown(byAd: true)));
         panel.PopAction = PanelAction.Create(box, "Pop", "bubbles", texts.Localize("Field/PopBubble"), ButtonWidth);
         panel.SkipAction = PanelAction.Create(box, "Skip", "fast_forward", texts.Localize("UI/Skip"), ButtonWidth);
         panel.StoreAction = PanelAction.Create(box, "Store", "school_satchel", texts.Localize("UI/Store"), ButtonWidth);
@@ -145,15 +155,22 @@ public sealed class SelectedItemPanel : Component
     }
 
     /// <summary>What decides the panel's texts and buttons: when none of it changed, only the timer moves.</summary>
-    private static (ItemModifierType, bool, bool, int, bool, bool, int) StateOf(MergeItem item)
+    private static PanelState StateOf(MergeItem item)
     {
         var spawner = item.Features.Get<SpawnItemsFeature>();
         var chest = item.Features.Get<FixedSpawnItemsFeature>();
         var speedUp = item.Features.Get<SpeedUpCooldownFeature>();
         var canStore = item.Space.CanPutToInventory(item, out var reason) || reason == InventoryUnableToPutReason.InventoryFull;
         var recharging = spawner?.IsRecharging ?? false;
-        return (item.ModifierType, recharging, speedUp?.IsActivated ?? false, chest?.AvailableSpawns ?? 0, item.Space.Bubbles.IsBubble(item), canStore, recharging ? spawner!.SkipPrice : 0);
+        var isBubble = item.Space.Bubbles.IsBubble(item);
+        return new PanelState(
+            item.ModifierType, recharging, speedUp?.IsActivated ?? false, chest?.AvailableSpawns ?? 0, isBubble, canStore, recharging ? spawner!.SkipPrice : 0,
+            isBubble && OffersAd(AdPlacementId.PopBubble), recharging && OffersAd(AdPlacementId.SkipCooldown));
     }
+
+    /// <summary>An action is offered by ad while ads of its placement are offered, or while ad tokens pay instead.</summary>
+    private static bool OffersAd(AdPlacementId placement) =>
+        MergeEngineServices.AdTokens is { IsAdTokensActive: true } || RewardedAdButton.IsOffered(placement);
 
     private static float TimeLeft(MergeItem item)
     {
@@ -188,61 +205,74 @@ public sealed class SelectedItemPanel : Component
         _shownSeconds = int.MinValue;
         var shown = Item is not null;
         HintText?.SceneObject.SetActive(!shown);
-        Picture?.SceneObject.SetActive(shown);
         NameText?.SceneObject.Parent?.SetActive(shown);
 
         if (Item is not { } current)
         {
+            Picture?.SceneObject.SetActive(false);
             PopAction?.Hide();
             SkipAction?.Hide();
+            PopAdAction?.Hide();
+            SkipAdAction?.Hide();
             StoreAction?.Hide();
             return;
         }
 
         _shownState = StateOf(current);
-        var (modifier, _, _, _, isBubble, canStore, _) = _shownState;
+        var (modifier, isBubble, canStore) = (_shownState.Modifier, _shownState.IsBubble, _shownState.CanStore);
         Picture!.Sprite = modifier is ItemModifierType.InBox or ItemModifierType.InBoxFree ? ItemSpriteAtlas.Instance.GetIcon("package") : ItemSpriteAtlas.Instance.Get(current.Info);
         NameText!.Value = ItemTexts.Name(current.Info);
         LevelText!.Value = ItemTexts.Level(current.Info);
         DescriptionText!.Value = ItemTexts.Description(current);
 
-        var slot = 0;
         var (popResource, popPrice) = current.Space.Bubbles.GetPopPrice(current);
-        if (isBubble)
-        {
-            PopAction?.Show(slot++, popPrice > 0 ? popResource : ResourceType.None, popPrice);
-        }
-        else
-        {
-            PopAction?.Hide();
-        }
+        var spawner = modifier == ItemModifierType.None ? current.Features.Get<SpawnItemsFeature>() : null;
+        var canSkip = spawner is { IsRecharging: true };
+        var offersPopAd = _shownState.OffersPopAd;
+        var offersSkipAd = canSkip && _shownState.OffersSkipAd;
+        var buttons = (isBubble ? 1 : 0) + (offersPopAd ? 1 : 0) + (canSkip ? 1 : 0) + (offersSkipAd ? 1 : 0) + (canStore ? 1 : 0);
 
-        if (current.Features.Get<SpawnItemsFeature>() is { IsRecharging: true } spawner && modifier == ItemModifierType.None)
-        {
-            var skipResource = MergeEngineServices.Config.GetSingle<ItemsConfig>()?.SkipCooldownPriceResource ?? ResourceType.Hard;
-            SkipAction?.Show(slot++, skipResource, spawner.SkipPrice);
-        }
-        else
-        {
-            SkipAction?.Hide();
-        }
-
-        if (canStore)
-        {
-            StoreAction?.Show(slot, ResourceType.None, 0);
-        }
-        else
-        {
-            StoreAction?.Hide();
-        }
+        // Three buttons leave the texts too little room beside the picture: the buttons narrow and the picture goes.
+        var compact = buttons >= 3;
+        var width = compact ? CompactButtonWidth : ButtonWidth;
+        Picture!.SceneObject.SetActive(!compact);
+        var slot = 0;
+        Place(PopAction, isBubble, ref slot, width, popPrice > 0 ? popResource : ResourceType.None, popPrice);
+        Place(PopAdAction, offersPopAd, ref slot, width);
+        var skipResource = MergeEngineServices.Config.GetSingle<ItemsConfig>()?.SkipCooldownPriceResource ?? ResourceType.Hard;
+        Place(SkipAction, canSkip, ref slot, width, skipResource, canSkip ? spawner!.SkipPrice : 0);
+        Place(SkipAdAction, offersSkipAd, ref slot, width);
+        Place(StoreAction, canStore, ref slot, width, ResourceType.None, 0);
 
         if (TextArea?.Rect is { } area)
         {
-            var buttons = slot + (canStore ? 1 : 0);
-            area.OffsetMax = new Vector2(-10 - (buttons * (ButtonWidth + ButtonGap)), area.OffsetMax.Y);
+            area.OffsetMin = new Vector2(compact ? 12 : 104, area.OffsetMin.Y);
+            area.OffsetMax = new Vector2(-10 - (buttons * (width + ButtonGap)), area.OffsetMax.Y);
         }
 
         ShowTimer(current);
+    }
+
+    /// <summary>Shows an action in the next slot, or hides it; an ad action (no price) shows its ad's state.</summary>
+    private static void Place(PanelAction? action, bool shown, ref int slot, float width, ResourceType priceResource = ResourceType.None, int price = -1)
+    {
+        if (action is null)
+        {
+            return;
+        }
+
+        if (!shown)
+        {
+            action.Hide();
+        }
+        else if (price < 0)
+        {
+            action.Place(slot++, width);
+        }
+        else
+        {
+            action.Show(slot++, priceResource, price, width);
+        }
     }
 
     private void ShowTimer(MergeItem item)
@@ -261,4 +291,8 @@ public sealed class SelectedItemPanel : Component
             text.Value = CachedTexts.Time(seconds);
         }
     }
+
+    private readonly record struct PanelState(
+        ItemModifierType Modifier, bool Recharging, bool SpeedUpActive, int ChestSpawns, bool IsBubble, bool CanStore, int SkipPrice,
+        bool OffersPopAd, bool OffersSkipAd);
 }

@@ -29,6 +29,7 @@ public static class BootSequence
         BootStep.Do("Window openers", () => WindowOpenerRegistry.CreateOpeners()),
         BootStep.Do("Sound", GameAudio.Install),
         BootStep.Do("Cutscenes", () => CutscenesInstaller.Install()),
+        BootStep.Do("Ads", AdsStartup.Start),
         BootStep.Do("Special offers", () => MergeEngineServices.Shop.ShowActiveSpecialOffers()),
         new BootStep("Main scene", () => LoadScene(GameScenes.Main, SceneLoadMode.Single)),
     };

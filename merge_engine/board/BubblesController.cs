@@ -1,6 +1,8 @@
+using System.Globalization;
 using Balancy.DataEditor;
 using Balancy.Models;
 using Dravo.Events;
+using Dravo.MergeEngine.Profile.AdTokens;
 using Dravo.Tools.Log;
 using static Dravo.MergeEngine.MergeEngineEvents.MergeItemEvents;
 
@@ -8,13 +10,15 @@ namespace Dravo.MergeEngine;
 
 /// <summary>
 /// The bubble items of one board: each lasts its life time (kept in its saved record) and then turns into the
-/// compensation item, unless the player pops it for its price first.
+/// compensation item, unless the player pops it first: for its price, or by ad (an ad token while the ad-token
+/// feature is active, otherwise a rewarded ad, the pop waiting for the ad's reward).
 /// </summary>
 public sealed class BubblesController
 {
     private readonly MergeSpaceController _space;
     private readonly List<MergeItem> _bubbles = new();
     private readonly List<MergeItem> _expired = new();
+    private MergeItem? _currentAdItem;
 
     internal BubblesController(MergeSpaceController space)
     {
@@ -25,13 +29,20 @@ public sealed class BubblesController
 
     private static BubblesConfig Config => ConfigRegistry.Current.GetSingle<BubblesConfig>() ?? new BubblesConfig();
 
+    /// <summary>The bubble whose rewarded ad is under way; its life does not run out while the player watches.</summary>
+    public MergeItem? CurrentAdItem => _currentAdItem;
+
     public bool IsBubble(MergeItem item) => _bubbles.Contains(item);
 
     /// <summary>The price of popping a bubble now.</summary>
     public (ResourceType Resource, int Amount) GetPopPrice(MergeItem item) => (Config.PopPriceResource, Config.PopPriceValue);
 
-    /// <summary>The player pops a bubble for its price; false when the item is no bubble or the price cannot be paid.</summary>
-    public bool Pop(MergeItem item)
+    /// <summary>
+    /// The player pops a bubble for its price, or by ad. False when the item is no bubble or the pop cannot be paid
+    /// (too few tokens, an ad refused at once, another bubble's ad under way); true when popped, or when its ad is
+    /// showing and the pop follows the ad's reward.
+    /// </summary>
+    public bool Pop(MergeItem item, bool byAd = false)
     {
         if (!IsBubble(item))
         {
@@ -39,18 +50,18 @@ public sealed class BubblesController
         }
 
         Log.Info(this, "Try pop bubble");
+        if (byAd)
+        {
+            return PopByAd(item);
+        }
+
         var (resource, amount) = GetPopPrice(item);
         if (amount > 0 && !MergeEngineServices.Resources.TrySubtract(resource, amount, ResourceChangeReason.PopBubble))
         {
             return false;
         }
 
-        Log.Info(this, "Pop bubble");
-        Unregister(item);
-        _space.MakeOrdinary(item);
-        _space.SelectCell(item.Cell);
-        _space.View?.RefreshItem(item);
-        EventsController.Fire(new BubblePoppedEvent(true));
+        PopPaid(item);
         return true;
     }
 
@@ -71,6 +82,59 @@ public sealed class BubblesController
         }
 
         EventsController.Fire(new BubblePoppedEvent(false));
+    }
+
+    private bool PopByAd(MergeItem item)
+    {
+        Log.Info(this, string.Format(CultureInfo.InvariantCulture, "By Ad, has currentAdItem: {0}", _currentAdItem is not null));
+        if (_currentAdItem is not null)
+        {
+            return false;
+        }
+
+        if (MergeEngineServices.AdTokens is { IsAdTokensActive: true })
+        {
+            if (!AdTokensManager.TrySpendForAd(ResourceChangeReason.PopBubble))
+            {
+                return false;
+            }
+
+            PopPaid(item);
+            return true;
+        }
+
+        if (MergeEngineServices.PlacementAds is not { } ads)
+        {
+            Log.Error(this, "No rewarded ads in this run");
+            return false;
+        }
+
+        _currentAdItem = item;
+        ads.ShowRewardedAd(AdPlacementId.PopBubble, () => OnAdRewarded(item), _ => _currentAdItem = null);
+        return _currentAdItem == item || !IsBubble(item);
+    }
+
+    private void OnAdRewarded(MergeItem item)
+    {
+        _currentAdItem = null;
+        if (IsBubble(item) && item.IsOnBoard)
+        {
+            PopPaid(item);
+        }
+        else
+        {
+            Log.Warning(this, "The bubble left the board during its ad");
+        }
+    }
+
+    private void PopPaid(MergeItem item)
+    {
+        Log.Info(this, "Pop bubble");
+        Unregister(item);
+        _space.MakeOrdinary(item);
+        _space.SelectCell(item.Cell);
+        _space.View?.RefreshItem(item);
+        EventsController.Fire(new BubblePoppedEvent(true));
     }
 
     internal void Register(MergeItem item)
@@ -100,6 +164,11 @@ public sealed class BubblesController
         _expired.Clear();
         foreach (var bubble in _bubbles)
         {
+            if (bubble == _currentAdItem)
+            {
+                continue;
+            }
+
             bubble.Profile.BubbleTimeLeft -= deltaRealTime;
             if (bubble.Profile.BubbleTimeLeft <= 0)
             {

@@ -117,6 +117,7 @@ public static partial class MergeEngineServices
         Clear();
         ClearProgressSections();
         ClearShopSection();
+        ClearAdSection();
     }
 
     private static void Clear()

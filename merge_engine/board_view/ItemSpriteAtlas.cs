@@ -68,7 +68,7 @@ public sealed class ItemSpriteAtlas : Singleton<ItemSpriteAtlas>
         ResourceType.Soft => "coin",
         ResourceType.Hard => "gem",
         ResourceType.ExpMain => "star",
-        ResourceType.AdToken => "ticket",
+        ResourceType.AdToken => "admission_tickets",
         ResourceType.ExpRegularEvent => "trophy",
         _ => null,
     };

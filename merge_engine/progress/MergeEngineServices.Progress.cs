@@ -91,6 +91,7 @@ public static partial class MergeEngineServices
         BattlePasses = profiles.CreateProfileManager<BattlePassesManager>();
         AdTokens = profiles.CreateProfileManager<AdTokensManager>();
         CreateShopSection();
+        CreateAdSection();
 
         AreProgressSectionsCreated = true;
         Sessions.RunPendingStart();

@@ -1,6 +1,8 @@
 using Balancy.Models;
 using Dravo.Events;
+using Dravo.MergeEngine.Profile.AdTokens;
 using Dravo.MergeEngine.Profile.Items;
+using Dravo.Tools.Log;
 using static Dravo.MergeEngine.MergeEngineEvents.MergeItemEvents;
 
 namespace Dravo.MergeEngine;
@@ -84,12 +86,21 @@ public sealed class SpawnItemsFeature : GeneratorFeature
         }
     }
 
-    /// <summary>Skips the running recharge for its price; false when nothing runs or the player cannot pay.</summary>
-    public bool SkipCooldown()
+    /// <summary>
+    /// Skips the running recharge for its price, or by ad: an ad token while the ad-token feature is active,
+    /// otherwise a rewarded ad, the skip waiting for the ad's reward. False when nothing runs or the skip cannot be
+    /// paid (too few tokens or gems, an ad refused at once); true when skipped, or when its ad is showing.
+    /// </summary>
+    public bool SkipCooldown(bool byAd = false)
     {
         if (!IsRecharging || !Item.IsOnBoard)
         {
             return false;
+        }
+
+        if (byAd)
+        {
+            return SkipByAd();
         }
 
         if (!MergeEngineServices.Resources.TrySubtract(ItemsConfig.SkipCooldownPriceResource, SkipPrice, ResourceChangeReason.SkipCooldown))
@@ -99,6 +110,42 @@ public sealed class SpawnItemsFeature : GeneratorFeature
 
         FinishCooldown();
         return true;
+    }
+
+    private bool SkipByAd()
+    {
+        if (MergeEngineServices.AdTokens is { IsAdTokensActive: true })
+        {
+            if (!AdTokensManager.TrySpendForAd(ResourceChangeReason.SkipCooldown))
+            {
+                return false;
+            }
+
+            FinishCooldown();
+            return true;
+        }
+
+        if (MergeEngineServices.PlacementAds is not { } ads)
+        {
+            Log.Error(this, "No rewarded ads in this run");
+            return false;
+        }
+
+        var refused = false;
+        ads.ShowRewardedAd(AdPlacementId.SkipCooldown, OnSkipAdRewarded, _ => refused = true);
+        return !refused;
+    }
+
+    private void OnSkipAdRewarded()
+    {
+        if (IsRecharging && Item.IsOnBoard)
+        {
+            FinishCooldown();
+        }
+        else
+        {
+            Log.Warning(this, "The generator needs no skip any more");
+        }
     }
 
     /// <summary>Ends the running recharge at once (paid skip or booster), then fires <see cref="SpawnerRechargedEvent"/>.</summary>

@@ -17,6 +17,9 @@ public sealed class AdTokensManager : ProgressProfileManager<AdTokensProfile>
 {
     public const string Key = "AdTokens";
 
+    /// <summary>Ad tokens one rewarded ad is worth: while the feature is active a token is spent where an ad would be watched.</summary>
+    public const int TokensPerAd = 1;
+
     private readonly Action<ContentUnlockedEvent> _onUnlocked;
     private readonly Action<ContentLockedEvent> _onLocked;
     private readonly TickDelegate _onTick;
@@ -45,6 +48,10 @@ public sealed class AdTokensManager : ProgressProfileManager<AdTokensProfile>
     public bool IsAdTokensActive => Profile.IsActive;
 
     public DateTimeOffset NextResetTime => Profile.NextResetTime;
+
+    /// <summary>Pays for something an ad would pay for with tokens; false (and nothing spent) when the player has too few.</summary>
+    public static bool TrySpendForAd(ResourceChangeReason reason) =>
+        MergeEngineServices.Resources.TrySubtract(ResourceType.AdToken, TokensPerAd, reason);
 
     protected override AdTokensProfile CreateDefaultProfile() => new();
 

@@ -17,6 +17,9 @@ public sealed class AdManager : ProfileManager<AdProfile>
 {
     public const string SectionName = "Ad";
 
+    [ProcessWide("a cache of a date's text, right whatever run reads it")]
+    private static (DateOnly Day, string? Text) _today;
+
     public AdManager()
         : base(SectionName)
     {
@@ -88,7 +91,17 @@ public sealed class AdManager : ProfileManager<AdProfile>
         Profile.Placements.RemoveAll(record => record is null);
     }
 
-    private static string Today() => EngineTime.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+    // Read every frame by panels that offer ads: the text is made once a day.
+    private static string Today()
+    {
+        var today = DateOnly.FromDateTime(EngineTime.Now.DateTime);
+        if (today != _today.Day || _today.Text is null)
+        {
+            _today = (today, today.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
+        }
+
+        return _today.Text;
+    }
 
     private AdPlacementWatches? Find(AdPlacementId placement) => Profile?.Placements.Find(record => record.Placement == placement);
 }

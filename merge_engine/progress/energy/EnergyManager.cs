@@ -62,6 +62,12 @@ public sealed class EnergyManager : ProfileManager<EnergyProfile>
         return true;
     }
 
+    /// <summary>Energy one refill gives, bought or for a watched rewarded ad.</summary>
+    public int RefillAmount => Config.EnergyBuyAmount;
+
+    /// <summary>The refill a watched rewarded ad gives: one purchase's energy, for free.</summary>
+    public void AddAdRefill() => Resources.Add(ResourceType.Energy, RefillAmount, ResourceChangeReason.Reward);
+
     /// <summary>Adds seconds of unlimited energy (extends a running one).</summary>
     public void AddUnlimitedEnergy(float seconds)
     {
