@@ -33,6 +33,9 @@ public sealed class ShopCard
 
     public bool IsForSale { get; init; } = true;
 
+    /// <summary>Set: the element is given for a watched ad of this placement; <see cref="Buy"/> runs when the ad granted its reward.</summary>
+    public AdPlacementId AdPlacement { get; init; }
+
     public Func<PurchaseResult> Buy { get; init; } = static () => PurchaseResult.NotAvailable;
 
     public bool IsFree => PriceAmount <= 0 || PriceResource == ResourceType.None;

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine.Profile.Shop;
 using Dravo.MergeEngine.View;
 using Dravo.Tools.Time;
+using Game.Scripts.Hud;
 using GameEngine;
 using Services.LiveOps;
 using static Game.Scripts.Events.GameEvents;
@@ -77,6 +79,13 @@ public sealed class ShopCardList : Component
         if (!card.IsForSale)
         {
             Label(box, "State", Vector2.Zero, Vector2.One, card.Status, 15, Color.White, TextAlignment.Center);
+        }
+        else if (card.AdPlacement != AdPlacementId.None)
+        {
+            // The ad button shows the ad on a tap and buys once the ad granted its reward.
+            var state = Label(box, "Price", Vector2.Zero, Vector2.One, string.Empty, 18, Color.White, TextAlignment.Center);
+            RewardedAdButton.Attach(button, card.AdPlacement, () => Purchased?.Invoke(card, card.Buy()), state);
+            return new CardView(card, button, card.TimeLeft is null ? null : line);
         }
         else if (card.IsFree)
         {

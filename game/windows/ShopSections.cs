@@ -4,6 +4,7 @@ using Balancy.Models;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.Profile.Shop;
 using Dravo.MergeEngine.View;
+using Game.Scripts.Hud;
 using GameEngine;
 using Services.LiveOps;
 
@@ -47,7 +48,7 @@ public static class ShopSections
 
         if (config.GetAll<ShopResourceItem>().Count > 0)
         {
-            sections.Add(Catalog(ShopSectionType.SoftResources, "UI/Resources", shop.ResourceItems));
+            sections.Add(Resources(shop.ResourceItems));
         }
 
         if (config.GetAll<ShopBooster>().Count > 0)
@@ -218,6 +219,43 @@ public static class ShopSections
             IsForSale = b.IsAvailable,
             Buy = () => shop.Boxes.TryBuy(b.Box.UnnyId),
         }).ToArray());
+
+    /// <summary>The resource packs; a pack given for an ad shows while ads are allowed, out of reach once its placement's daily ads are used up.</summary>
+    private static ShopSection Resources(ShopResourceItemsController controller)
+    {
+        var packs = Catalog(ShopSectionType.SoftResources, "UI/Resources", controller);
+        return new ShopSection(packs.Type, packs.TitleKey, () =>
+        {
+            var cards = new List<ShopCard>();
+            var items = controller.GetInfo().Items;
+            var shown = packs.Cards();
+            for (var i = 0; i < items.Count; i++)
+            {
+                var (item, isUnlocked) = items[i];
+                if (item.AdPlacement == AdPlacementId.None)
+                {
+                    cards.Add(shown[i]);
+                }
+                else if (MergeEngineServices.PlacementAds is { IsAllow: true })
+                {
+                    var isOffered = RewardedAdButton.IsOffered(item.AdPlacement);
+                    cards.Add(new ShopCard
+                    {
+                        Id = item.UnnyId,
+                        Picture = shown[i].Picture,
+                        Title = shown[i].Title,
+                        Detail = shown[i].Detail,
+                        Status = !isUnlocked ? Localize("Shop/Locked") : isOffered ? string.Empty : Localize("Shop/BackTomorrow"),
+                        IsForSale = isUnlocked && isOffered,
+                        AdPlacement = item.AdPlacement,
+                        Buy = () => controller.GiveForWatchedAd(item.UnnyId),
+                    });
+                }
+            }
+
+            return cards;
+        });
+    }
 
     private static ShopSection Catalog<TItem>(ShopSectionType type, string titleKey, ShopCatalogController<TItem> controller)
         where TItem : ShopCatalogItem => new(type, titleKey, () =>
