@@ -139,8 +139,9 @@ public sealed class RegularEventShopWindow : Window<RegularEventShopWindowSetup>
             return;
         }
 
-        var status = LiveOpsService.Current.Localize("Shop/Locked");
-        ShopCards.Show(shop.GetInfo().Offers.Select(o => ShopSections.OfferCard(o, () => shop.TryBuy(o.UnnyId), isForSale: shop.IsOpen, status: status)).ToArray());
+        var isOpen = shop.IsOpen;
+        var status = isOpen ? string.Empty : LiveOpsService.Current.Localize("Shop/Locked");
+        ShopCards.Show(shop.GetInfo().Offers.Select(o => ShopSections.OfferCard(o, () => shop.TryBuy(o.UnnyId), isForSale: isOpen, status: status)).ToArray());
     }
 
     /// <summary>The timer and the level track; the state's parts when the event's state changed.</summary>

@@ -10,8 +10,8 @@ namespace Game.Scripts.Windows;
 
 /// <summary>
 /// Puts the regular event's result window into the pop-up queue: when the event reached its last level (its
-/// rewards wait to be collected), and when it ended on its own (its rewards were granted). A result already
-/// waiting in the queue is replaced; one on screen tells of the end itself.
+/// rewards wait to be collected; also for an event found complete at start-up), and when it ended on its own (its
+/// rewards were granted). A result already waiting in the queue is replaced; one on screen tells of the end itself.
 /// </summary>
 public sealed class RegularEventFinishWindowOpener : WindowOpener
 {
@@ -41,6 +41,16 @@ public sealed class RegularEventFinishWindowOpener : WindowOpener
             CurrentSetup = new RegularEventFinishWindowSetup(controller, e.rewards, isGranted: true);
             Open();
         });
+
+        // An event completed before the openers existed (during start-up, after a restart) still shows its result.
+        if (MergeEngineServices.InteractiveEvents?.GetActiveEventController(InteractiveEventType.RegularEvent) is RegularEventController
+            {
+                State: InteractiveEventState.Completed,
+            } completed)
+        {
+            CurrentSetup = new RegularEventFinishWindowSetup(completed, completed.CollectedRewards, isGranted: false);
+            Open();
+        }
     }
 
     public override void Open()

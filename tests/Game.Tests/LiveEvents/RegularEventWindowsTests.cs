@@ -72,7 +72,7 @@ public sealed class RegularEventWindowsTests : IDisposable
     }
 
     [Fact]
-    public void Reaching_the_top_level_shows_the_result_whose_collect_grants_the_collected_rewards_once()
+    public void Reaching_the_top_level_shows_the_result_also_after_a_restart_and_its_collect_grants_the_rewards_once()
     {
         _game.Host.Step(realDelta: 61);
         Tap(_game, EventButton.Button!.SceneObject);
@@ -91,6 +91,11 @@ public sealed class RegularEventWindowsTests : IDisposable
         Assert.Contains("+10 Gems", texts);
         Assert.Contains("Gift Chest", texts);
         Assert.Equal("Collect", Caption);
+
+        // Left uncollected over a restart, the result shows again.
+        _game.Restart();
+        Assert.True(IsOpen<RegularEventFinishWindow>());
+        Assert.Equal((0, 0), (Coins, Gems));
 
         TapText(_game, "Collect");
         _game.StepSeconds(0.5);
