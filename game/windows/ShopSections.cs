@@ -121,12 +121,16 @@ public static class ShopSections
 
     public static string Localize(string key) => LiveOpsService.Current.Localize(key);
 
-    private static ShopSection GroupOffers(ShopManager shop) => new(ShopSectionType.GroupOffers, "UI/GroupOffers", () =>
-        shop.OffersGroup.GetInfo().Offers.Select(o => OfferCard(o, () => shop.OffersGroup.TryBuy(o.UnnyId))).ToArray())
+    private static ShopSection GroupOffers(ShopManager shop)
     {
-        TimeLeft = () => shop.OffersGroup.CurrentGroup == null ? -1 : shop.OffersGroup.GetInfo().GetTimeLeftFunction(),
-        MarkShown = shop.OffersGroup.SetShopShown,
-    };
+        var timeLeft = shop.OffersGroup.GetInfo().GetTimeLeftFunction;
+        return new ShopSection(ShopSectionType.GroupOffers, "UI/GroupOffers", () =>
+            shop.OffersGroup.GetInfo().Offers.Select(o => OfferCard(o, () => shop.OffersGroup.TryBuy(o.UnnyId))).ToArray())
+        {
+            TimeLeft = () => shop.OffersGroup.CurrentGroup == null ? -1 : timeLeft(),
+            MarkShown = shop.OffersGroup.SetShopShown,
+        };
+    }
 
     private static ShopSection Offers(ShopManager shop) => new(ShopSectionType.ConditionOffers, "UI/SpecialOffers", () =>
         shop.ConditionOffers.GetInfo().Offers.Select(o => OfferCard(o.Offer.OfferItem, () => shop.ConditionOffers.TryBuy(o.Offer.UnnyId), o.GetTimeLeft, o.Offer.UnnyId))

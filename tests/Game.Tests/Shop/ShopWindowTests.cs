@@ -17,7 +17,7 @@ namespace Game.Tests.Shop;
 /// <summary>The shop window of the booted game: reached from the HUD once unlocked, its tabs, purchases, sold-out and locked elements, the daily offer's refresh and a price that cannot be paid.</summary>
 public sealed class ShopWindowTests : IDisposable
 {
-    private readonly ParkGame _game = new();
+    private ParkGame _game = new();
     private readonly List<string> _changes = new();
 
     public ShopWindowTests()
@@ -49,6 +49,19 @@ public sealed class ShopWindowTests : IDisposable
         // Opening the shop took the mark of new daily goods away; the group counts as seen.
         Assert.False(button.FindChild("Mark")!.ActiveSelf);
         Assert.True(MergeEngineServices.Shop.OffersGroup.IsShopShown);
+    }
+
+    [Fact]
+    public void Timers_read_the_unit_labels_of_the_players_language()
+    {
+        _game.Dispose();
+        _game = new ParkGame(editContent: content =>
+        {
+            var texts = Path.Combine(content, "..", "Localization", "en.json");
+            File.WriteAllText(texts, File.ReadAllText(texts).Replace("\"Time/M\": \"m\"", "\"Time/M\": \" min\"", StringComparison.Ordinal));
+        });
+        UnlockShop(_game);
+        Assert.Matches(@"^Ends in 29 min \d+s$", OpenShop(_game, "Offers").TimerText!.Value);
     }
 
     [Fact]
