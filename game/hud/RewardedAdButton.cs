@@ -46,7 +46,7 @@ public sealed class RewardedAdButton : Component
     /// <summary>Whether an ad token stands in for the ad while the ad-token feature is active.</summary>
     public bool AcceptsTokens { get; set; }
 
-    /// <summary>Runs when the ad shown by a tap granted its reward.</summary>
+    /// <summary>Runs when the ad shown by a tap granted its reward. Not copied with a window template: set it on the window's own copy.</summary>
     public Action? Rewarded { get; set; }
 
     /// <summary>Runs when the ad shown by a tap ended without a reward, or could not be shown.</summary>

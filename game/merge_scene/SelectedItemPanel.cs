@@ -16,8 +16,8 @@ namespace Game.Scripts.Merge;
 /// <summary>
 /// The panel under the board: the selected item's picture, name, level and a line on what it does, its running
 /// timer, and what can be done with it here (pop a bubble or skip a generator's recharge, each for its price or
-/// by a rewarded ad while one is offered, store it in the inventory). It follows <see cref="ItemSelectedEvent"/> and <see cref="ItemDeselectedEvent"/>; while an item is
-/// shown it redraws only when something it shows changes.
+/// by a rewarded ad while one is offered, store it in the inventory). It follows <see cref="ItemSelectedEvent"/>
+/// and <see cref="ItemDeselectedEvent"/>; while an item is shown it redraws only when something it shows changes.
 /// </summary>
 public sealed class SelectedItemPanel : Component
 {
@@ -163,14 +163,13 @@ public sealed class SelectedItemPanel : Component
         var canStore = item.Space.CanPutToInventory(item, out var reason) || reason == InventoryUnableToPutReason.InventoryFull;
         var recharging = spawner?.IsRecharging ?? false;
         var isBubble = item.Space.Bubbles.IsBubble(item);
+        var tokensPay = MergeEngineServices.AdTokens is { IsAdTokensActive: true };
         return new PanelState(
             item.ModifierType, recharging, speedUp?.IsActivated ?? false, chest?.AvailableSpawns ?? 0, isBubble, canStore, recharging ? spawner!.SkipPrice : 0,
-            isBubble && OffersAd(AdPlacementId.PopBubble), recharging && OffersAd(AdPlacementId.SkipCooldown));
+            isBubble && (tokensPay || RewardedAdButton.IsOffered(AdPlacementId.PopBubble)),
+            recharging && (tokensPay || RewardedAdButton.IsOffered(AdPlacementId.SkipCooldown)),
+            tokensPay);
     }
-
-    /// <summary>An action is offered by ad while ads of its placement are offered, or while ad tokens pay instead.</summary>
-    private static bool OffersAd(AdPlacementId placement) =>
-        MergeEngineServices.AdTokens is { IsAdTokensActive: true } || RewardedAdButton.IsOffered(placement);
 
     private static float TimeLeft(MergeItem item)
     {
@@ -292,7 +291,8 @@ public sealed class SelectedItemPanel : Component
         }
     }
 
+    /// <summary>What the panel shows of an item, besides its timer.</summary>
     private readonly record struct PanelState(
         ItemModifierType Modifier, bool Recharging, bool SpeedUpActive, int ChestSpawns, bool IsBubble, bool CanStore, int SkipPrice,
-        bool OffersPopAd, bool OffersSkipAd);
+        bool OffersPopAd, bool OffersSkipAd, bool TokensPay);
 }

@@ -15,7 +15,8 @@ namespace Dravo.MergeEngine.Ads;
 public sealed class PlacementAdController : AdControllerWithEnum<AdPlacementId>
 {
     private readonly AdManager _adManager;
-    private readonly AdPlacementsConfig? _placements;
+    private AdPlacementsConfig? _placements;
+    private bool _isPlacementsLookedUp;
     private readonly Action<AdAllowChangedEvent> _onAdAllowChanged;
 
     /// <param name="adManager">The "Ad" section's manager.</param>
@@ -24,7 +25,8 @@ public sealed class PlacementAdController : AdControllerWithEnum<AdPlacementId>
     public PlacementAdController(AdManager adManager, Func<bool>? isAdTokensActive = null, AdPlacementsConfig? placements = null)
     {
         _adManager = adManager;
-        _placements = placements ?? AdPlacementsConfig.Instance;
+        _placements = placements;
+        _isPlacementsLookedUp = placements is not null;
         _onAdAllowChanged = OnAdAllowChanged;
 
         // Waits once for the player's first decision on ads, to start the provider when they are allowed.
@@ -43,7 +45,7 @@ public sealed class PlacementAdController : AdControllerWithEnum<AdPlacementId>
             return false;
         }
 
-        var limit = _placements?.GetDailyLimit(placementId);
+        var limit = Placements?.GetDailyLimit(placementId);
         return limit is null || _adManager.GetTodayWatchCount(placementId) < limit.Value;
     }
 
@@ -70,6 +72,21 @@ public sealed class PlacementAdController : AdControllerWithEnum<AdPlacementId>
         EventsController.Fire(new RewardedAdDismissedEvent(RewardedAdPlacementId, NetworkName));
 
     private string NetworkName => AdProvider?.NetworkName ?? string.Empty;
+
+    /// <summary>The packaged limits are looked up at the first question, once: a run without them asks nothing of them.</summary>
+    private AdPlacementsConfig? Placements
+    {
+        get
+        {
+            if (!_isPlacementsLookedUp)
+            {
+                _isPlacementsLookedUp = true;
+                _placements = AdPlacementsConfig.Instance;
+            }
+
+            return _placements;
+        }
+    }
 
     private void OnAdAllowChanged(AdAllowChangedEvent e)
     {

@@ -20,6 +20,9 @@ public sealed class AdsStartupTests : IDisposable
 
     public AdsStartupTests()
     {
+        // Past the opening cutscenes, which hold every save back while they run.
+        Directory.CreateDirectory(Path.Combine(_folder.Path, "profile"));
+        File.WriteAllText(Path.Combine(_folder.Path, "profile", "profile.json"), Park.ParkGame.AfterTheIntro);
         _host = new HeadlessHost(_folder.Path);
         PackagedResources.RootPath = Path.Combine(AppContext.BaseDirectory, "Resources");
     }

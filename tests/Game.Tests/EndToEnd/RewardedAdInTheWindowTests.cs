@@ -20,10 +20,12 @@ public sealed class RewardedAdInTheWindowTests
     public void A_skip_watched_to_the_end_of_its_ad_recharges_the_generator()
     {
         using var run = new GameRun();
+        run.StartAfterTheOpeningCutscenes();
         WindowGrab.WriteTo(run.Folder);
         run.Run(new[] { "--frames", "1800", "--data-dir", run.DataDirectory }, Driver());
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
+        Assert.Contains("[ScenesChanger] Go to Merge", run.Output);
         Assert.Contains("[PlacementAdController] Try show rewarded ad at SkipCooldown", run.Output);
 
         // The ad covers the game: its marker at the top left, its dark backdrop down to the bottom.
