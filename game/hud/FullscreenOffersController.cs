@@ -5,6 +5,7 @@ using Dravo.MergeEngine;
 using Dravo.MergeEngine.Profile.Shop;
 using Dravo.MergeEngine.View;
 using Dravo.Tools.ObjectsHolder;
+using Game.Scripts.Windows;
 using GameEngine;
 using static Dravo.MergeEngine.MergeEngineEvents.ShopEvents;
 using static Game.Scripts.Events.GameEvents;
@@ -159,7 +160,7 @@ public sealed class FullscreenOffersController : Component
 
     private sealed class OfferButton
     {
-        private long _shownSeconds = long.MinValue;
+        private readonly ShownSeconds _shown = new();
 
         public OfferButton(WindowName window, TimeLeftGetter? timeLeft)
         {
@@ -182,11 +183,8 @@ public sealed class FullscreenOffersController : Component
                 return;
             }
 
-            var left = TimeLeft?.Invoke() ?? -1;
-            var whole = left < 0 ? -1 : (long)Math.Ceiling(left);
-            if (whole != _shownSeconds)
+            if (_shown.Changed(TimeLeft?.Invoke() ?? -1, out var whole))
             {
-                _shownSeconds = whole;
                 TimerText.Value = whole < 0 ? string.Empty : CachedTexts.Time(whole);
             }
         }

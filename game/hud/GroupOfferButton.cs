@@ -23,7 +23,7 @@ public sealed class GroupOfferButton : Component
     private Action<ContentUnlockedEvent>? _onUnlocked;
     private Action<ContentLockedEvent>? _onLocked;
     private TimeLeftGetter? _timeLeft;
-    private long _shownSeconds = long.MinValue;
+    private readonly ShownSeconds _shown = new();
 
     public Button? Button { get; set; }
 
@@ -56,7 +56,7 @@ public sealed class GroupOfferButton : Component
         }
 
         Button?.SceneObject.SetActive(isShown);
-        _shownSeconds = long.MinValue;
+        _shown.Reset();
         UpdateTimer();
     }
 
@@ -94,14 +94,11 @@ public sealed class GroupOfferButton : Component
             return;
         }
 
-        var left = timeLeft();
-        var whole = left < 0 ? -1 : (long)Math.Ceiling(left);
-        if (whole == _shownSeconds)
+        if (!_shown.Changed(timeLeft(), out var whole))
         {
             return;
         }
 
-        _shownSeconds = whole;
         TimerText.Value = whole < 0 ? LiveOpsService.Current.Localize("UI/GroupOffers") : CachedTexts.Time(whole);
     }
 }

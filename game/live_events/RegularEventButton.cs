@@ -4,6 +4,7 @@ using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.View;
 using Game.Scripts.Hud;
+using Game.Scripts.Windows;
 using GameEngine;
 using Services.LiveOps;
 using static Dravo.MergeEngine.MergeEngineEvents.LiveOpsEvents;
@@ -24,7 +25,7 @@ public sealed class RegularEventButton : Component
     private Action<InteractiveEventStartedEvent>? _onStarted;
     private Action<InteractiveEventFinishedEvent>? _onFinished;
     private InteractiveEventState _shownState = InteractiveEventState.Closed;
-    private long _shownSeconds = long.MinValue;
+    private readonly ShownSeconds _shown = new();
 
     public Button? Button { get; set; }
 
@@ -51,7 +52,7 @@ public sealed class RegularEventButton : Component
     {
         Event = ActiveEvent;
         _shownState = InteractiveEventState.Closed;
-        _shownSeconds = long.MinValue;
+        _shown.Reset();
         Button?.SceneObject.SetActive(Event is not null);
         UpdateCaption();
     }
@@ -112,7 +113,7 @@ public sealed class RegularEventButton : Component
         if (state != _shownState)
         {
             _shownState = state;
-            _shownSeconds = long.MinValue;
+            _shown.Reset();
             Button.SceneObject.GetComponent<Image>()!.Color = state == InteractiveEventState.Waiting ? WaitingColor : HudParts.ButtonColor;
             if (state == InteractiveEventState.Completed)
             {
@@ -125,10 +126,8 @@ public sealed class RegularEventButton : Component
             return;
         }
 
-        var whole = (long)Math.Ceiling(controller.TimeLeft);
-        if (whole != _shownSeconds)
+        if (_shown.Changed(controller.TimeLeft, out var whole))
         {
-            _shownSeconds = whole;
             CaptionText.Value = CachedTexts.Time(whole);
         }
     }

@@ -22,7 +22,7 @@ public sealed class RegularEventShopWindow : Window<RegularEventShopWindowSetup>
 {
     private RegularEventController? _event;
     private bool _isShopDirty;
-    private long _shownSeconds = long.MinValue;
+    private readonly ShownSeconds _shown = new();
     private (int Level, int Experience, InteractiveEventState State) _shownTrack = (-1, -1, InteractiveEventState.Closed);
     private Action<LiveOpsUiEvents.RegularEventActivatedEvent>? _onActivated;
     private Action<InteractiveEventFinishedEvent>? _onFinished;
@@ -154,10 +154,8 @@ public sealed class RegularEventShopWindow : Window<RegularEventShopWindowSetup>
 
         var texts = LiveOpsService.Current;
         var state = controller.State;
-        var whole = (long)Math.Ceiling(controller.TimeLeft);
-        if (TimerText is not null && whole != _shownSeconds)
+        if (TimerText is not null && _shown.Changed(controller.TimeLeft, out var whole))
         {
-            _shownSeconds = whole;
             var key = state == InteractiveEventState.Waiting ? "Events/StartsIn" : "Events/EndsIn";
             TimerText.Value = string.Format(CultureInfo.InvariantCulture, texts.Localize(key), TimeFormatter.FormatLongTime(TimeSpan.FromSeconds(whole)));
         }

@@ -116,14 +116,11 @@ public sealed class ShopCardList : Component
                 continue;
             }
 
-            var left = timeLeft();
-            var whole = left < 0 ? -1 : (long)Math.Ceiling(left);
-            if (whole == view.ShownSeconds)
+            if (!view.Shown.Changed(timeLeft(), out var whole))
             {
                 continue;
             }
 
-            view.ShownSeconds = whole;
             timer.Value = whole < 0 ? view.Card.Status : TimeFormatter.FormatLongTime(TimeSpan.FromSeconds(whole));
         }
     }
@@ -143,6 +140,6 @@ public sealed class ShopCardList : Component
 
         public Text? Timer { get; }
 
-        public long ShownSeconds { get; set; } = long.MinValue;
+        public ShownSeconds Shown { get; } = new();
     }
 }

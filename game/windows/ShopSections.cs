@@ -141,22 +141,8 @@ public static class ShopSections
     };
 
     private static ShopSection DailyDeals(ShopManager shop) => new(ShopSectionType.DailyDeals, "UI/DailyDeals", () =>
-        shop.DailyDeals.GetInfo().DailyDealsWithEnabling.Select(d =>
-        {
-            var (resource, amount) = Price(d.Deal.Price);
-            return new ShopCard
-            {
-                Id = d.Deal.UnnyId,
-                Picture = Picture(d.Deal.Rewards),
-                Title = Localize(d.Deal.NameLoc),
-                Detail = Describe(d.Deal.Rewards),
-                Status = d.IsEnabled ? string.Empty : Localize("UI/OutOfStock"),
-                PriceResource = resource,
-                PriceAmount = amount,
-                IsForSale = d.IsEnabled,
-                Buy = () => shop.DailyDeals.TryBuy(d.Deal.UnnyId),
-            };
-        }).ToArray())
+        shop.DailyDeals.GetInfo().DailyDealsWithEnabling.Select(d => Goods(
+            d.Deal.UnnyId, d.Deal.NameLoc, Price(d.Deal.Price), d.Deal.Rewards, d.IsEnabled, "UI/OutOfStock", () => shop.DailyDeals.TryBuy(d.Deal.UnnyId))).ToArray())
     {
         TimeLeft = shop.DailyDeals.GetInfo().GetTimeLeftFunction,
         TimerKey = "Shop/RenewsIn",
@@ -211,18 +197,8 @@ public static class ShopSections
     }
 
     private static ShopSection Boxes(ShopManager shop) => new(ShopSectionType.Boxes, "UI/Boxes", () =>
-        shop.Boxes.GetInfo().Boxes.Select(b => new ShopCard
-        {
-            Id = b.Box.UnnyId,
-            Picture = Picture(b.Box.Rewards),
-            Title = Localize(b.Box.NameLoc),
-            Detail = Describe(b.Box.Rewards),
-            Status = b.IsAvailable ? string.Empty : Localize("Shop/Locked"),
-            PriceResource = Price(b.Box.Price).Resource,
-            PriceAmount = b.Price,
-            IsForSale = b.IsAvailable,
-            Buy = () => shop.Boxes.TryBuy(b.Box.UnnyId),
-        }).ToArray());
+        shop.Boxes.GetInfo().Boxes.Select(b => Goods(
+            b.Box.UnnyId, b.Box.NameLoc, (Price(b.Box.Price).Resource, b.Price), b.Box.Rewards, b.IsAvailable, "Shop/Locked", () => shop.Boxes.TryBuy(b.Box.UnnyId))).ToArray());
 
     /// <summary>The resource packs; a pack given for an ad shows while ads are allowed, out of reach once its placement's daily ads are used up.</summary>
     private static ShopSection Resources(ShopResourceItemsController controller)
@@ -263,20 +239,21 @@ public static class ShopSections
 
     private static ShopSection Catalog<TItem>(ShopSectionType type, string titleKey, ShopCatalogController<TItem> controller)
         where TItem : ShopCatalogItem => new(type, titleKey, () =>
-        controller.GetInfo().Items.Select(i =>
-        {
-            var (resource, amount) = Price(i.Item.Price);
-            return new ShopCard
-            {
-                Id = i.Item.UnnyId,
-                Picture = Picture(i.Item.Rewards),
-                Title = Localize(i.Item.NameLoc),
-                Detail = Describe(i.Item.Rewards),
-                Status = i.IsUnlocked ? string.Empty : Localize("Shop/Locked"),
-                PriceResource = resource,
-                PriceAmount = amount,
-                IsForSale = i.IsUnlocked,
-                Buy = () => controller.TryBuy(i.Item.UnnyId),
-            };
-        }).ToArray());
+        controller.GetInfo().Items.Select(i => Goods(
+            i.Item.UnnyId, i.Item.NameLoc, Price(i.Item.Price), i.Item.Rewards, i.IsUnlocked, "Shop/Locked", () => controller.TryBuy(i.Item.UnnyId))).ToArray());
+
+    /// <summary>A card of goods sold at a price; one not for sale says why on its button.</summary>
+    private static ShopCard Goods(
+        string id, string nameLoc, (ResourceType Resource, int Amount) price, IReadOnlyList<RewardBase> rewards, bool isForSale, string refusalKey, Func<PurchaseResult> buy) => new()
+    {
+        Id = id,
+        Picture = Picture(rewards),
+        Title = Localize(nameLoc),
+        Detail = Describe(rewards),
+        Status = isForSale ? string.Empty : Localize(refusalKey),
+        PriceResource = price.Resource,
+        PriceAmount = price.Amount,
+        IsForSale = isForSale,
+        Buy = buy,
+    };
 }

@@ -25,7 +25,7 @@ public sealed class ShopWindow : Window<ShopWindowSetup>
     private IReadOnlyList<ShopSection> _sections = Array.Empty<ShopSection>();
     private DailyOfferRefreshWindowSetup? _refresh;
     private bool _isDirty;
-    private long _shownSeconds = long.MinValue;
+    private readonly ShownSeconds _shown = new();
 
     private Action<OffersGroupChangedEvent>? _onGroupChanged;
     private Action<ConditionOfferActivatedEvent>? _onConditionOfferActivated;
@@ -224,7 +224,7 @@ public sealed class ShopWindow : Window<ShopWindowSetup>
             RefreshCurrency.SceneObject.SetActive(isPaid);
         }
 
-        _shownSeconds = long.MinValue;
+        _shown.Reset();
         UpdateTimer();
     }
 
@@ -235,14 +235,11 @@ public sealed class ShopWindow : Window<ShopWindowSetup>
             return;
         }
 
-        var left = Section?.TimeLeft?.Invoke() ?? -1;
-        var whole = left < 0 ? -1 : (long)Math.Ceiling(left);
-        if (whole == _shownSeconds)
+        if (!_shown.Changed(Section?.TimeLeft?.Invoke() ?? -1, out var whole))
         {
             return;
         }
 
-        _shownSeconds = whole;
         TimerText.Value = whole < 0
             ? string.Empty
             : string.Format(CultureInfo.InvariantCulture, ShopSections.Localize(Section!.TimerKey), TimeFormatter.FormatLongTime(TimeSpan.FromSeconds(whole)));
