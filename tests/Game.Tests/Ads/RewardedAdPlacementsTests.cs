@@ -14,7 +14,7 @@ namespace Game.Tests.Ads;
 
 /// <summary>
 /// The places of the booted game where a player asks for a rewarded ad, on the real ad stack (controller, provider
-/// and house-ad network, with its failure rates at zero): the reward comes only with the ad's countdown.
+/// and house-ad network, whose loads do not fail here): the reward comes only with the ad's countdown.
 /// </summary>
 public sealed class RewardedAdPlacementsTests : IDisposable
 {
@@ -25,8 +25,6 @@ public sealed class RewardedAdPlacementsTests : IDisposable
 
     public RewardedAdPlacementsTests()
     {
-        Sdk.Settings.NoFillRate = 0;
-        Sdk.Settings.NetworkErrorRate = 0;
         EventsController.Subscribe<RewardedAdStartedEvent>(this, e => _events.Add($"started {e.placement} {e.networkName}"));
         EventsController.Subscribe<RewardedAdDisplayedEvent>(this, e => _events.Add($"displayed {e.placement} {e.networkName}"));
         EventsController.Subscribe<RewardedAdRewardReceivedEvent>(this, e => _events.Add($"reward {e.placement} {e.networkName}"));

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Dravo.Ad.ApplovinMax;
 using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.View;
 using Game.Scripts.Startup;
 using GameEngine;
+using Services.Ads;
 using static Dravo.MergeEngine.MergeEngineEvents.MergeItemEvents;
 
 namespace Game.Tests.Merge;
@@ -23,7 +25,17 @@ internal sealed class BoardScreen : IDisposable
         Host = new HeadlessHost(_folder);
         PackagedResources.RootPath = Path.Combine(AppContext.BaseDirectory, "Resources");
         GameScenes.Boot();
-        Host.StepFrames(60);
+
+        // The ad network's loads never fail here: a failed first load would retry at a time no test expects.
+        var frames = 0;
+        for (; frames < 60 && AdMediationSdk.Current is not HouseAdSdk; frames++)
+        {
+            Host.Step();
+        }
+
+        ((HouseAdSdk)AdMediationSdk.Current!).Settings.NoFillRate = 0;
+        ((HouseAdSdk)AdMediationSdk.Current!).Settings.NetworkErrorRate = 0;
+        Host.StepFrames(60 - frames);
         Assert.Equal(GameScenes.Main, Scenes.ActiveScene.Name);
         MergeEngineServices.Random = new Random(7);
         TapText("Board");

@@ -1,5 +1,4 @@
 using Balancy.Models;
-using Dravo.Ad.ApplovinMax;
 using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.View;
@@ -23,10 +22,6 @@ public sealed class EnergyWindowTests : IDisposable
 
     public EnergyWindowTests()
     {
-        var sdk = (HouseAdSdk)AdMediationSdk.Current!;
-        sdk.Settings.NoFillRate = 0;
-        sdk.Settings.NetworkErrorRate = 0;
-
         // Full energy does not refill by itself while a test runs.
         MergeEngineServices.Resources.SetAmount(ResourceType.Energy, 100, ResourceChangeReason.Cheats);
     }
