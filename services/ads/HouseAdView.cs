@@ -43,6 +43,12 @@ public sealed class HouseAdView : Component
         return view;
     }
 
+    // A full-screen ad is not a window: without this the back key would reach the game underneath (leave the board,
+    // skip a cutscene) while the ad plays. The player closes the ad with its own button.
+    protected override void OnEnabled() => TouchInput.HoldBackKey();
+
+    protected override void OnDisabled() => TouchInput.ReleaseBackKey();
+
     protected override void OnFrame()
     {
         if (IsRewardEarned)

@@ -27,7 +27,13 @@ public static class TouchInput
 
     public static bool IsTouchUp => Phase == TouchPhase.Ended;
 
-    public static bool BackKeyDown => State.BackKeyDown;
+    /// <summary>The back key went down this frame, and no overlay (a full-screen ad) holds it away from the game.</summary>
+    public static bool BackKeyDown => State.BackKeyDown && State.BackKeyBlockers == 0;
+
+    /// <summary>Holds the back key away from the game until <see cref="ReleaseBackKey"/>; calls nest.</summary>
+    public static void HoldBackKey() => State.BackKeyBlockers++;
+
+    public static void ReleaseBackKey() => State.BackKeyBlockers = Math.Max(0, State.BackKeyBlockers - 1);
 
     private static TouchState State => Engine.Require().Input;
 }

@@ -18,6 +18,9 @@ internal sealed class TouchState
 
     public bool BackKeyDown { get; private set; }
 
+    /// <summary>How many full-screen overlays hold the back key away from the game.</summary>
+    public int BackKeyBlockers { get; set; }
+
     public void Apply(in InputFrame frame)
     {
         Position = frame.PointerPosition;

@@ -193,6 +193,25 @@ public sealed class RewardedAdPlacementsTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_back_key_does_not_reach_the_board_while_an_ad_plays()
+    {
+        RunGardenDry();
+        WaitForAd();
+        _screen.TapText("Watch ad");
+
+        Host.PressBack();
+        Host.StepSeconds(1);
+        Assert.Equal("Merge", Scenes.ActiveScene.Name);
+        Assert.NotNull(Sdk.ShowingAd);
+
+        Host.Tap(AdScreen.CentreOf(HouseAdView.CloseEarlyLabel));
+        Host.StepSeconds(0.5);
+        Host.PressBack();
+        Host.StepSeconds(1);
+        Assert.Equal("Main", Scenes.ActiveScene.Name);
+    }
+
     /// <summary>Taps the garden box until it has no spawn left; the panel then shows its recharge.</summary>
     private void RunGardenDry()
     {
