@@ -54,4 +54,7 @@ public static class HudParts
         };
         return button;
     }
+
+    /// <summary>The caption of a button made by <see cref="IconButton"/>; none when it was made without one.</summary>
+    public static Text? CaptionOf(Button button) => button.SceneObject.FindChild("Caption")?.GetComponent<Text>();
 }

@@ -3,6 +3,7 @@ using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.View;
+using Game.Scripts.LiveEvents;
 using Game.Scripts.Windows;
 using GameEngine;
 using Services.LiveOps;
@@ -13,8 +14,9 @@ namespace Game.Scripts.Hud;
 
 /// <summary>
 /// The HUD of both scenes, on its own canvas: a top bar with the player's level, the energy, coin and gem
-/// counters and the settings button, and a bottom bar that each scene fills with its own buttons
-/// (<see cref="AddButton"/>). It spans the window's width and keeps its height, like every screen of the game.
+/// counters and the settings button, and a bottom bar that each scene fills with its own buttons at its ends
+/// (<see cref="AddButton"/>, <see cref="AddShopButton"/>); the bar's middle holds the buttons that come and go
+/// (<see cref="LiveButtons"/>): the running offers group, the full-screen offers and the live event. It spans the window's width and keeps its height, like every screen of the game.
 /// </summary>
 public sealed class SceneHud : Component
 {
@@ -38,6 +40,8 @@ public sealed class SceneHud : Component
 
     public Button Settings { get; private set; } = null!;
 
+    public HudLiveButtons LiveButtons { get; private set; } = null!;
+
     public static SceneHud Create()
     {
         var root = new SceneObject("HUD", isUi: true);
@@ -60,6 +64,11 @@ public sealed class SceneHud : Component
         hud.Settings = HudParts.IconButton(
             hud.TopBar, "Settings", new Vector2(0.88f, 0.12f), new Vector2(0.985f, 0.88f), "gear", string.Empty,
             static () => EventsController.Fire(new UiEvents.OpenWindowEvent(WindowName.SettingsWindow)));
+
+        hud.LiveButtons = HudLiveButtons.Create(hud.BottomBar, 0.46f, 0.76f);
+        GroupOfferButton.Create(hud.LiveButtons);
+        FullscreenOffersController.Create(hud.LiveButtons);
+        RegularEventButton.Create(hud.LiveButtons);
         root.SetActive(true);
         return hud;
     }
@@ -67,6 +76,9 @@ public sealed class SceneHud : Component
     /// <summary>A button of the bottom bar between two fractions of its width.</summary>
     public Button AddButton(string name, float left, float right, string icon, string captionKey, Action onClick) =>
         HudParts.IconButton(BottomBar, name, new Vector2(left, 0.1f), new Vector2(right, 0.9f), icon, LiveOpsService.Current.Localize(captionKey), onClick);
+
+    /// <summary>The bottom-bar button of the shop, shown once the shop is unlocked, with the mark of new daily goods.</summary>
+    public Button AddShopButton(float left, float right) => HudShopButton.Create(this, left, right);
 
     /// <summary>A bottom-bar button that goes to another scene through the merge engine's scene changer.</summary>
     public Button AddSceneButton(string name, float left, float right, string icon, string captionKey, SceneName scene) =>

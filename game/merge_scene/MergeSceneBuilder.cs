@@ -13,7 +13,7 @@ namespace Game.Scripts.Merge;
 
 /// <summary>
 /// Builds the "Merge" scene: the board between the HUD's bars, the selected-item panel under it, the inventory
-/// button (also where items are dropped into the inventory), the way back to the park, and an overlay for
+/// button (also where items are dropped into the inventory), the shop, the way back to the park, and an overlay for
 /// tooltips and flying resource icons. Layout in reference units of a 960-unit-high canvas.
 /// </summary>
 public static class MergeSceneBuilder
@@ -57,6 +57,7 @@ public static class MergeSceneBuilder
 
         var hud = SceneHud.Create();
         hud.AddSceneButton("Park", 0.02f, 0.22f, "national_park", "UI/Park", SceneName.Main);
+        hud.AddShopButton(0.24f, 0.44f);
         view.InventoryDropArea = InventoryButton(hud);
 
         var overlay = new SceneObject("Overlay", isUi: true);

@@ -32,7 +32,7 @@ public sealed class ParkHud : Component
         park.BoardButton = hud.AddSceneButton("Board", 0.78f, 0.98f, "jigsaw", "UI/Merge", SceneName.Merge);
         park.BoardButton.SceneObject.AddComponent<ObjectId>().SetId(BoardButtonId);
         park.InventoryButton = Locked(hud, "Inventory", 0.02f, "school_satchel", "UI/Inventory", ContentId.Inventory, WindowName.InventoryWindow);
-        park.ShopButton = Locked(hud, "Shop", 0.24f, "shopping_trolley", "UI/Shop", ContentId.Shop, WindowName.ShopWindow);
+        park.ShopButton = hud.AddShopButton(0.24f, 0.44f);
         return park;
     }
 

@@ -1,9 +1,10 @@
 using Balancy.Models;
+using Dravo.Windows;
 
 namespace Game.Scripts.Windows;
 
 /// <summary>Setup record of the daily offer's paid refresh window.</summary>
-public class DailyOfferRefreshWindowSetup
+public sealed class DailyOfferRefreshWindowSetup : WindowSetup
 {
     public DailyOfferRefreshWindowSetup(Action refreshAction, PriceBase? refreshPrice)
     {

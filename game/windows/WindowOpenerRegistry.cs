@@ -1,4 +1,5 @@
 using Dravo.Windows;
+using Game.Scripts.LiveEvents;
 using Game.Scripts.Progress;
 
 namespace Game.Scripts.Windows;
@@ -16,10 +17,17 @@ public static class WindowOpenerRegistry
             SettingsWindowTemplate.Create(), InventoryWindowTemplate.Create(), ConsumeConfirmationWindowTemplate.Create(),
             LocationTaskWindowTemplate.Create(), LevelWindowTemplate.Create(), EnergyWindowTemplate.Create(),
         });
+        WindowsManager.Instance.AddWindowTemplates(new BaseWindow[]
+        {
+            ShopWindowTemplate.Create(), DailyOfferRefreshWindowTemplate.Create(), FullscreenOfferWindowTemplate.Create(),
+            NotEnoughResourcesWindowTemplate.Create(), RegularEventShopWindowTemplate.Create(), RegularEventFinishWindowTemplate.Create(),
+        });
         var openers = new WindowOpener[]
         {
             new SettingsWindowOpener(), new InventoryWindowOpener(), new ConsumeConfirmationWindowOpener(),
             new LocationTaskWindowOpener(), new LevelWindowOpener(), new EnergyWindowOpener(),
+            new ShopWindowOpener(), new DailyOfferRefreshWindowOpener(), new FullscreenOfferWindowOpener(),
+            new NotEnoughResourcesWindowOpener(), new RegularEventShopWindowOpener(), new RegularEventFinishWindowOpener(),
         };
         foreach (var opener in openers)
         {

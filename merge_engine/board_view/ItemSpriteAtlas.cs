@@ -69,6 +69,7 @@ public sealed class ItemSpriteAtlas : Singleton<ItemSpriteAtlas>
         ResourceType.Hard => "gem",
         ResourceType.ExpMain => "star",
         ResourceType.AdToken => "admission_tickets",
+        ResourceType.ExpRegularEvent => "trophy",
         _ => null,
     };
 }

@@ -92,6 +92,11 @@ public sealed class ShippedContentTests : IDisposable
             .Concat(_registry.GetAll<Resource>().Select(r => r.NameLoc))
             .Concat(_registry.GetAll<Balancy.Models.Task>().Select(t => t.NameLoc))
             .Concat(_registry.GetAll<ParkArea>().SelectMany(a => new[] { a.LocHeader, a.LocDescription }))
+            .Concat(_registry.GetAll<ShopOfferItem>().Select(o => o.NameLoc))
+            .Concat(_registry.GetAll<ShopDailyDeal>().Select(d => d.NameLoc))
+            .Concat(_registry.GetAll<ShopBox>().Select(b => b.NameLoc))
+            .Concat(_registry.GetAll<ShopCatalogItem>().Select(i => i.NameLoc))
+            .Concat(_registry.GetAll<InteractiveEventConfig>().Select(e => e.NameLoc))
             .Concat(new[] { "Time/S", "Time/M", "Time/H", "Time/D", "UI/Left", "UI/OutOfStock", "Field/Sell", "Tooltips/DecorationAlreadyInPlace" })
             .Concat(Enum.GetNames<ConsumeInabilityType>().Where(n => n != nameof(ConsumeInabilityType.None)).Select(n => "Tooltips/" + n))
             .Concat(Enum.GetNames<ResourceType>().Where(n => n != nameof(ResourceType.None)).Select(n => "Resources/" + n));

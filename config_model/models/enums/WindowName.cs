@@ -50,4 +50,5 @@ public enum WindowName
     TarnwickCrossPromoWindow = 126,
     UniqueDecorationInfoWindow = 127,
     WriteProfileFailWindow = 128,
+    FullscreenOfferWindow = 129,
 }

@@ -6,7 +6,8 @@ namespace Balancy.Models;
 public abstract class ShopCatalogItem : BaseModel
 {
     public string NameLoc { get; set; } = "";
-    public PriceBase Price { get; set; } = null!;
+    /// <summary>None: the item is free (or given for a watched ad, see <see cref="ShopResourceItem.AdPlacement"/>).</summary>
+    public PriceBase? Price { get; set; }
 
     /// <summary>The item is locked (shown, not sold) while these do not hold; an empty list always holds.</summary>
     public List<ConditionBase> Conditions { get; set; } = new();
@@ -16,7 +17,7 @@ public abstract class ShopCatalogItem : BaseModel
     protected internal override void Link(IModelLinker linker)
     {
         base.Link(linker);
-        linker.Link(Price, "Price");
+        if (Price != null) linker.Link(Price, "Price");
         linker.LinkAll(Conditions, "Conditions");
         Rewards = linker.Refs<RewardBase>(RewardIds, "Rewards");
     }

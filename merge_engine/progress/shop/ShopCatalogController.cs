@@ -53,6 +53,21 @@ public abstract class ShopCatalogController<TItem>
             return PurchaseResult.NotAvailable;
         }
 
+        if (IsGivenForAd(item))
+        {
+            Log.Error(this, string.Format("{0} is given for a watched ad, not sold", itemId));
+            return PurchaseResult.NotAvailable;
+        }
+
+        return Grant(itemId, item);
+    }
+
+    /// <summary>Whether the item is given for a watched ad instead of being sold.</summary>
+    protected virtual bool IsGivenForAd(TItem item) => false;
+
+    /// <summary>Pays the item's price (none: free) and grants it.</summary>
+    protected PurchaseResult Grant(string itemId, TItem item)
+    {
         var result = _purchases.TryPurchase(this, itemId, item.Price, item.Rewards, RewardSource.Shop, ResourceChangeReason.ShopPurchase);
         if (result == PurchaseResult.Bought)
         {

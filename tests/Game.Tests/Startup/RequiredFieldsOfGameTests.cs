@@ -1,4 +1,5 @@
 using Dravo.Tools.Components;
+using Game.Scripts.LiveEvents;
 using Game.Scripts.Startup;
 using Game.Scripts.Windows;
 using GameEngine;
@@ -24,6 +25,9 @@ public sealed class RequiredFieldsOfGameTests : IDisposable
         {
             PreloaderWindowTemplate.Create().SceneObject, SettingsWindowTemplate.Create().SceneObject,
             InventoryWindowTemplate.Create().SceneObject, ConsumeConfirmationWindowTemplate.Create().SceneObject,
+            ShopWindowTemplate.Create().SceneObject, DailyOfferRefreshWindowTemplate.Create().SceneObject,
+            FullscreenOfferWindowTemplate.Create().SceneObject, NotEnoughResourcesWindowTemplate.Create().SceneObject,
+            RegularEventShopWindowTemplate.Create().SceneObject, RegularEventFinishWindowTemplate.Create().SceneObject,
         }));
 
         GameScenes.Define();

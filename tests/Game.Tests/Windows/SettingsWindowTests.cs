@@ -38,7 +38,7 @@ public sealed class SettingsWindowTests : IDisposable
     [Fact]
     public void Opens_through_its_opener_on_its_own_name_only()
     {
-        EventsController.Fire(new UiEvents.OpenWindowEvent(WindowName.ShopWindow));
+        EventsController.Fire(new UiEvents.OpenWindowEvent(WindowName.BoxInfoWindow));
         _host.StepSeconds(0.5);
         Assert.False(WindowsManager.Instance.HasAnyCurrentWindow);
 

@@ -65,7 +65,8 @@ internal static class ShopContent
         { "UnnyId": "box_b", "Price": { "Type": "PriceResource", "ResourceAmount": { "Resource": "Soft", "Amount": 10 } },
           "Rewards": [ "r_tokens_3" ], "PriceAdditionValue": 100, "PriceMaxValue": -1 } ],
       "ShopResourceItems": [
-        { "UnnyId": "pack_coins", "Price": { "Type": "PriceResource", "ResourceAmount": { "Resource": "Hard", "Amount": 2 } }, "Rewards": [ "r_soft_100" ] } ],
+        { "UnnyId": "pack_coins", "Price": { "Type": "PriceResource", "ResourceAmount": { "Resource": "Hard", "Amount": 2 } }, "Rewards": [ "r_soft_100" ] },
+        { "UnnyId": "pack_for_ad", "AdPlacement": "ShopFreeResource", "Rewards": [ "r_soft_100" ] } ],
       "ShopBoosters": [
         { "UnnyId": "booster_flower", "Price": { "Type": "PriceResource", "ResourceAmount": { "Resource": "Hard", "Amount": 1 } },
           "Conditions": [ { "Type": "ConditionContentUnlocked", "Content": "Tasks" } ], "Rewards": [ "r_flower" ] } ]

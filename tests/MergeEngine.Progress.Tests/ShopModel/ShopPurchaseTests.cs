@@ -92,6 +92,22 @@ public sealed class ShopPurchaseTests
         Assert.Equal(0, Amount(ResourceType.Hard));
     }
 
+    [Fact]
+    public void APackGivenForAnAdIsNotSoldAndIsGrantedOnlyThroughItsAd()
+    {
+        using var h = new ShopHost();
+        h.Events.Take();
+
+        Assert.Equal(PurchaseResult.NotAvailable, Shop.ResourceItems.TryBuy("pack_for_ad"));
+        Assert.Equal(PurchaseResult.NotAvailable, Shop.ResourceItems.GiveForWatchedAd("pack_coins"));
+        Assert.Equal(PurchaseResult.UnknownItem, Shop.ResourceItems.GiveForWatchedAd("nope"));
+        Assert.Equal(0, Amount(ResourceType.Soft));
+
+        Assert.Equal(PurchaseResult.Bought, Shop.ResourceItems.GiveForWatchedAd("pack_for_ad"));
+        Assert.Equal(100, Amount(ResourceType.Soft));
+        Assert.Contains("ShopItemBought pack_for_ad", h.Events.Take());
+    }
+
     [Theory]
     [MemberData(nameof(Controllers))]
     public void BuyingAnElementThatDoesNotExistPaysNothingAndSaysSo(string controller)

@@ -1,0 +1,214 @@
+using System.Globalization;
+using Dravo.Events;
+using Dravo.MergeEngine;
+using Dravo.MergeEngine.Profile.Shop;
+using Dravo.Tools.Time;
+using Dravo.Windows;
+using Game.Scripts.Windows;
+using GameEngine;
+using Services.LiveOps;
+using static Dravo.MergeEngine.MergeEngineEvents.LiveOpsEvents;
+using static Dravo.MergeEngine.MergeEngineEvents.ShopEvents;
+using static Game.Scripts.Events.GameEvents;
+
+namespace Game.Scripts.LiveEvents;
+
+/// <summary>
+/// The regular event's window: its timer (to the start while it waits, to the end while it plays), its level track
+/// with the next level's rewards, its current tasks and its own shop. A complete event asks to be collected here.
+/// The window closes when the start delay ends (what it showed no longer holds) and when the event ends.
+/// </summary>
+public sealed class RegularEventShopWindow : Window<RegularEventShopWindowSetup>
+{
+    private RegularEventController? _event;
+    private bool _isShopDirty;
+    private readonly ShownSeconds _shown = new();
+    private (int Level, int Experience, InteractiveEventState State) _shownTrack = (-1, -1, InteractiveEventState.Closed);
+    private Action<LiveOpsUiEvents.RegularEventActivatedEvent>? _onActivated;
+    private Action<InteractiveEventFinishedEvent>? _onFinished;
+    private Action<OffersGroupChangedEvent>? _onOffersChanged;
+
+    public Text? TitleText { get; set; }
+
+    public Text? TimerText { get; set; }
+
+    public Text? LevelText { get; set; }
+
+    public SceneObject? LevelFill { get; set; }
+
+    public Text? NextRewardText { get; set; }
+
+    public RegularEventTasksView? Tasks { get; set; }
+
+    public Text? StateText { get; set; }
+
+    public Button? CollectButton { get; set; }
+
+    public ShopCardList? ShopCards { get; set; }
+
+    public Button? CloseButton { get; set; }
+
+    public RegularEventController? Event => _event;
+
+    public override void Setup(RegularEventShopWindowSetup setup)
+    {
+        _event = setup.EventController;
+        if (TitleText is not null)
+        {
+            TitleText.Value = LiveOpsService.Current.Localize(_event.Config.NameLoc);
+        }
+
+        _event.Shop?.SetShopShown();
+        Tasks?.Show(_event);
+        RebuildShop();
+        Refresh();
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        _onActivated = _ => Close();
+        _onFinished = e =>
+        {
+            if (e.type == Balancy.Models.InteractiveEventType.RegularEvent)
+            {
+                Close();
+            }
+        };
+        _onOffersChanged = e =>
+        {
+            // The main shop's group changes are not this shop's.
+            if (_event?.Shop is { } shop && ReferenceEquals(e.info.BuyAction, shop.GetInfo().BuyAction))
+            {
+                _isShopDirty = true;
+            }
+        };
+        EventsController.Subscribe(this, _onActivated);
+        EventsController.Subscribe(this, _onFinished);
+        EventsController.Subscribe(this, _onOffersChanged);
+        if (ShopCards is { } cards)
+        {
+            cards.Purchased += (_, result) => _isShopDirty |= result == PurchaseResult.Bought;
+        }
+
+        if (CollectButton is { } collect)
+        {
+            collect.Clicked += () =>
+            {
+                EventsController.Fire(new UiEvents.ButtonClickedEvent());
+                _event?.Collect();
+            };
+        }
+
+        if (CloseButton is { } close)
+        {
+            close.Clicked += () =>
+            {
+                EventsController.Fire(new UiEvents.ButtonClickedEvent());
+                Close();
+            };
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        EventsController.Unsubscribe(_onActivated!);
+        EventsController.Unsubscribe(_onFinished!);
+        EventsController.Unsubscribe(_onOffersChanged!);
+        base.OnDestroyed();
+    }
+
+    protected override void OnFrame()
+    {
+        if (_isShopDirty)
+        {
+            RebuildShop();
+        }
+
+        Refresh();
+    }
+
+    private static void Close() => WindowsManager.Instance.Close<RegularEventShopWindow>();
+
+    private void RebuildShop()
+    {
+        _isShopDirty = false;
+        if (_event?.Shop is not { } shop || ShopCards is null)
+        {
+            ShopCards?.Show(Array.Empty<ShopCard>());
+            return;
+        }
+
+        var isOpen = shop.IsOpen;
+        var status = isOpen ? string.Empty : LiveOpsService.Current.Localize("Shop/Locked");
+        ShopCards.Show(shop.GetInfo().Offers.Select(o => ShopSections.OfferCard(o, () => shop.TryBuy(o.UnnyId), isForSale: isOpen, status: status)).ToArray());
+    }
+
+    /// <summary>The timer and the level track; the state's parts when the event's state changed.</summary>
+    private void Refresh()
+    {
+        if (_event is not { } controller)
+        {
+            return;
+        }
+
+        var texts = LiveOpsService.Current;
+        var state = controller.State;
+        if (TimerText is not null && _shown.Changed(controller.TimeLeft, out var whole))
+        {
+            var key = state == InteractiveEventState.Waiting ? "Events/StartsIn" : "Events/EndsIn";
+            TimerText.Value = string.Format(CultureInfo.InvariantCulture, texts.Localize(key), TimeFormatter.FormatLongTime(TimeSpan.FromSeconds(whole)));
+        }
+
+        var track = controller.LevelController;
+        var shown = (Level: controller.Level, Experience: track?.Experience ?? 0, State: state);
+        if (shown == _shownTrack)
+        {
+            return;
+        }
+
+        var stateChanged = shown.State != _shownTrack.State;
+        _shownTrack = shown;
+        if (LevelText is not null)
+        {
+            LevelText.Value = string.Format(CultureInfo.InvariantCulture, texts.Localize("UI/LevelOf"), controller.Level, track?.MaxLevel ?? 1);
+        }
+
+        if (LevelFill?.Rect is { } fill)
+        {
+            var next = track?.NextLevelExperience ?? 0;
+            var share = track is null || track.IsMaxLevel ? 1f : next <= 0 ? 0f : Math.Clamp((float)track.Experience / next, 0f, 1f);
+            fill.AnchorMax = new System.Numerics.Vector2(share, 1);
+        }
+
+        if (NextRewardText is not null)
+        {
+            NextRewardText.Value = track is null || track.IsMaxLevel
+                ? texts.Localize("Events/TopLevel")
+                : string.Format(CultureInfo.InvariantCulture, texts.Localize("Events/NextReward"), ShopSections.Describe(track.NextLevelRewards));
+        }
+
+        if (stateChanged)
+        {
+            ShowState(state);
+        }
+    }
+
+    private void ShowState(InteractiveEventState state)
+    {
+        var texts = LiveOpsService.Current;
+        CollectButton?.SceneObject.SetActive(state == InteractiveEventState.Completed);
+        if (StateText is not null)
+        {
+            StateText.Value = state switch
+            {
+                InteractiveEventState.Waiting => texts.Localize("Events/Soon"),
+                InteractiveEventState.Completed => texts.Localize("Events/Complete"),
+                _ => string.Empty,
+            };
+        }
+
+        Tasks?.Rebuild();
+        _isShopDirty = true;
+    }
+}

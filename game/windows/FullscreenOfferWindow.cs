@@ -1,0 +1,109 @@
+using Balancy.Models;
+using Dravo.Events;
+using Dravo.MergeEngine;
+using Dravo.MergeEngine.Profile.Shop;
+using Dravo.Windows;
+using GameEngine;
+using static Dravo.MergeEngine.MergeEngineEvents.ShopEvents;
+using static Game.Scripts.Events.GameEvents;
+
+namespace Game.Scripts.Windows;
+
+/// <summary>
+/// The full-screen presentation of the active condition and special offers whose offer item names this window,
+/// each with its timer and price. An offer that ends (bought, run out, no longer allowed) leaves it; with none
+/// left the window closes.
+/// </summary>
+public sealed class FullscreenOfferWindow : Window<FullscreenOfferWindowSetup>
+{
+    private WindowName _window;
+    private bool _isDirty;
+    private Action<ShopItemBoughtEvent>? _onBought;
+    private Action<ConditionOfferDeactivatedEvent>? _onConditionOfferEnded;
+    private Action<SpecialOfferDeactivatedEvent>? _onSpecialOfferEnded;
+
+    public ShopCardList? Cards { get; set; }
+
+    public Button? CloseButton { get; set; }
+
+    public override void Setup(FullscreenOfferWindowSetup setup)
+    {
+        _window = setup.Window;
+        Rebuild();
+    }
+
+    /// <summary>The cards of the active offers that name <paramref name="window"/>, condition offers first, each in activation order.</summary>
+    public static IReadOnlyList<ShopCard> OffersOf(WindowName window)
+    {
+        var shop = MergeEngineServices.Shop;
+        var cards = new List<ShopCard>();
+        foreach (var (offer, timeLeft) in shop.ConditionOffers.GetInfo().Offers)
+        {
+            if (offer.OfferItem.WindowName == window)
+            {
+                cards.Add(ShopSections.OfferCard(offer.OfferItem, () => shop.ConditionOffers.TryBuy(offer.UnnyId), timeLeft, offer.UnnyId));
+            }
+        }
+
+        foreach (var (offer, timeLeft) in shop.SpecialOffers.GetInfo().Offers)
+        {
+            if (offer.OfferItem.WindowName == window)
+            {
+                cards.Add(ShopSections.OfferCard(offer.OfferItem, () => shop.SpecialOffers.TryBuy(offer.UnnyId), timeLeft, offer.UnnyId));
+            }
+        }
+
+        return cards;
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        _onBought = _ => _isDirty = true;
+        _onConditionOfferEnded = _ => _isDirty = true;
+        _onSpecialOfferEnded = _ => _isDirty = true;
+        EventsController.Subscribe(this, _onBought);
+        EventsController.Subscribe(this, _onConditionOfferEnded);
+        EventsController.Subscribe(this, _onSpecialOfferEnded);
+        if (Cards is { } cards)
+        {
+            cards.Purchased += (_, result) => _isDirty |= result == PurchaseResult.Bought;
+        }
+
+        if (CloseButton is { } close)
+        {
+            close.Clicked += () =>
+            {
+                EventsController.Fire(new UiEvents.ButtonClickedEvent());
+                WindowsManager.Instance.Close<FullscreenOfferWindow>();
+            };
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        EventsController.Unsubscribe(_onBought!);
+        EventsController.Unsubscribe(_onConditionOfferEnded!);
+        EventsController.Unsubscribe(_onSpecialOfferEnded!);
+        base.OnDestroyed();
+    }
+
+    protected override void OnFrame()
+    {
+        if (_isDirty)
+        {
+            Rebuild();
+        }
+    }
+
+    private void Rebuild()
+    {
+        _isDirty = false;
+        var cards = OffersOf(_window);
+        Cards?.Show(cards);
+        if (cards.Count == 0 && Controller?.State is WindowState.Opening or WindowState.Opened)
+        {
+            WindowsManager.Instance.Close<FullscreenOfferWindow>();
+        }
+    }
+}

@@ -1,0 +1,43 @@
+using Balancy.Models;
+using Dravo.Events;
+using Dravo.Windows;
+using static Dravo.MergeEngine.MergeEngineEvents.ResourceEvents;
+using static Game.Scripts.Events.GameEvents;
+
+namespace Game.Scripts.Windows;
+
+/// <summary>
+/// Answers a request to say that a resource is short: for energy it asks for more energy instead, ad tokens have a
+/// window of their own, any other resource opens the not-enough-resources window.
+/// </summary>
+public sealed class NotEnoughResourcesWindowOpener : WindowOpener
+{
+    public NotEnoughResourcesWindowOpener()
+        : base(WindowName.NotEnoughResourcesWindow)
+    {
+    }
+
+    public ResourceType Resource { get; private set; }
+
+    public override void Init() => EventsController.Subscribe<ResourceUiEvents.OpenNotEnoughResourcesWindowEvent>(this, OnRequested);
+
+    public override void Open() =>
+        WindowsManager.Instance.Open<NotEnoughResourcesWindow, NotEnoughResourcesWindowSetup>(new NotEnoughResourcesWindowSetup(Resource));
+
+    private void OnRequested(ResourceUiEvents.OpenNotEnoughResourcesWindowEvent e)
+    {
+        if (e.resource == ResourceType.AdToken)
+        {
+            return;
+        }
+
+        if (e.resource == ResourceType.Energy)
+        {
+            EventsController.Fire(new GetMoreResourceRequestedEvent(ResourceType.Energy));
+            return;
+        }
+
+        Resource = e.resource;
+        Open();
+    }
+}

@@ -1,0 +1,67 @@
+using Balancy.Models;
+using Dravo.Events;
+using Dravo.MergeEngine;
+using Dravo.Windows;
+using Game.Scripts.LiveEvents;
+using static Dravo.MergeEngine.MergeEngineEvents.LiveOpsEvents;
+using static Game.Scripts.Events.GameEvents;
+
+namespace Game.Scripts.Windows;
+
+/// <summary>
+/// Puts the regular event's result window into the pop-up queue: when the event reached its last level (its
+/// rewards wait to be collected; also for an event found complete at start-up), and when it ended on its own (its
+/// rewards were granted). A result already waiting in the queue is replaced; one on screen tells of the end itself.
+/// </summary>
+public sealed class RegularEventFinishWindowOpener : WindowOpener
+{
+    public RegularEventFinishWindowOpener()
+        : base(WindowName.RegularEventFinishWindow)
+    {
+    }
+
+    public RegularEventFinishWindowSetup? CurrentSetup { get; private set; }
+
+    public override void Init()
+    {
+        EventsController.Subscribe<LiveOpsUiEvents.RegularEventFinishedEvent>(this, e =>
+        {
+            CurrentSetup = new RegularEventFinishWindowSetup(e.eventController, e.eventController.CollectedRewards, isGranted: false);
+            Open();
+        });
+        EventsController.Subscribe<InteractiveEventFinishedEvent>(this, e =>
+        {
+            if (e.type != InteractiveEventType.RegularEvent
+                || WindowsManager.Instance.GetCurrentState<RegularEventFinishWindow>() != WindowState.Closed
+                || MergeEngineServices.InteractiveEvents?.GetController(e.eventName) is not RegularEventController controller)
+            {
+                return;
+            }
+
+            CurrentSetup = new RegularEventFinishWindowSetup(controller, e.rewards, isGranted: true);
+            Open();
+        });
+
+        // An event completed before the openers existed (during start-up, after a restart) still shows its result.
+        if (MergeEngineServices.InteractiveEvents?.GetActiveEventController(InteractiveEventType.RegularEvent) is RegularEventController
+            {
+                State: InteractiveEventState.Completed,
+            } completed)
+        {
+            CurrentSetup = new RegularEventFinishWindowSetup(completed, completed.CollectedRewards, isGranted: false);
+            Open();
+        }
+    }
+
+    public override void Open()
+    {
+        if (CurrentSetup is not { } setup)
+        {
+            return;
+        }
+
+        var manager = WindowsManager.Instance;
+        manager.RemoveWindowFromQueue<RegularEventFinishWindow>();
+        manager.AddWindowToQueue<RegularEventFinishWindow, RegularEventFinishWindowSetup>(() => setup);
+    }
+}

@@ -1,0 +1,266 @@
+using System.Globalization;
+using Dravo.Events;
+using Dravo.MergeEngine;
+using Dravo.MergeEngine.Profile.Shop;
+using Dravo.Tools.Time;
+using Dravo.Windows;
+using GameEngine;
+using static Dravo.MergeEngine.MergeEngineEvents.ShopEvents;
+using static Game.Scripts.Events.GameEvents;
+
+namespace Game.Scripts.Windows;
+
+/// <summary>
+/// The shop: a tab for each kind of element the content defines, the cards of the chosen tab with their prices,
+/// timers and states, the tab's own timer and, on the daily offer, its paid refresh. It follows the shop's events
+/// while it exists and shows its cards anew after each change; a tab once shown counts as seen by the player.
+/// A purchase refused for another reason than the price (which the shop's opener answers) is said on its message line.
+/// </summary>
+public sealed class ShopWindow : Window<ShopWindowSetup>
+{
+    private static readonly Color TabColor = Color.FromHex("#2E6B4F");
+    private static readonly Color SelectedTabColor = Color.FromHex("#E0893A");
+
+    private readonly List<Button> _tabs = new();
+    private IReadOnlyList<ShopSection> _sections = Array.Empty<ShopSection>();
+    private DailyOfferRefreshWindowSetup? _refresh;
+    private bool _isDirty;
+    private readonly ShownSeconds _shown = new();
+
+    private Action<OffersGroupChangedEvent>? _onGroupChanged;
+    private Action<ConditionOfferActivatedEvent>? _onConditionOfferActivated;
+    private Action<ConditionOfferDeactivatedEvent>? _onConditionOfferDeactivated;
+    private Action<SpecialOfferActivatedEvent>? _onSpecialOfferActivated;
+    private Action<SpecialOfferDeactivatedEvent>? _onSpecialOfferDeactivated;
+    private Action<ShopItemBoughtEvent>? _onItemBought;
+    private Action<DailyDealsChangedEvent>? _onDealsChanged;
+    private Action<DailyOfferGeneratedEvent>? _onDailyOfferGenerated;
+    private Action<ShopBoxAvailabilityChangedEvent>? _onBoxAvailable;
+    private Action<ShopBoxBoughtEvent>? _onBoxBought;
+    private Action<UiEvents.ShopScrollToSectionEvent>? _onScrollToSection;
+
+    public SceneObject? Tabs { get; set; }
+
+    public ShopCardList? Cards { get; set; }
+
+    public Text? TimerText { get; set; }
+
+    public Text? MessageText { get; set; }
+
+    public Text? EmptyText { get; set; }
+
+    public Button? RefreshButton { get; set; }
+
+    public Text? RefreshPriceText { get; set; }
+
+    public Image? RefreshCurrency { get; set; }
+
+    public Button? CloseButton { get; set; }
+
+    public ShopSection? Section { get; private set; }
+
+    public IReadOnlyList<ShopSection> Sections => _sections;
+
+    public override void Setup(ShopWindowSetup setup)
+    {
+        _sections = ShopSections.Defined(MergeEngineServices.Shop);
+        BuildTabs();
+        Select(ShopSections.IndexOf(_sections, setup.Section));
+    }
+
+    public override void ReSetup(ShopWindowSetup setup) => Select(ShopSections.IndexOf(_sections, setup.Section));
+
+    /// <summary>Shows the tab at this position.</summary>
+    public void Select(int index)
+    {
+        if (index < 0 || index >= _sections.Count)
+        {
+            return;
+        }
+
+        Section = _sections[index];
+        for (var i = 0; i < _tabs.Count; i++)
+        {
+            _tabs[i].SceneObject.GetComponent<Image>()!.Color = i == index ? SelectedTabColor : TabColor;
+        }
+
+        if (MessageText is not null)
+        {
+            MessageText.Value = string.Empty;
+        }
+
+        Rebuild();
+        Section.MarkShown();
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        _onGroupChanged = e =>
+        {
+            // The regular event's shop announces its own group on this event too.
+            if (ShopSections.IsShopGroup(e.info))
+            {
+                _isDirty = true;
+            }
+        };
+        _onConditionOfferActivated = _ => _isDirty = true;
+        _onConditionOfferDeactivated = _ => _isDirty = true;
+        _onSpecialOfferActivated = _ => _isDirty = true;
+        _onSpecialOfferDeactivated = _ => _isDirty = true;
+        _onItemBought = _ => _isDirty = true;
+        _onDealsChanged = _ => _isDirty = true;
+        _onDailyOfferGenerated = _ => _isDirty = true;
+        _onBoxAvailable = _ => _isDirty = true;
+        _onBoxBought = _ => _isDirty = true;
+        _onScrollToSection = e => Select(ShopSections.IndexOf(_sections, e.section));
+        EventsController.Subscribe(this, _onGroupChanged);
+        EventsController.Subscribe(this, _onConditionOfferActivated);
+        EventsController.Subscribe(this, _onConditionOfferDeactivated);
+        EventsController.Subscribe(this, _onSpecialOfferActivated);
+        EventsController.Subscribe(this, _onSpecialOfferDeactivated);
+        EventsController.Subscribe(this, _onItemBought);
+        EventsController.Subscribe(this, _onDealsChanged);
+        EventsController.Subscribe(this, _onDailyOfferGenerated);
+        EventsController.Subscribe(this, _onBoxAvailable);
+        EventsController.Subscribe(this, _onBoxBought);
+        EventsController.Subscribe(this, _onScrollToSection);
+
+        if (Cards is { } cards)
+        {
+            cards.Purchased += OnPurchased;
+        }
+
+        if (RefreshButton is { } refresh)
+        {
+            refresh.Clicked += OnRefreshClicked;
+        }
+
+        if (CloseButton is { } close)
+        {
+            close.Clicked += () =>
+            {
+                EventsController.Fire(new UiEvents.ButtonClickedEvent());
+                WindowsManager.Instance.Close<ShopWindow>();
+            };
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        EventsController.Unsubscribe(_onGroupChanged!);
+        EventsController.Unsubscribe(_onConditionOfferActivated!);
+        EventsController.Unsubscribe(_onConditionOfferDeactivated!);
+        EventsController.Unsubscribe(_onSpecialOfferActivated!);
+        EventsController.Unsubscribe(_onSpecialOfferDeactivated!);
+        EventsController.Unsubscribe(_onItemBought!);
+        EventsController.Unsubscribe(_onDealsChanged!);
+        EventsController.Unsubscribe(_onDailyOfferGenerated!);
+        EventsController.Unsubscribe(_onBoxAvailable!);
+        EventsController.Unsubscribe(_onBoxBought!);
+        EventsController.Unsubscribe(_onScrollToSection!);
+        base.OnDestroyed();
+    }
+
+    protected override void OnFrame()
+    {
+        if (_isDirty)
+        {
+            Rebuild();
+        }
+
+        UpdateTimer();
+    }
+
+    private void BuildTabs()
+    {
+        if (Tabs is not { } row)
+        {
+            return;
+        }
+
+        UiParts.Clear(row);
+        _tabs.Clear();
+        var perRow = Math.Max(1, (_sections.Count + 1) / 2);
+        var rows = (_sections.Count + perRow - 1) / perRow;
+        for (var i = 0; i < _sections.Count; i++)
+        {
+            var min = new System.Numerics.Vector2((float)(i % perRow) / perRow, (float)(i / perRow) / Math.Max(1, rows));
+            var max = min + new System.Numerics.Vector2(1f / perRow, 1f / Math.Max(1, rows));
+            var tab = UiParts.TextButton(row, "Tab " + _sections[i].Type, min, max, TabColor, ShopSections.Localize(_sections[i].TitleKey), 17);
+            tab.SceneObject.Rect!.OffsetMin = new System.Numerics.Vector2(3);
+            tab.SceneObject.Rect.OffsetMax = new System.Numerics.Vector2(-3);
+            var index = i;
+            tab.Clicked += () =>
+            {
+                EventsController.Fire(new UiEvents.ButtonClickedEvent());
+                Select(index);
+            };
+            _tabs.Add(tab);
+        }
+    }
+
+    private void Rebuild()
+    {
+        _isDirty = false;
+        if (Section is not { } section)
+        {
+            return;
+        }
+
+        var cards = section.Cards();
+        Cards?.Show(cards);
+        EmptyText?.SceneObject.SetActive(cards.Count == 0);
+        _refresh = section.Refresh();
+        RefreshButton?.SceneObject.SetActive(_refresh != null);
+        if (_refresh != null && RefreshPriceText is not null && RefreshCurrency is not null)
+        {
+            var (resource, amount) = ShopSections.Price(_refresh.RefreshPrice);
+            var isPaid = amount > 0 && resource != Balancy.Models.ResourceType.None;
+            RefreshPriceText.Value = isPaid
+                ? string.Format(CultureInfo.InvariantCulture, "{0} {1}", ShopSections.Localize("UI/Refresh"), amount)
+                : ShopSections.Localize("UI/Refresh");
+            RefreshCurrency.Sprite = isPaid ? Dravo.MergeEngine.View.ItemSpriteAtlas.Instance.GetResource(resource) : null;
+            RefreshCurrency.SceneObject.SetActive(isPaid);
+        }
+
+        _shown.Reset();
+        UpdateTimer();
+    }
+
+    private void UpdateTimer()
+    {
+        if (TimerText is null)
+        {
+            return;
+        }
+
+        if (!_shown.Changed(Section?.TimeLeft?.Invoke() ?? -1, out var whole))
+        {
+            return;
+        }
+
+        TimerText.Value = whole < 0
+            ? string.Empty
+            : string.Format(CultureInfo.InvariantCulture, ShopSections.Localize(Section!.TimerKey), TimeFormatter.FormatLongTime(TimeSpan.FromSeconds(whole)));
+    }
+
+    private void OnPurchased(ShopCard card, PurchaseResult result)
+    {
+        _isDirty = true;
+        if (MessageText is not null)
+        {
+            // Too little of the price: the shop's opener shows where to get more.
+            MessageText.Value = result is PurchaseResult.Bought or PurchaseResult.NotEnoughResources ? string.Empty : ShopSections.Localize("Shop/NotForSale");
+        }
+    }
+
+    private void OnRefreshClicked()
+    {
+        EventsController.Fire(new UiEvents.ButtonClickedEvent());
+        if (_refresh is { } setup)
+        {
+            EventsController.Fire(new DailyOfferEvents.OpenDailyOfferRefreshWindowEvent(setup));
+        }
+    }
+}
