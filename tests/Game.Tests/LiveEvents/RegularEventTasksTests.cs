@@ -1,7 +1,7 @@
 using Balancy.Models;
 using Dravo.MergeEngine;
 using Game.Scripts.LiveEvents;
-using MergeEngine.Progress.Tests.Support;
+using MergeEngine.Tests.Progress.Support;
 
 namespace Game.Tests.LiveEvents;
 

@@ -9,7 +9,7 @@ using Game.Tests.Ads;
 using Game.Tests.Park;
 using Services.Ads;
 using static Dravo.MergeEngine.MergeEngineEvents.ResourceEvents;
-using MergeEngine.Progress.Tests.Support;
+using MergeEngine.Tests.Progress.Support;
 using static Game.Tests.Shop.ShopScreen;
 
 namespace Game.Tests.Shop;

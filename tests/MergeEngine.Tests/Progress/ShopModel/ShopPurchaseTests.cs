@@ -3,9 +3,9 @@ using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.Profile.Shop;
 using static Dravo.MergeEngine.MergeEngineEvents.ResourceEvents;
-using static MergeEngine.Progress.Tests.ShopModel.ShopHost;
+using static MergeEngine.Tests.Progress.ShopModel.ShopHost;
 
-namespace MergeEngine.Progress.Tests.ShopModel;
+namespace MergeEngine.Tests.Progress.ShopModel;
 
 public sealed class ShopPurchaseTests
 {

@@ -1,8 +1,8 @@
 using Balancy.Models;
 using Dravo.MergeEngine.Profile.Shop;
-using static MergeEngine.Progress.Tests.ShopModel.ShopHost;
+using static MergeEngine.Tests.Progress.ShopModel.ShopHost;
 
-namespace MergeEngine.Progress.Tests.ShopModel;
+namespace MergeEngine.Tests.Progress.ShopModel;
 
 public sealed class ShopOffersTests
 {

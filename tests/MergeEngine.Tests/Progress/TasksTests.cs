@@ -1,9 +1,9 @@
 using Balancy.Models;
 using Dravo.MergeEngine;
-using MergeEngine.Progress.Tests.Support;
+using MergeEngine.Tests.Progress.Support;
 using Task = Balancy.Models.Task;
 
-namespace MergeEngine.Progress.Tests;
+namespace MergeEngine.Tests.Progress;
 
 public sealed class TasksTests
 {

@@ -1,8 +1,8 @@
 using Balancy.Models;
 using Dravo.MergeEngine;
-using MergeEngine.Progress.Tests.Support;
+using MergeEngine.Tests.Progress.Support;
 
-namespace MergeEngine.Progress.Tests;
+namespace MergeEngine.Tests.Progress;
 
 public sealed class BattlePassesTests
 {

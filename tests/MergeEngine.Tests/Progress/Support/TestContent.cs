@@ -1,4 +1,4 @@
-namespace MergeEngine.Progress.Tests.Support;
+namespace MergeEngine.Tests.Progress.Support;
 
 /// <summary>Small content documents the tests run on.</summary>
 internal static class TestContent

@@ -10,7 +10,7 @@ using static Dravo.MergeEngine.MergeEngineEvents.ResourceEvents;
 using static Dravo.MergeEngine.MergeEngineEvents.TaskEvents;
 using static Dravo.MergeEngine.MergeEngineEvents.UserLevelEvents;
 
-namespace MergeEngine.Progress.Tests.Support;
+namespace MergeEngine.Tests.Progress.Support;
 
 /// <summary>
 /// One timeline of the progress events and of the log lines, in the order they happened: events read

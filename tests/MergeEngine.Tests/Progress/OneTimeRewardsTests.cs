@@ -1,9 +1,9 @@
 using Balancy.Models;
 using Dravo.MergeEngine;
 using Dravo.Profile;
-using MergeEngine.Progress.Tests.Support;
+using MergeEngine.Tests.Progress.Support;
 
-namespace MergeEngine.Progress.Tests;
+namespace MergeEngine.Tests.Progress;
 
 public sealed class OneTimeRewardsTests
 {

@@ -3,7 +3,7 @@ using Dravo.MergeEngine;
 using Dravo.Profile;
 using GameEngine;
 
-namespace MergeEngine.Progress.Tests.Support;
+namespace MergeEngine.Tests.Progress.Support;
 
 /// <summary>
 /// A fresh engine on the given content with the merge engine installed and started as the game does it: profile

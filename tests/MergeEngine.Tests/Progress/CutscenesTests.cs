@@ -1,10 +1,10 @@
 using Balancy.Models;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.Cutscenes;
-using MergeEngine.Progress.Tests.Support;
+using MergeEngine.Tests.Progress.Support;
 using Task = Balancy.Models.Task;
 
-namespace MergeEngine.Progress.Tests;
+namespace MergeEngine.Tests.Progress;
 
 public sealed class CutscenesTests
 {

@@ -1,4 +1,4 @@
-namespace MergeEngine.Progress.Tests.ShopModel;
+namespace MergeEngine.Tests.Progress.ShopModel;
 
 /// <summary>
 /// A small shop on the test items. Conditions are content locks the tests switch on and off:

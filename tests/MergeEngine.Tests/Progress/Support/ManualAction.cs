@@ -1,7 +1,7 @@
 using Balancy.Models;
 using Dravo.MergeEngine.Cutscenes;
 
-namespace MergeEngine.Progress.Tests.Support;
+namespace MergeEngine.Tests.Progress.Support;
 
 /// <summary>A cutscene action that runs until the test ends it; the running ones are listed in <see cref="Running"/>.</summary>
 internal sealed class ManualAction : CutsceneAction

@@ -2,10 +2,10 @@ using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.Profile.InteractiveEvents;
-using MergeEngine.Progress.Tests.Support;
+using MergeEngine.Tests.Progress.Support;
 using static Dravo.MergeEngine.MergeEngineEvents.ApplicationEvents;
 
-namespace MergeEngine.Progress.Tests;
+namespace MergeEngine.Tests.Progress;
 
 public sealed class SectionsTests
 {

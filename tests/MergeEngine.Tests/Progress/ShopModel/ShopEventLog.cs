@@ -3,7 +3,7 @@ using GameEngine;
 using static Dravo.MergeEngine.MergeEngineEvents.ResourceEvents;
 using static Dravo.MergeEngine.MergeEngineEvents.ShopEvents;
 
-namespace MergeEngine.Progress.Tests.ShopModel;
+namespace MergeEngine.Tests.Progress.ShopModel;
 
 /// <summary>One timeline of the shop events, resource changes and error lines, each as "EventName field, field".</summary>
 internal sealed class ShopEventLog : IDisposable

@@ -2,13 +2,13 @@ using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine;
 using GameEngine;
-using MergeEngine.Progress.Tests.Support;
+using MergeEngine.Tests.Progress.Support;
 using static Dravo.MergeEngine.MergeEngineEvents.MergeItemEvents;
 using static Dravo.MergeEngine.MergeEngineEvents.MergeSpaceEvents;
 using static Dravo.MergeEngine.MergeEngineEvents.SceneEvents;
 using Task = Balancy.Models.Task;
 
-namespace MergeEngine.Progress.Tests;
+namespace MergeEngine.Tests.Progress;
 
 public sealed class ConditionsTests
 {

@@ -1,9 +1,9 @@
 using Balancy.Models;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.Profile.Shop;
-using MergeEngine.Progress.Tests.Support;
+using MergeEngine.Tests.Progress.Support;
 
-namespace MergeEngine.Progress.Tests.ShopModel;
+namespace MergeEngine.Tests.Progress.ShopModel;
 
 /// <summary>The progress host on the shop content, with a shop timeline that starts before the sections (anew at every restart).</summary>
 internal sealed class ShopHost : IDisposable

@@ -2,9 +2,9 @@ using Balancy.Models;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.ContentLocks;
 using GameEngine;
-using MergeEngine.Progress.Tests.Support;
+using MergeEngine.Tests.Progress.Support;
 
-namespace MergeEngine.Progress.Tests;
+namespace MergeEngine.Tests.Progress;
 
 public sealed class ContentLockViewTests
 {

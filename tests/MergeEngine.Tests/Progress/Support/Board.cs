@@ -2,7 +2,7 @@ using Balancy.DataEditor;
 using Balancy.Models;
 using Dravo.MergeEngine;
 
-namespace MergeEngine.Progress.Tests.Support;
+namespace MergeEngine.Tests.Progress.Support;
 
 /// <summary>Puts items on the main board and takes them off, as play would.</summary>
 internal static class Board

@@ -1,11 +1,11 @@
 using Balancy.DataEditor;
 using Balancy.Models;
 using Dravo.MergeEngine;
-using MergeEngine.Progress.Tests.Support;
+using MergeEngine.Tests.Progress.Support;
 using Newtonsoft.Json.Linq;
 using Task = Balancy.Models.Task;
 
-namespace MergeEngine.Progress.Tests;
+namespace MergeEngine.Tests.Progress;
 
 public sealed class ShippedContentTests
 {

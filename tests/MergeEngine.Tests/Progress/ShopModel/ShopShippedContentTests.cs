@@ -2,11 +2,11 @@ using Balancy.DataEditor;
 using Balancy.Models;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.Profile.Shop;
-using MergeEngine.Progress.Tests.Support;
+using MergeEngine.Tests.Progress.Support;
 using Newtonsoft.Json.Linq;
-using static MergeEngine.Progress.Tests.ShopModel.ShopHost;
+using static MergeEngine.Tests.Progress.ShopModel.ShopHost;
 
-namespace MergeEngine.Progress.Tests.ShopModel;
+namespace MergeEngine.Tests.Progress.ShopModel;
 
 public sealed class ShopShippedContentTests
 {
