@@ -67,7 +67,7 @@ public class PlayerProfileBenchmarks
         profiles.Init(null);
         profiles.StartProfileManagers();
         MergeEngineServices.Init();
-        profiles.CreateProfileManager<AdManager>().HandleWatch(AdPlacementId.PopBubble);
+        MergeEngineServices.Ads.HandleWatch(AdPlacementId.PopBubble);
         MergeEngineServices.Start();
         PlayAnHour();
 

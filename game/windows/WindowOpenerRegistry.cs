@@ -15,7 +15,7 @@ public static class WindowOpenerRegistry
         WindowsManager.Instance.AddWindowTemplates(new BaseWindow[]
         {
             SettingsWindowTemplate.Create(), InventoryWindowTemplate.Create(), ConsumeConfirmationWindowTemplate.Create(),
-            LocationTaskWindowTemplate.Create(), LevelWindowTemplate.Create(), EnergyWindowTemplate.Create(),
+            LocationTaskWindowTemplate.Create(), LevelWindowTemplate.Create(), EnergyWindowTemplate.Create(), QuitWindowTemplate.Create(),
         });
         WindowsManager.Instance.AddWindowTemplates(new BaseWindow[]
         {
@@ -25,7 +25,7 @@ public static class WindowOpenerRegistry
         var openers = new WindowOpener[]
         {
             new SettingsWindowOpener(), new InventoryWindowOpener(), new ConsumeConfirmationWindowOpener(),
-            new LocationTaskWindowOpener(), new LevelWindowOpener(), new EnergyWindowOpener(),
+            new LocationTaskWindowOpener(), new LevelWindowOpener(), new EnergyWindowOpener(), new QuitWindowOpener(),
             new ShopWindowOpener(), new DailyOfferRefreshWindowOpener(), new FullscreenOfferWindowOpener(),
             new NotEnoughResourcesWindowOpener(), new RegularEventShopWindowOpener(), new RegularEventFinishWindowOpener(),
         };

@@ -110,6 +110,32 @@ public sealed class ParkWindowsTests : IDisposable
         Assert.True(WindowsManager.Instance.IsOpened<SettingsWindow>());
     }
 
+    [Fact]
+    public void The_back_key_in_the_park_asks_before_the_game_quits()
+    {
+        _game = new ParkGame();
+        _game.Host.PressBack();
+        _game.StepSeconds(0.5);
+        Assert.True(WindowsManager.Instance.IsOpened<QuitWindow>());
+        Assert.Contains("Quit the game?", ParkGame.Texts());
+
+        // A second back press closes the question, as it closes any window; so does its no.
+        _game.Host.PressBack();
+        _game.StepSeconds(0.5);
+        Assert.False(WindowsManager.Instance.HasAnyCurrentWindow);
+        _game.Host.PressBack();
+        _game.StepSeconds(0.5);
+        _game.Tap(WindowsManager.Instance.GetComponentInChildren<QuitWindow>()!.NoButton!);
+        _game.StepSeconds(0.5);
+        Assert.False(WindowsManager.Instance.HasAnyCurrentWindow);
+        Assert.False(_game.Host.IsQuitRequested);
+
+        _game.Host.PressBack();
+        _game.StepSeconds(0.5);
+        _game.Tap(WindowsManager.Instance.GetComponentInChildren<QuitWindow>()!.YesButton!);
+        Assert.True(_game.Host.IsQuitRequested);
+    }
+
     private static Button ButtonOf(Func<LevelWindow, Button> pick) =>
         pick(WindowsManager.Instance.GetComponentInChildren<LevelWindow>()!);
 }
