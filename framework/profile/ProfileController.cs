@@ -38,6 +38,9 @@ public class ProfileController : Singleton<ProfileController>
     /// <summary>While true every write fails without touching the files (the cheat menu's disk test).</summary>
     public bool SimulateWriteProfileFail;
 
+    /// <summary>How much younger than the main file the backup must be before a load looks into it.</summary>
+    private static readonly TimeSpan BackupAgeGap = TimeSpan.FromSeconds(2);
+
     private readonly OrderedDictionary<Type, ProfileManager> _profileManagersByType = new();
     private readonly ProfileWriter _writer;
     private readonly Queue<PendingSave> _unreported = new();
@@ -235,7 +238,7 @@ public class ProfileController : Singleton<ProfileController>
             Log.Info(this, "Read main profile");
             if (TryReadFile(Files.MainPath, out var main))
             {
-                return main;
+                return NewerBackupThan(main) ?? main;
             }
 
             Files.KeepAside(Files.MainPath);
@@ -259,6 +262,39 @@ public class ProfileController : Singleton<ProfileController>
 
         Log.Info(this, "Profile file does not exist, create a new one");
         return new ProfileData();
+    }
+
+    /// <summary>
+    /// The backup, when a save reached it but not the main file (the main write failed, then the game ended): the
+    /// backup is then clearly younger than the main file and holds a later version. Saves write the two files
+    /// moments apart, so in the usual case the backup is not read at all.
+    /// </summary>
+    private ProfileData? NewerBackupThan(ProfileData main)
+    {
+        try
+        {
+            if (!File.Exists(Files.BackupPath)
+                || File.GetLastWriteTimeUtc(Files.BackupPath) - File.GetLastWriteTimeUtc(Files.MainPath) < BackupAgeGap)
+            {
+                return null;
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+
+        if (!TryReadFile(Files.BackupPath, out var backup) || backup.Version <= main.Version)
+        {
+            return null;
+        }
+
+        Log.Error(this, string.Format(
+            CultureInfo.InvariantCulture,
+            "The main profile holds version {0}, the backup the later version {1} (the last save did not reach the main file): the backup is used",
+            main.Version,
+            backup.Version));
+        return backup;
     }
 
     /// <summary>Reads and parses one file. Empty text gives false without a log line.</summary>

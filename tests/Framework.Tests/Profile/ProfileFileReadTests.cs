@@ -33,6 +33,30 @@ public sealed class ProfileFileReadTests
     }
 
     [Theory]
+    [InlineData(60, 3, 7, 7)]
+    [InlineData(60, 7, 3, 7)]
+    [InlineData(0, 3, 7, 3)]
+    public void ABackupClearlyYoungerThanTheMainFileIsUsedWhenItHoldsALaterSave(int backupSecondsLater, int mainVersion, int backupVersion, int expected)
+    {
+        using var t = new ProfileTestHost();
+        t.WriteMain(mainVersion == 7 ? Valid7 : Valid3);
+        t.WriteBackup(backupVersion == 7 ? Valid7 : Valid3);
+        File.SetLastWriteTimeUtc(t.BackupPath, File.GetLastWriteTimeUtc(t.MainPath).AddSeconds(backupSecondsLater));
+
+        var data = t.Controller.ReadFromFile();
+
+        Assert.Equal(expected, data.Version);
+        if (expected == backupVersion && backupVersion > mainVersion)
+        {
+            Assert.Contains("[ProfileController] The main profile holds version 3, the backup the later version 7", Assert.Single(t.Log.Errors));
+        }
+        else
+        {
+            Assert.Empty(t.Log.Errors);
+        }
+    }
+
+    [Theory]
     [MemberData(nameof(BrokenMainFiles))]
     public void BrokenMainFallsBackToBackupAndIsKeptAside(string mainText, string? expectedError)
     {
