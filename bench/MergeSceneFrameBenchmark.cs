@@ -17,6 +17,8 @@ namespace Bench;
 [MemoryDiagnoser]
 public class MergeSceneFrameBenchmark
 {
+    private const string AfterTheIntro = """{"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge"]}}}""";
+
     private readonly List<DrawCommand> _plain = new(1024);
     private HeadlessHost? _host;
     private Vector2 _pressed;
@@ -107,6 +109,10 @@ public class MergeSceneFrameBenchmark
     private void Boot()
     {
         _host = new HeadlessHost();
+
+        // A player past the opening cutscenes: the board's cutscene would hold every item but the one it points at.
+        Directory.CreateDirectory(Path.Combine(_host.DataPath, "profile"));
+        File.WriteAllText(Path.Combine(_host.DataPath, "profile", "profile.json"), AfterTheIntro);
         PackagedResources.RootPath = Path.Combine(AppContext.BaseDirectory, "Resources");
         GameScenes.Boot();
         _host.StepFrames(60);
