@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dravo.Tools.Pool;
 using GameEngine;
 
 namespace Dravo.Projectiles;
@@ -9,7 +8,7 @@ namespace Dravo.Projectiles;
 /// there, each phase a tween. Made to live in an <see cref="ObjectPool"/>: disposing stops its tween, and going
 /// back into the pool resets it.
 /// </summary>
-public class SpriteProjectile : Projectile, IReusableObject
+public class SpriteProjectile : TweenedProjectile
 {
     [Serialized]
     private float _emitDuration = 0.2f;
@@ -19,8 +18,6 @@ public class SpriteProjectile : Projectile, IReusableObject
 
     [Serialized]
     private float _collectDuration = 0.15f;
-
-    private Tween? _tween;
 
     public float EmitDuration
     {
@@ -52,65 +49,35 @@ public class SpriteProjectile : Projectile, IReusableObject
 
     public override void PlayEmitting(Action<IProjectile> complete)
     {
-        Stop();
+        StopTween();
         Transform.LocalScale = Vector3.Zero;
-        Play(Tweens.Scale(Transform, Vector3.One, _emitDuration).WithEasing(Easing.OutBack), complete);
+        PlayTween(Tweens.Scale(Transform, Vector3.One, _emitDuration).WithEasing(Easing.OutBack), complete);
     }
 
     public override void PlayMoving(Vector3 targetPosition, Action<IProjectile> complete)
     {
-        Stop();
-        Play(Tweens.Move(Transform, targetPosition, _moveDuration).WithEasing(Easing.InOutQuad), complete);
+        StopTween();
+        PlayTween(Tweens.Move(Transform, targetPosition, _moveDuration).WithEasing(Easing.InOutQuad), complete);
     }
 
     public override void PlayCollecting(Action<IProjectile> complete)
     {
-        Stop();
+        StopTween();
         var sequence = Tweens.Sequence().Then(Tweens.Scale(Transform, Vector3.Zero, _collectDuration).WithEasing(Easing.InQuad));
         if (Renderer is { } renderer)
         {
             sequence.With(Tweens.Fade(renderer, 0f, _collectDuration));
         }
 
-        Play(sequence, complete);
+        PlayTween(sequence, complete);
     }
 
-    public override void Dispose()
+    public override void ReleaseForReuse()
     {
-        Stop();
-        base.Dispose();
-    }
-
-    public void ReleaseForReuse()
-    {
-        Stop();
-        DisposeEvent = null;
-        Transform.LocalScale = Vector3.One;
+        base.ReleaseForReuse();
         if (Renderer is { } renderer)
         {
             renderer.Color = renderer.Color.WithAlpha(1f);
         }
-    }
-
-    protected override void OnDestroyed()
-    {
-        Stop();
-        base.OnDestroyed();
-    }
-
-    private void Play(Tween tween, Action<IProjectile> complete)
-    {
-        _tween = tween.BoundTo(SceneObject).WhenDone(() =>
-        {
-            _tween = null;
-            complete(this);
-        });
-    }
-
-    private void Stop()
-    {
-        var tween = _tween;
-        _tween = null;
-        tween?.Kill(complete: false);
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Balancy.Models;
 using Dravo.Projectiles;
-using Dravo.Tools.Pool;
 using GameEngine;
 
 namespace Dravo.MergeEngine.View;
@@ -11,10 +10,8 @@ namespace Dravo.MergeEngine.View;
 /// (as its emitter sets it), pops up there, flies to the counter and shrinks away; <see cref="Arrived"/> runs when
 /// the counter collects it. Lives in the emitter's pool.
 /// </summary>
-public sealed class ResourceProjectile : Projectile, IReusableObject
+public sealed class ResourceProjectile : TweenedProjectile
 {
-    private Tween? _tween;
-
     public ResourceType Resource { get; set; }
 
     /// <summary>Runs once when the icon reaches its counter; never when it is lost on its way.</summary>
@@ -52,58 +49,28 @@ public sealed class ResourceProjectile : Projectile, IReusableObject
 
     public override void PlayEmitting(Action<IProjectile> complete)
     {
-        Stop();
+        StopTween();
         var position = Transform.LocalPosition;
         SceneObject.Rect!.AnchoredPosition = new Vector2(position.X, position.Y);
         Transform.LocalScale = new Vector3(0f, 0f, 1f);
-        Play(Tweens.Scale(Transform, Vector3.One, EmitDuration).WithEasing(Easing.OutBack), complete);
+        PlayTween(Tweens.Scale(Transform, Vector3.One, EmitDuration).WithEasing(Easing.OutBack), complete);
     }
 
     public override void PlayMoving(Vector3 targetPosition, Action<IProjectile> complete)
     {
-        Stop();
-        Play(Tweens.MoveAnchored(SceneObject.Rect!, new Vector2(targetPosition.X, targetPosition.Y), MoveDuration).WithEasing(Easing.InOutQuad), complete);
+        StopTween();
+        PlayTween(Tweens.MoveAnchored(SceneObject.Rect!, new Vector2(targetPosition.X, targetPosition.Y), MoveDuration).WithEasing(Easing.InOutQuad), complete);
     }
 
     public override void PlayCollecting(Action<IProjectile> complete)
     {
-        Stop();
-        Play(Tweens.Scale(Transform, new Vector3(0f, 0f, 1f), CollectDuration).WithEasing(Easing.InQuad), complete);
+        StopTween();
+        PlayTween(Tweens.Scale(Transform, new Vector3(0f, 0f, 1f), CollectDuration).WithEasing(Easing.InQuad), complete);
     }
 
-    public override void Dispose()
+    public override void ReleaseForReuse()
     {
-        Stop();
-        base.Dispose();
-    }
-
-    public void ReleaseForReuse()
-    {
-        Stop();
+        base.ReleaseForReuse();
         Arrived = null;
-        DisposeEvent = null;
-        Transform.LocalScale = Vector3.One;
-    }
-
-    protected override void OnDestroyed()
-    {
-        Stop();
-        base.OnDestroyed();
-    }
-
-    private void Play(Tween tween, Action<IProjectile> complete)
-    {
-        _tween = tween.BoundTo(SceneObject).WhenDone(() =>
-        {
-            _tween = null;
-            complete(this);
-        });
-    }
-
-    private void Stop()
-    {
-        var tween = _tween;
-        _tween = null;
-        tween?.Kill(complete: false);
     }
 }
