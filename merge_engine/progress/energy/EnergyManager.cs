@@ -2,6 +2,7 @@ using Balancy.DataEditor;
 using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine.Profile.Resources;
+using Dravo.MergeEngine.Profile.Shop;
 using Dravo.Profile;
 using Dravo.Tools.Time;
 using GameEngine;
@@ -52,14 +53,11 @@ public sealed class EnergyManager : ProfileManager<EnergyProfile>
     public bool TryBuyEnergy()
     {
         var config = Config;
-        if (!Resources.TrySubtract(config.EnergyPriceResource, GetEnergyPrice(), ResourceChangeReason.BuyEnergy))
+        return PurchasesManager.Instance.TryPurchase(this, "energy", config.EnergyPriceResource, GetEnergyPrice(), ResourceChangeReason.BuyEnergy, () =>
         {
-            return false;
-        }
-
-        Profile.BuysCount++;
-        Resources.Add(ResourceType.Energy, config.EnergyBuyAmount, ResourceChangeReason.BuyEnergy);
-        return true;
+            Resources.Add(ResourceType.Energy, config.EnergyBuyAmount, ResourceChangeReason.BuyEnergy);
+            Profile.BuysCount++;
+        }) == PurchaseResult.Bought;
     }
 
     /// <summary>Energy one refill gives, bought or for a watched rewarded ad.</summary>

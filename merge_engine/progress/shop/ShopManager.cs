@@ -26,7 +26,7 @@ public sealed class ShopManager : ProgressProfileManager<ShopProfile>
         _tick = OnTick;
     }
 
-    public PurchasesManager Purchases { get; } = new();
+    public PurchasesManager Purchases => PurchasesManager.Instance;
 
     public ShopOffersGroupController OffersGroup { get; private set; } = null!;
 

@@ -94,6 +94,26 @@ public sealed class TasksTests
         Assert.Equal(0, MergeEngineServices.Resources.GetAmount(ResourceType.Soft));
     }
 
+    [Fact]
+    public void TheItemsLeaveTheBoardOnlyOnceTheTaskIsRecordedCompleted()
+    {
+        using var h = new ProgressHost(Content);
+        var a = h.Record<Task>("task_a");
+        Board.Put("flower_2", 2);
+        bool? completedWhenRemoved = null;
+        bool? activeWhenRemoved = null;
+        var watcher = new object();
+        Dravo.Events.EventsController.Subscribe<MergeEngineEvents.MergeItemEvents.ItemsRemovedFromFieldEvent>(watcher, _ =>
+        {
+            completedWhenRemoved = MergeEngineServices.Tasks.IsTaskCompleted(a);
+            activeWhenRemoved = MergeEngineServices.Tasks.IsTaskActive(a);
+        });
+
+        Assert.True(MergeEngineServices.Tasks.CompleteTask(a));
+        Assert.True(completedWhenRemoved);
+        Assert.False(activeWhenRemoved);
+    }
+
     [Theory]
     [InlineData("task_b", "error: [TasksManager] Task task_b is not active")]
     [InlineData("task_a", "error: [TasksManager] Task task_a is not ready")]
