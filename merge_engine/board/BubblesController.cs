@@ -136,10 +136,13 @@ public sealed class BubblesController
             return;
         }
 
+        var lifeTime = Math.Max(0.01f, Config.LifeTime);
         if (item.Profile.BubbleTimeLeft <= 0 || !float.IsFinite(item.Profile.BubbleTimeLeft))
         {
-            item.Profile.BubbleTimeLeft = Math.Max(0.01f, Config.LifeTime);
+            item.Profile.BubbleTimeLeft = lifeTime;
         }
+
+        item.Profile.BubbleTimeLeft = Math.Min(item.Profile.BubbleTimeLeft, lifeTime);
 
         _bubbles.Add(item);
     }

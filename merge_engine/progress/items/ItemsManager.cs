@@ -14,6 +14,7 @@ public sealed class ItemsManager : ProfileManager<ItemsProfile>
 {
     public const string Key = "Items";
 
+    private readonly SaveClock _saveClock = new();
     private double _timeAway;
     private bool _stamping;
 
@@ -105,11 +106,11 @@ public sealed class ItemsManager : ProfileManager<ItemsProfile>
             space.Queue ??= new List<MergeChainLevel>();
         }
 
-        _timeAway = Profile.SavedAt is { } saved ? Math.Max(0, (EngineTime.UtcNow - saved).TotalSeconds) : 0;
+        _timeAway = _saveClock.Read(Profile.SavedAt);
         if (!_stamping)
         {
             _stamping = true;
-            ProfileController.Instance.GoingToSerializeProfileEvent += () => Profile.SavedAt = EngineTime.UtcNow;
+            ProfileController.Instance.GoingToSerializeProfileEvent += () => Profile.SavedAt = _saveClock.Stamp();
         }
     }
 }

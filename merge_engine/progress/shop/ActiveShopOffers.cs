@@ -20,7 +20,7 @@ internal sealed class ActiveShopOffers<TOffer>
     private readonly List<TOffer> _tickCopy = new();
 
     /// <summary>Keeps the saved times of offers the content still has; the others are dropped with an error line.</summary>
-    public ActiveShopOffers(object owner, string kind, Func<TOffer, ShopOfferItem> item, PurchasesManager purchases, Dictionary<string, double>? savedTimes)
+    public ActiveShopOffers(object owner, string kind, Func<TOffer, ShopOfferItem> item, PurchasesManager purchases, Dictionary<string, double>? savedTimes, Func<string, double> lifeTime)
     {
         _owner = owner;
         _kind = kind;
@@ -31,7 +31,8 @@ internal sealed class ActiveShopOffers<TOffer>
         {
             if (SavedIds.IsKnown<TOffer>(id))
             {
-                TimeLeft[id] = left;
+                // Below 0 means "no end"; a saved time is never longer than the offer's life.
+                TimeLeft[id] = left < 0 ? -1 : SavedTime.Clamp(left, lifeTime(id), 0);
             }
             else
             {

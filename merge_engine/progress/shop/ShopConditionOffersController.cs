@@ -34,7 +34,7 @@ public sealed class ShopConditionOffersController : IDisposable
             AddRearm(offer);
             DeactivateOffer(offer);
         };
-        _active = new ActiveShopOffers<ShopConditionOffer>(this, "condition offer", o => o.OfferItem, purchases, _profile.TimeLeft);
+        _active = new ActiveShopOffers<ShopConditionOffer>(this, "condition offer", o => o.OfferItem, purchases, _profile.TimeLeft, id => ConfigRegistry.Current.Get<ShopConditionOffer>(id) is { ItemLifeTime: > 0 } offer ? offer.ItemLifeTime : double.MaxValue);
         _profile.TimeLeft = _active.TimeLeft;
         CleanProfile();
 

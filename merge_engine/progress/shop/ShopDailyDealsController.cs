@@ -31,7 +31,11 @@ public sealed class ShopDailyDealsController
 
         if (_profile.TimeLeft >= 0)
         {
-            _profile.TimeLeft -= secondsAway;
+            _profile.TimeLeft = SavedTime.Clamp(_profile.TimeLeft, ShopClock.SecondsToRenewal(Config.IsMidnightRefresh, Config.RefreshTime), 0) - secondsAway;
+        }
+        else if (!double.IsFinite(_profile.TimeLeft))
+        {
+            _profile.TimeLeft = -1;
         }
 
         if (_profile.TimeLeft <= 0)

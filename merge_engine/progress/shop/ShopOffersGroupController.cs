@@ -32,7 +32,7 @@ public sealed class ShopOffersGroupController
         _profile.PurchasedOfferIds ??= new List<string>();
 
         var saved = FindSavedGroup();
-        var left = _profile.TimeLeft < 0 ? _profile.TimeLeft : _profile.TimeLeft - secondsAway;
+        var left = _profile.TimeLeft < 0 ? _profile.TimeLeft : SavedTime.Clamp(_profile.TimeLeft, saved?.GroupLifeTime ?? 0, 0) - secondsAway;
         if (saved != null && (left > 0 || IsUnlimited(saved)))
         {
             SetCurrentShopOffersGroup(saved, left);

@@ -150,7 +150,7 @@ public sealed class TasksManager : ProgressProfileManager<TasksProfile>
 
         var startTimes = Profile.TasksStartTime ?? new Dictionary<string, float>();
         Profile.TasksStartTime = startTimes
-            .Where(pair => active.Contains(pair.Key))
+            .Where(pair => active.Contains(pair.Key) && float.IsFinite(pair.Value))
             .ToDictionary(pair => pair.Key, pair => pair.Value, StringComparer.Ordinal);
     }
 
