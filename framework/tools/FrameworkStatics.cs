@@ -24,7 +24,6 @@ public static class FrameworkStatics
 {
     public static void Reset()
     {
-        ProfileController.EndPendingWrites();
         SingletonSlots.Clear();
         RoutineHost.ResetStatics();
         EventsController.ResetStatics();

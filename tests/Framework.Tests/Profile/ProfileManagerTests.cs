@@ -43,7 +43,6 @@ public sealed class ProfileManagerTests
 
         counter.Profile.Count = 4;
         t.Controller.Save();
-        t.Controller.Flush();
         var saved = JObject.Parse(File.ReadAllText(t.MainPath));
         Assert.Equal(4, (int)saved["Profile"]!["Counter"]!["Count"]!);
         Assert.Equal("default", (string)saved["Profile"]!["Other"]!["Name"]!);

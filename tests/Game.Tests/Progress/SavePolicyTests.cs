@@ -25,23 +25,19 @@ public sealed class SavePolicyTests : IDisposable
     public void A_cutscene_is_saved_when_it_becomes_active_and_when_it_ends_and_holds_the_other_saves_in_between()
     {
         // The opening cutscene became active at start and was written so.
-        ProfileController.Instance.Flush();
         var file = JObject.Parse(File.ReadAllText(ProfileController.GetMainProfileFilePath()));
         Assert.Equal("[\"cutscene_intro\"]", file["Profile"]!["Cutscenes"]!["ActiveCutscenes"]!.ToString(Newtonsoft.Json.Formatting.None));
 
         OpenAndCloseSettings();
         _game.Host.GoToBackground(5);
         EventsController.Fire(new Dravo.MergeEngine.MergeEngineEvents.ApplicationEvents.SaveApplicationEvent());
-        ProfileController.Instance.Flush();
         Assert.Empty(_saves);
 
         _game.Tap(ParkGame.CutsceneView.SkipButton!);
-        ProfileController.Instance.Flush();
         Assert.Equal(new[] { "[]" }, _saves);
 
         OpenAndCloseSettings();
         _game.Host.GoToBackground(5);
-        ProfileController.Instance.Flush();
         Assert.Equal(new[] { "[]", "[]", "[]" }, _saves);
     }
 
