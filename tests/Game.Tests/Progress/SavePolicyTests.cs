@@ -41,6 +41,34 @@ public sealed class SavePolicyTests : IDisposable
         Assert.Equal(new[] { "[]", "[]", "[]" }, _saves);
     }
 
+    [Fact]
+    public void A_change_of_play_is_saved_30_seconds_of_play_after_it_and_not_while_a_cutscene_is_active()
+    {
+        // The opening cutscene is active: play is not saved.
+        Give();
+        _game.StepSeconds(31);
+        Assert.Empty(_saves);
+
+        _game.Tap(ParkGame.CutsceneView.SkipButton!);
+        _game.StepSeconds(1);
+        _saves.Clear();
+
+        Give();
+        _game.StepSeconds(20);
+        Give();
+        _game.StepSeconds(9.5);
+        Assert.Empty(_saves);
+        _game.StepSeconds(1);
+        Assert.Single(_saves);
+
+        // Nothing changed since: no more saves.
+        _game.StepSeconds(40);
+        Assert.Single(_saves);
+    }
+
+    private static void Give() =>
+        Dravo.MergeEngine.MergeEngineServices.Resources.Add(ResourceType.Soft, 5, ResourceChangeReason.Cheats);
+
     private void OpenAndCloseSettings()
     {
         EventsController.Fire(new UiEvents.OpenWindowEvent(WindowName.SettingsWindow));
