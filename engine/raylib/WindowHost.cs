@@ -30,6 +30,8 @@ public sealed class WindowHost : EngineHost
     {
         _options = options;
         _title = title;
+        var startup = Stopwatch.StartNew();
+        LiveRealTime = () => startup.Elapsed.TotalSeconds;
     }
 
     /// <summary>The font texts are drawn with; null uses "Fonts/DejaVuSans.ttf" of the packaged resources.</summary>
@@ -138,6 +140,12 @@ public sealed class WindowHost : EngineHost
             catch (Exception exception)
             {
                 EngineLog.Error($"[WindowHost] The game stopped on an error that escaped the loop: {exception.GetType().Name}: {exception.Message}");
+                exitCode = HostExitCode.Failed;
+            }
+
+            if (FailureReason is { } failure)
+            {
+                Console.Error.WriteLine(failure);
                 exitCode = HostExitCode.Failed;
             }
 

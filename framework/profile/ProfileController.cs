@@ -83,6 +83,9 @@ public class ProfileController : Singleton<ProfileController>
     /// <summary>False after a write of the profile files failed, true again after one succeeded.</summary>
     public bool IsLastWriteSucceeded { get; private set; } = true;
 
+    /// <summary>Why every save of this run is refused (<see cref="RefuseSaves"/>); null while saves are made.</summary>
+    public string? SavesRefusedReason { get; private set; }
+
     public static string GetProfileDirectory() => Path.Combine(AppEnvironment.PersistentDataPath, ProfilesDirectory);
 
     public static string GetMainProfileFilePath() => Path.Combine(GetProfileDirectory(), MainProfileFileName);
@@ -167,6 +170,12 @@ public class ProfileController : Singleton<ProfileController>
             return false;
         }
 
+        if (SavesRefusedReason != null)
+        {
+            Log.Error(this, "Profile not saved: " + SavesRefusedReason);
+            return false;
+        }
+
         GoingToSerializeProfileEvent?.Invoke();
         var serializeStart = Stopwatch.GetTimestamp();
         if (!TrySerializeProfileData(_profileData, out var json))
@@ -196,6 +205,15 @@ public class ProfileController : Singleton<ProfileController>
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Refuses every later save of this run, so that a run that could not read or start the profile as it should
+    /// never writes over the files it came from.
+    /// </summary>
+    public void RefuseSaves(string reason)
+    {
+        SavesRefusedReason ??= reason;
     }
 
     /// <summary>Serializes the record to one file only: no backup, no events; a write error goes to the caller.</summary>

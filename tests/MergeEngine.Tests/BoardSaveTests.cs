@@ -87,6 +87,23 @@ public sealed class BoardSaveTests : IDisposable
         Assert.Contains(errors, e => e.Contains("repaired"));
     }
 
+    [Theory]
+    [InlineData("""{ "Spaces": null }""", 0)]
+    [InlineData("""{ "Spaces": [ null ] }""", 0)]
+    [InlineData("""{ "Spaces": [ { "SpaceId": "Main", "IsLayoutPlaced": true, "Items": null } ] }""", 0)]
+    [InlineData("""{ "Spaces": [ null, { "SpaceId": "Main", "IsLayoutPlaced": true, "Items": [ null, { "MergeChainId": "c", "Level": 2 } ] } ], "SpawnerNextItems": { "g": null } }""", 1)]
+    public void NullsInTheSavedBoardAreDroppedAndTheBoardStarts(string section, int items)
+    {
+        Directory.CreateDirectory(Path.Combine(_folder, "profile"));
+        File.WriteAllText(Path.Combine(_folder, "profile", "profile.json"), "{ \"Profile\": { \"Items\": " + section + " } }");
+
+        using var f = new BoardFixture(_folder, Start);
+
+        Assert.Equal(items, f.Board.Items.Count);
+        Assert.Equal(0, MergeEngineServices.Space.GetAvailableItemsCount(new MergeChainLevel("c", 1)));
+        Assert.Equal(0, MergeEngineServices.Items.SpawnSequenceBySpawnerCount("g"));
+    }
+
     [Fact]
     public void NewPlayerGetsTheShippedFirstLayoutWithoutErrors()
     {

@@ -114,6 +114,11 @@ public sealed class WindowedGameTests
             Assert.Contains($"{step} in ", File.ReadAllText(run.LogFile));
         }
 
+        // The steps are timed on the real-time clock: reading the profile and the content before the first frame takes time too.
+        var beforeFirstFrame = System.Text.RegularExpressions.Regex.Matches(run.Output, @"\[BootRunner\] (Profile|LiveOps|Merge engine) in (\d+(\.\d+)?)")
+            .Sum(m => double.Parse(m.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.True(beforeFirstFrame > 0, run.Output);
+
         Assert.True(File.Exists(run.ScreenshotPath), "no screenshot written\n" + run.Output);
         var picture = PngPixels.Read(run.ScreenshotPath);
         Assert.Equal((540, 960), (picture.Width, picture.Height));
