@@ -144,6 +144,7 @@ public class ProfileController : Singleton<ProfileController>
         }
 
         _profileManagersByType.Add(manager.GetType(), manager);
+        Document.AddSectionType(manager.ProfileType);
         _directSectionTypes = null;
         if (_profileData != null)
         {
@@ -440,9 +441,15 @@ public class ProfileController : Singleton<ProfileController>
             if (value is JObject raw)
             {
                 manager.PrepareProfile(raw);
-                if (ProfileUtils.TryConvertToProfile(raw, manager.ProfileType, Document.SectionSerializer, out record) && record != null)
+                if (ProfileUtils.TryConvertToProfile(raw, manager.ProfileType, Document.SectionSerializer, key, out record, out var droppedEntries) && record != null)
                 {
                     profileData.Profile[key] = record;
+
+                    // Only the bad entries were left out; the section's text as it was is kept once, beside the files.
+                    if (droppedEntries)
+                    {
+                        Files.KeepSectionAside(key, raw);
+                    }
                 }
                 else
                 {
