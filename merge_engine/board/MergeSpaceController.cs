@@ -849,14 +849,15 @@ public sealed partial class MergeSpaceController
             return;
         }
 
-        var queued = _profile.Queue[0];
-        _profile.Queue.RemoveAt(0);
-        if (ItemInfo.Get(queued) == null)
+        // Items the content lacks wait in the queue for a start on content that has them.
+        var index = _profile.Queue.FindIndex(static queued => ItemInfo.Get(queued) != null);
+        if (index < 0)
         {
-            Log.Error(this, $"Queued item {queued} is not in the content; dropped");
             return;
         }
 
+        var queued = _profile.Queue[index];
+        _profile.Queue.RemoveAt(index);
         EventsController.Fire(default(QueuedItemPlacedEvent));
         SpawnItem(queued, ItemModifierType.None, Center, cell);
     }

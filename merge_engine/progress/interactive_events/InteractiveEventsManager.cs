@@ -107,10 +107,15 @@ public sealed class InteractiveEventsManager : ProfileManager<InteractiveEventsP
         var kept = new Dictionary<string, InteractiveEventProfile>(StringComparer.Ordinal);
         foreach (var (id, container) in saved)
         {
-            if (container == null || !SavedIds.IsKnown<InteractiveEventConfig>(id))
+            if (container == null)
             {
-                Log.Error(this, string.Format("Saved event \"{0}\" no longer exists in the content; it is dropped", id));
+                Log.Error(this, string.Format("Saved event \"{0}\" is empty; it is dropped", id));
                 continue;
+            }
+
+            if (!SavedIds.IsKnown<InteractiveEventConfig>(id))
+            {
+                SavedIds.WarnKept(this, "event", id);
             }
 
             container.EventId = string.IsNullOrEmpty(container.EventId) ? id : container.EventId;

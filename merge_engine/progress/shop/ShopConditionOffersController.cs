@@ -218,10 +218,8 @@ public sealed class ShopConditionOffersController : IDisposable
 
     private void CleanProfile()
     {
-        _profile.ActivationTimes = (_profile.ActivationTimes ?? new Dictionary<string, DateTimeOffset>())
-            .Where(pair => SavedIds.IsKnown<ShopConditionOffer>(pair.Key))
-            .ToDictionary(pair => pair.Key, pair => pair.Value, StringComparer.Ordinal);
-        _profile.TakenOfferIds = SavedIds.KeepKnown<ShopConditionOffer>(_profile.TakenOfferIds, this, "condition offer");
-        _profile.RearmOfferIds = SavedIds.KeepKnown<ShopConditionOffer>(_profile.RearmOfferIds, this, "condition offer");
+        _profile.ActivationTimes ??= new Dictionary<string, DateTimeOffset>();
+        _profile.TakenOfferIds = SavedIds.Clean<ShopConditionOffer>(_profile.TakenOfferIds, this, "condition offer");
+        _profile.RearmOfferIds = SavedIds.Clean<ShopConditionOffer>(_profile.RearmOfferIds, this, "condition offer");
     }
 }

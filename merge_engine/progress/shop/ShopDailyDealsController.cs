@@ -23,7 +23,7 @@ public sealed class ShopDailyDealsController
         _purchases = purchases;
         _buy = id => TryBuy(id);
         _timeLeft = () => (float)Math.Max(0, _profile.TimeLeft);
-        _profile.EnabledDealIds = SavedIds.KeepKnown<ShopDailyDeal>(_profile.EnabledDealIds, this, "daily deal");
+        _profile.EnabledDealIds = SavedIds.Clean<ShopDailyDeal>(_profile.EnabledDealIds, this, "daily deal");
         if (Config == null)
         {
             return;

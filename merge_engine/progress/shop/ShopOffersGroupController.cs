@@ -28,7 +28,7 @@ public sealed class ShopOffersGroupController
         _purchases = purchases;
         _buy = id => TryBuy(id);
         _timeLeft = () => CurrentGroup == null ? 0f : (float)_profile.TimeLeft;
-        _profile.AvailableOfferIds = SavedIds.KeepKnown<ShopOfferItem>(_profile.AvailableOfferIds, this, "group offer");
+        _profile.AvailableOfferIds = SavedIds.Clean<ShopOfferItem>(_profile.AvailableOfferIds, this, "group offer");
         _profile.PurchasedOfferIds ??= new List<string>();
 
         var saved = FindSavedGroup();

@@ -335,8 +335,8 @@ public sealed class ShopSpecialOffersController : IDisposable
 
     private void CleanProfile()
     {
-        _profile.FinishedOfferIds = SavedIds.KeepKnown<ShopSpecialOffer>(_profile.FinishedOfferIds, this, "special offer");
-        _profile.RearmOfferIds = SavedIds.KeepKnown<ShopSpecialOffer>(_profile.RearmOfferIds, this, "special offer");
-        _profile.TakenOfferIds = SavedIds.KeepKnown<ShopSpecialOffer>(_profile.TakenOfferIds, this, "special offer");
+        _profile.FinishedOfferIds = SavedIds.Clean<ShopSpecialOffer>(_profile.FinishedOfferIds, this, "special offer");
+        _profile.RearmOfferIds = SavedIds.Clean<ShopSpecialOffer>(_profile.RearmOfferIds, this, "special offer");
+        _profile.TakenOfferIds = SavedIds.Clean<ShopSpecialOffer>(_profile.TakenOfferIds, this, "special offer");
     }
 }

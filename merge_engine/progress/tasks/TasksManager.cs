@@ -143,8 +143,8 @@ public sealed class TasksManager : ProgressProfileManager<TasksProfile>
     protected override void OnProfileSet()
     {
         StopAll();
-        Profile.CompletedTasks = SavedIds.KeepKnown<Task>(Profile.CompletedTasks, this, "task");
-        var active = SavedIds.KeepKnown<Task>(Profile.ActiveTasks, this, "task");
+        Profile.CompletedTasks = SavedIds.Clean<Task>(Profile.CompletedTasks, this, "task");
+        var active = SavedIds.Clean<Task>(Profile.ActiveTasks, this, "task");
         active.RemoveAll(Profile.CompletedTasks.Contains);
         Profile.ActiveTasks = active;
 
