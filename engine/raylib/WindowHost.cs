@@ -23,12 +23,13 @@ public sealed class WindowHost : EngineHost
     private readonly HostOptions _options;
     private readonly string _title;
     private readonly ShownPicture _shown = new();
-    private volatile string? _signal;
+    private readonly SignalWatch _signals;
 
-    private WindowHost(HostOptions options, string dataPath, string title)
+    private WindowHost(HostOptions options, string dataPath, string title, SignalWatch signals)
         : base(dataPath, new SystemWallClock(), logToConsole: true)
     {
         _options = options;
+        _signals = signals;
         _title = title;
         var startup = Stopwatch.StartNew();
         LiveRealTime = () => startup.Elapsed.TotalSeconds;
@@ -45,6 +46,9 @@ public sealed class WindowHost : EngineHost
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(game);
+
+        // First of all: a signal from here on, during the boot too, ends the run through the quit sequence, which saves.
+        using var signals = SignalWatch.Start();
         var dataPath = options.DataDirectory ?? AppEnvironment.DefaultDataPath;
         if (!DataFolder.TryPrepare(dataPath, out var folderError))
         {
@@ -59,7 +63,7 @@ public sealed class WindowHost : EngineHost
             return HostExitCode.NoDisplay;
         }
 
-        using var host = new WindowHost(options, dataPath, game.Title);
+        using var host = new WindowHost(options, dataPath, game.Title, signals);
         return host.RunWindow(game);
     }
 
@@ -110,7 +114,6 @@ public sealed class WindowHost : EngineHost
 
     private int RunWindow(IGame game)
     {
-        using var signals = WatchSignals();
         KeepGlLoaded();
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
 
@@ -183,7 +186,7 @@ public sealed class WindowHost : EngineHost
         Raylib_cs.Raylib.SetTargetFPS(Math.Max(0, targetFps));
         var clock = Stopwatch.StartNew();
         var previous = 0.0;
-        while (!Raylib_cs.Raylib.WindowShouldClose() && !IsQuitRequested && _signal is null)
+        while (!Raylib_cs.Raylib.WindowShouldClose() && !IsQuitRequested && _signals.Signal is null)
         {
             var now = clock.Elapsed.TotalSeconds;
             var real = now - previous;
@@ -231,7 +234,7 @@ public sealed class WindowHost : EngineHost
             }
         }
 
-        if (_signal is { } signal)
+        if (_signals.Signal is { } signal)
         {
             EngineLog.Info($"[WindowHost] {signal} received: saving and quitting");
         }
@@ -279,49 +282,6 @@ public sealed class WindowHost : EngineHost
         finally
         {
             Raylib_cs.Raylib.EndDrawing();
-        }
-    }
-
-    /// <summary>The first SIGINT or SIGTERM asks the loop to end as a window close would; a second one ends the process at once.</summary>
-    private IDisposable WatchSignals()
-    {
-        var registrations = new List<PosixSignalRegistration>();
-        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
-        {
-            try
-            {
-                registrations.Add(PosixSignalRegistration.Create(signal, context =>
-                {
-                    if (_signal is null)
-                    {
-                        _signal = context.Signal.ToString();
-                        context.Cancel = true;
-                    }
-                }));
-            }
-            catch (PlatformNotSupportedException)
-            {
-            }
-        }
-
-        return new SignalRegistrations(registrations);
-    }
-
-    private sealed class SignalRegistrations : IDisposable
-    {
-        private readonly List<PosixSignalRegistration> _registrations;
-
-        public SignalRegistrations(List<PosixSignalRegistration> registrations)
-        {
-            _registrations = registrations;
-        }
-
-        public void Dispose()
-        {
-            foreach (var registration in _registrations)
-            {
-                registration.Dispose();
-            }
         }
     }
 }

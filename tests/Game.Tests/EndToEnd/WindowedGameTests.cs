@@ -82,10 +82,16 @@ public sealed class WindowedGameTests
 
         """;
 
-    // Starts the game, waits until its boot is over, sends it a signal and waits for it to end. Job control is on so
-    // that the game does not start with SIGINT ignored, as a background job of a plain script would.
-    private const string SignalDriver = "set -m\n" + StartGame + """
-        sleep 1.5
+    // Starts the game with the default signal handling whatever this shell inherited (a job of a script, nohup and
+    // some service managers start it with SIGINT ignored), waits for the boot's last step in the log, sends it a
+    // signal and waits for it to end.
+    private const string SignalDriver = """
+        env --default-signal "$@" &
+        game=$!
+        for _ in $(seq 1200); do
+          grep -q 'BootRunner\] Main scene in' "$LOG" 2>/dev/null && break
+          sleep 0.05
+        done
         kill -"$SIGNAL" "$game"
         wait "$game"
         """;
@@ -201,7 +207,8 @@ public sealed class WindowedGameTests
         run.Run(new[] { "--frames", "30", "--data-dir", run.DataDirectory });
         Assert.True(run.ExitCode == 0, run.Output);
 
-        run.Run(new[] { "--frames", "3000", "--data-dir", run.DataDirectory }, SignalDriver, environment: new Dictionary<string, string> { ["SIGNAL"] = signal });
+        File.Delete(run.LogFile);
+        run.Run(new[] { "--frames", "3000", "--data-dir", run.DataDirectory }, SignalDriver, environment: new Dictionary<string, string> { ["SIGNAL"] = signal, ["LOG"] = run.LogFile });
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
         Assert.Contains($"[WindowHost] SIG{signal} received: saving and quitting", run.Output);
