@@ -20,6 +20,9 @@ public sealed class WindowHost : EngineHost
     [ProcessWide("the GL library stays loaded for the whole process")]
     private static IntPtr _glLibrary;
 
+    /// <summary>How much of a frame's wait is spent awake, for a sleep that ends a little late.</summary>
+    private const double FinalWaitSeconds = 0.0002;
+
     private readonly HostOptions _options;
     private readonly string _title;
     private readonly ShownPicture _shown = new();
@@ -82,7 +85,10 @@ public sealed class WindowHost : EngineHost
         }
     }
 
-    /// <summary>Waits out the rest of a frame that was not drawn (drawing waits by itself).</summary>
+    /// <summary>
+    /// Waits out the rest of the frame: asleep for all but its last moments (the window library's own wait spins
+    /// through a good part of it, which an idle game pays for on every frame), then a short final wait for the moment.
+    /// </summary>
     private static void KeepPace(Stopwatch clock, double frameStart, int targetFps)
     {
         if (targetFps <= 0)
@@ -90,10 +96,18 @@ public sealed class WindowHost : EngineHost
             return;
         }
 
-        var left = (1.0 / targetFps) - (clock.Elapsed.TotalSeconds - frameStart);
-        if (left > 0)
+        var end = frameStart + (1.0 / targetFps);
+        var left = end - clock.Elapsed.TotalSeconds;
+        if (left > FinalWaitSeconds)
         {
-            Raylib_cs.Raylib.WaitTime(left);
+#pragma warning disable RS0030 // The window host paces real frames on the real clock: here sleeping is the point.
+            Thread.Sleep(TimeSpan.FromSeconds(left - FinalWaitSeconds));
+#pragma warning restore RS0030
+        }
+
+        while (clock.Elapsed.TotalSeconds < end)
+        {
+            Thread.Yield();
         }
     }
 
@@ -183,8 +197,10 @@ public sealed class WindowHost : EngineHost
     private void Loop(DrawListPainter painter)
     {
         var targetFps = AppEnvironment.TargetFrameRate;
-        Raylib_cs.Raylib.SetTargetFPS(Math.Max(0, targetFps));
+        // The loop keeps its own pace (KeepPace); the window library's would spin.
+        Raylib_cs.Raylib.SetTargetFPS(0);
         var clock = Stopwatch.StartNew();
+        var wasFocused = true;
         var previous = 0.0;
         while (!Raylib_cs.Raylib.WindowShouldClose() && !IsQuitRequested && _signals.Signal is null)
         {
@@ -192,7 +208,15 @@ public sealed class WindowHost : EngineHost
             var real = now - previous;
             previous = now;
             var minimised = Raylib_cs.Raylib.IsWindowMinimized();
-            ReportWindowState(Raylib_cs.Raylib.IsWindowFocused(), minimised);
+            var focused = Raylib_cs.Raylib.IsWindowFocused();
+            if (focused != wasFocused)
+            {
+                // The window came forward or went behind another: what it shows may have been lost on the way.
+                _shown.Forget();
+                wasFocused = focused;
+            }
+
+            ReportWindowState(focused, minimised);
             if (minimised)
             {
                 // In the background no frame runs, but the real clock goes on.
@@ -200,14 +224,11 @@ public sealed class WindowHost : EngineHost
                 _shown.Forget();
                 Raylib_cs.Raylib.BeginDrawing();
                 Raylib_cs.Raylib.EndDrawing();
+                KeepPace(clock, now, Math.Max(1, targetFps));
                 continue;
             }
 
-            if (AppEnvironment.TargetFrameRate != targetFps)
-            {
-                targetFps = AppEnvironment.TargetFrameRate;
-                Raylib_cs.Raylib.SetTargetFPS(Math.Max(0, targetFps));
-            }
+            targetFps = AppEnvironment.TargetFrameRate;
 
             var screen = new Vector2(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
             Camera.ScreenSize = screen;
@@ -216,17 +237,18 @@ public sealed class WindowHost : EngineHost
                 Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left),
                 BackKeyWentDown());
             RunFrame((float)real, real, input);
-            if (_shown.IsCurrent(LastDrawList, screen, now))
+            if (_shown.IsCurrent(LastDrawList, screen))
             {
-                // The window already shows this picture: read the input and keep the pace without drawing.
+                // The window already shows this picture: read the input without drawing.
                 Raylib_cs.Raylib.PollInputEvents();
-                KeepPace(clock, now, targetFps);
             }
             else
             {
                 Paint(painter, LastDrawList);
-                _shown.Painted(LastDrawList, screen, now);
+                _shown.Painted(LastDrawList, screen);
             }
+
+            KeepPace(clock, now, targetFps);
 
             if (_options.Frames is { } frames && FramesRun >= frames)
             {
