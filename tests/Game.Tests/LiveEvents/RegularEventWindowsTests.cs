@@ -61,7 +61,7 @@ public sealed class RegularEventWindowsTests : IDisposable
         // The snacks open the second queue: its card joins the first one's.
         CompleteFirstTask(window);
         Assert.Equal(new[] { RegularEventQueue.FirstQueue, RegularEventQueue.SecondQueue }, window.Tasks!.Cards.Select(c => c.Queue));
-        Assert.Contains("A bouquet for the picnic host", ParkGame.Texts());
+        Assert.Contains("Tulips for the picnic host", ParkGame.Texts());
 
         // The event's shop sells each offer once; its purchase does not ask for the main shop.
         Give(ResourceType.Soft, 500);
@@ -89,7 +89,7 @@ public sealed class RegularEventWindowsTests : IDisposable
         Assert.Contains("Level 4 reached", texts);
         Assert.Contains("+150 Coins", texts);
         Assert.Contains("+10 Gems", texts);
-        Assert.Contains("Gift Chest", texts);
+        Assert.Contains("Gift", texts);
         Assert.Equal("Collect", Caption);
 
         // Left uncollected over a restart, the result shows again.

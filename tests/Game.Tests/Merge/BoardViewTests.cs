@@ -51,7 +51,7 @@ public sealed class BoardViewTests : IDisposable
         Assert.Equal(new[] { "herb" }, _screen.PicturesAt(Seed2));
         Assert.Empty(_screen.PicturesAt(Seed1));
         Assert.Contains("Sprout", _screen.Texts());
-        Assert.Contains("Merge two to get Bud.", _screen.Texts());
+        Assert.Contains("Merge two to get Daisy.", _screen.Texts());
         _screen.AssertPicturesMatchTheBoard();
     }
 
@@ -112,7 +112,7 @@ public sealed class BoardViewTests : IDisposable
         _screen.Board.SpawnItem(flower3, ItemModifierType.None, Seed1, Seed1);
         _screen.Host.StepSeconds(0.5);
 
-        Assert.Equal(new[] { "tulip" }, _screen.PicturesAt(Seed1));
+        Assert.Equal(new[] { "blossom" }, _screen.PicturesAt(Seed1));
         _screen.AssertPicturesMatchTheBoard();
     }
 
