@@ -40,21 +40,20 @@ public sealed class ParkWindowsTests : IDisposable
             }
         }
 
-        // Twenty experience: the level is ready and its window comes out of the queue.
+        // Ten experience: the level is ready and its window comes out of the queue.
         _game.StepSeconds(0.5);
         Assert.True(WindowsManager.Instance.IsOpened<LevelWindow>());
         Assert.Equal(new[] { true }, opened);
         var texts = ParkGame.Texts();
         Assert.Contains("Level up!", texts);
-        Assert.Contains("Experience 20/20", texts);
-        Assert.Contains("+20 Energy", texts);
+        Assert.Contains("Experience 10/10", texts);
         Assert.Contains("+50 Coins", texts);
 
-        var energy = MergeEngineServices.Resources.GetAmount(ResourceType.Energy);
+        var coins = MergeEngineServices.Resources.GetAmount(ResourceType.Soft);
         _game.Tap(ButtonOf(window => window.ClaimButton!));
         _game.StepSeconds(0.5);
         Assert.Equal(new[] { 2 }, advanced);
-        Assert.Equal(energy + 20, MergeEngineServices.Resources.GetAmount(ResourceType.Energy));
+        Assert.Equal(coins + 50, MergeEngineServices.Resources.GetAmount(ResourceType.Soft));
         Assert.False(WindowsManager.Instance.HasAnyCurrentWindow);
 
         // The HUD's level counter opens it too: it shows the way to the next level, without a claim.
@@ -63,7 +62,7 @@ public sealed class ParkWindowsTests : IDisposable
         texts = ParkGame.Texts();
         Assert.Contains("Level", texts);
         Assert.Contains("2", texts);
-        Assert.Contains("Experience 0/40", texts);
+        Assert.Contains("Experience 0/15", texts);
         Assert.DoesNotContain("Claim", texts);
         Assert.Equal(new[] { true, false }, opened);
     }
