@@ -51,10 +51,10 @@ public sealed class SceneHud : Component
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
         var hud = root.AddComponent<SceneHud>();
 
-        var fit = ScreenFit.Create(root);
-        hud.TopBar = Box(fit, "Top Bar", Vector2.Zero, new Vector2(1, 0), HudParts.Panel);
+        // Each bar shrinks with a narrow window but stays on its edge, with nothing of the scene beyond it.
+        hud.TopBar = Box(ScreenFit.Create(root, edge: 0f), "Top Bar", Vector2.Zero, new Vector2(1, 0), HudParts.Panel);
         hud.TopBar.Rect!.OffsetMax = new Vector2(0, TopBarHeight);
-        hud.BottomBar = Box(fit, "Bottom Bar", new Vector2(0, 1), Vector2.One, HudParts.Panel);
+        hud.BottomBar = Box(ScreenFit.Create(root, edge: 1f), "Bottom Bar", new Vector2(0, 1), Vector2.One, HudParts.Panel);
         hud.BottomBar.Rect!.OffsetMin = new Vector2(0, -BottomBarHeight);
 
         hud.Level = LevelCounter.Create(hud.TopBar, new Vector2(0.015f, 0.1f), new Vector2(0.2f, 0.9f));
