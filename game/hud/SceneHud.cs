@@ -93,6 +93,14 @@ public sealed class SceneHud : Component
         counter.Button.Clicked += static () => EventsController.Fire(new UiEvents.ButtonClickedEvent());
         counter.Icon = HudParts.Icon(pill, "Icon", new Vector2(0.2f, 0.5f), 40, ItemSpriteAtlas.ResourceIconName(resource) ?? string.Empty).SceneObject;
         counter.AmountText = Label(pill, "Amount", new Vector2(0.38f, 0), new Vector2(0.98f, 1), string.Empty, 26, HudParts.Caption, TextAlignment.Center);
+        if (resource == ResourceType.Energy)
+        {
+            var unlimited = pill.AddComponent<UnlimitedEnergyTimer>();
+            unlimited.AmountText = counter.AmountText;
+            unlimited.TimerText = Label(pill, "Unlimited", new Vector2(0.34f, 0), new Vector2(0.99f, 1), string.Empty, 22, HudParts.Caption, TextAlignment.Center);
+            unlimited.TimerText.SceneObject.SetActive(false);
+        }
+
         return counter;
     }
 }

@@ -28,7 +28,7 @@ public sealed class BoardViewTests : IDisposable
         Assert.Equal("10", _screen.View.GetView(GardenBox)!.BadgeText);
         Assert.Equal("5", _screen.View.GetView(new CellPoint(3, 8))!.BadgeText);
         Assert.Equal(string.Empty, _screen.View.GetView(Seed1)!.BadgeText);
-        Assert.Contains("Tap an item to see what it is", _screen.Texts());
+        Assert.Contains("Drag an item onto its twin to merge them. A tap uses a generator, a chest or a booster at once.", _screen.Texts());
     }
 
     [Theory]
