@@ -50,7 +50,8 @@ public sealed class LevelWindow : Window<WindowSetup.Empty>
 
         if (LevelText is not null)
         {
-            LevelText.Value = (level?.CurrentLevel ?? 1).ToString(CultureInfo.InvariantCulture);
+            // A level-up shows the level the claim reaches; otherwise the level the player is at.
+            LevelText.Value = ((level?.CurrentLevel ?? 1) + (IsReadyToAdvance ? 1 : 0)).ToString(CultureInfo.InvariantCulture);
         }
 
         var next = level?.NextLevelExperience ?? 0;

@@ -46,6 +46,7 @@ public sealed class ParkWindowsTests : IDisposable
         Assert.Equal(new[] { true }, opened);
         var texts = ParkGame.Texts();
         Assert.Contains("Level up!", texts);
+        Assert.Equal("2", Game.Tests.Shop.ShopScreen.Window<LevelWindow>().LevelText!.Value);
         Assert.Contains("Experience 10/10", texts);
         Assert.Contains("+50 Coins", texts);
 
