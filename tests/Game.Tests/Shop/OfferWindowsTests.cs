@@ -88,7 +88,7 @@ public sealed class OfferWindowsTests : IDisposable
     {
         _game = new ParkGame();
         UnlockShop(_game);
-        _game.Tap(Hud.SceneObject.FindChild("Fit")!.FindChild("Bottom Bar")!.FindChild("Board")!);
+        _game.Tap(Hud.BottomBar.FindChild("Board")!);
         _game.StepSeconds(1);
         Assert.Equal("Merge", GameEngine.Scenes.ActiveScene.Name);
         Assert.Equal(new[] { "sp_starter_bundle" }, Offers.OfferIds);
