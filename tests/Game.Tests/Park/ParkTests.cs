@@ -127,6 +127,29 @@ public sealed class ParkTests : IDisposable
     }
 
     [Fact]
+    public void The_next_mark_in_another_area_is_brought_into_view_before_it_appears()
+    {
+        _game = new ParkGame("""
+            {"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge"]},
+            "Tasks":{"CompletedTasks":["task_flowerpots","task_bench","task_kiosk"]}}}
+            """);
+        ParkGame.PutItemsOf("task_gate");
+        _game.Host.Step();
+        var camera = _game.Park.Camera;
+        var gate = _game.Park.Elements["gate"];
+        Assert.Equal(camera.FocusOf(gate), camera.CentreX, 1f);
+
+        var journal = Journal();
+        _game.Tap(_game.Park.Marks["task_gate"]);
+        PlayOut(journal);
+
+        var fountain = _game.Park.Elements["fountain"];
+        Assert.Equal(new[] { "blocked", "gate 1", "mark task_fountain", "unblocked", "finished" }, journal);
+        Assert.Equal(camera.FocusOf(fountain), camera.CentreX, 1f);
+        Assert.True(_game.Park.Marks["task_fountain"].IsActiveAndEnabled);
+    }
+
+    [Fact]
     public void Extra_elements_of_a_task_and_the_upgrades_of_a_cutscene_rise_in_play_and_again_at_every_start_also_when_it_was_skipped()
     {
         _game = new ParkGame(editContent: content =>
