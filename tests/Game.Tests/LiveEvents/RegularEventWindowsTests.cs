@@ -53,8 +53,12 @@ public sealed class RegularEventWindowsTests : IDisposable
         Assert.Contains("Flowers for the picnic blanket", ParkGame.Texts());
         Assert.Contains("Level 1 of 4", ParkGame.Texts());
         Assert.Contains("Next: +150 Coins", ParkGame.Texts());
+
+        // The daisy is what the park's kiosk task asks for too; the bread of the next task is not.
+        Assert.Contains("A park task wants it too", ParkGame.Texts());
         CompleteFirstTask(window);
         Assert.Contains("Snacks for the picnic", ParkGame.Texts());
+        Assert.DoesNotContain("A park task wants it too", ParkGame.Texts());
         Assert.Contains("Level 2 of 4", ParkGame.Texts());
         Assert.Contains("2/2", ParkGame.Texts());
 

@@ -68,6 +68,30 @@ public sealed class ParkWindowsTests : IDisposable
         Assert.Equal(new[] { true, false }, opened);
     }
 
+    [Fact]
+    public void The_task_window_says_when_the_live_events_tasks_want_the_same_item()
+    {
+        _game = new ParkGame("""
+            {"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge"]},
+            "Tasks":{"CompletedTasks":["task_flowerpots","task_bench"]}}}
+            """);
+        const string Warning = "The live event wants 1 of these too";
+        _game.Tap(_game.Park.Marks["task_kiosk"]);
+        _game.StepSeconds(0.5);
+        Assert.True(WindowsManager.Instance.IsOpened<LocationTaskWindow>());
+        Assert.DoesNotContain(Warning, ParkGame.Texts());
+        WindowsManager.Instance.CloseAll();
+
+        // Once the picnic plays, its first task asks for a daisy, as the kiosk does; the croissant stays the kiosk's alone.
+        _game.Host.Step(realDelta: 61);
+        _game.StepSeconds(0.5);
+        WindowsManager.Instance.CloseAll();
+        _game.StepSeconds(0.5);
+        _game.Tap(_game.Park.Marks["task_kiosk"]);
+        _game.StepSeconds(0.5);
+        Assert.Equal(new[] { Warning }, ParkGame.Texts().Where(t => t.StartsWith("The live event", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData("input blocked")]
     [InlineData("cutscene playing")]
