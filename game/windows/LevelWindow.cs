@@ -70,7 +70,7 @@ public sealed class LevelWindow : Window<WindowSetup.Empty>
 
         if (RewardsList is not null)
         {
-            Chips(RewardsList, (level?.NextLevelRewards ?? Array.Empty<Balancy.Models.RewardBase>()).Select(RewardTexts.Describe).ToList(), 24);
+            RewardChips(RewardsList, level?.NextLevelRewards ?? Array.Empty<Balancy.Models.RewardBase>(), 22);
         }
 
         ClaimButton?.SceneObject.SetActive(IsReadyToAdvance);

@@ -62,7 +62,7 @@ public sealed class LocationTaskWindow : Window<LocationTaskWindowSetup>
 
         if (RewardsList is not null)
         {
-            Chips(RewardsList, _task.Rewards.Select(RewardTexts.Describe).ToList(), 22);
+            RewardChips(RewardsList, _task.Rewards, 20);
         }
 
         Refresh();

@@ -50,11 +50,15 @@ public sealed class ParkWindowsTests : IDisposable
         Assert.Contains("Experience 10/10", texts);
         Assert.Contains("+50 Coins", texts);
 
+        // The coins fly from the claim button to their counter, which shows them as they land.
         var coins = MergeEngineServices.Resources.GetAmount(ResourceType.Soft);
+        var counter = Game.Tests.Shop.ShopScreen.Hud.Coins;
         _game.Tap(ButtonOf(window => window.ClaimButton!));
-        _game.StepSeconds(0.5);
-        Assert.Equal(new[] { 2 }, advanced);
         Assert.Equal(coins + 50, MergeEngineServices.Resources.GetAmount(ResourceType.Soft));
+        Assert.Equal(coins, counter.ShownAmount);
+        _game.StepSeconds(1.5);
+        Assert.Equal(new[] { 2 }, advanced);
+        Assert.Equal(coins + 50, counter.ShownAmount);
         Assert.False(WindowsManager.Instance.HasAnyCurrentWindow);
 
         // The HUD's level counter opens it too: it shows the way to the next level, without a claim.
