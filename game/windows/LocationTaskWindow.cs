@@ -69,7 +69,7 @@ public sealed class LocationTaskWindow : Window<LocationTaskWindowSetup>
     }
 
     /// <summary>How many of an item the live event's active tasks ask for.</summary>
-    public static int WantedByTheEvent(Item item)
+    private static int WantedByTheEvent(Item item)
     {
         var count = 0;
         foreach (var task in MergeEngineServices.Tasks?.ActiveTasks ?? Array.Empty<Task>())
