@@ -1,6 +1,6 @@
 namespace Game.Scripts.Startup;
 
-/// <summary>What the start-up screen says the game is doing.</summary>
+/// <summary>What the start-up screen says the game is doing, for the current run.</summary>
 public static class BootStatus
 {
     public const string Starting = "Starting…";
@@ -9,5 +9,9 @@ public static class BootStatus
     public const string PreparingThePark = "Getting the park ready…";
     public const string OpeningThePark = "Opening the park…";
 
-    public static string Text { get; set; } = Starting;
+    public static string Text
+    {
+        get => GameRun.For(typeof(BootStatus)).BootStatus;
+        set => GameRun.For(typeof(BootStatus)).BootStatus = value;
+    }
 }
