@@ -48,6 +48,7 @@ public class ProfileController : Singleton<ProfileController>
     private bool _isStarted;
     private bool _isCounting;
     private bool _isFollowingPause;
+    private List<ProfileManager>? _startsHeld;
 
     public ProfileController()
     {
@@ -151,11 +152,47 @@ public class ProfileController : Singleton<ProfileController>
             ApplyProfileData(manager, _profileData);
             if (_isStarted)
             {
-                manager.Start();
+                if (_startsHeld != null)
+                {
+                    _startsHeld.Add(manager);
+                }
+                else
+                {
+                    manager.Start();
+                }
             }
         }
 
         return manager;
+    }
+
+    /// <summary>
+    /// Makes sections that read one another when they start: those <paramref name="create"/> makes while the store is
+    /// started start only once all of them exist, in the order they were made.
+    /// </summary>
+    public void CreateProfileManagersTogether(Action create)
+    {
+        ArgumentNullException.ThrowIfNull(create);
+        if (_startsHeld != null)
+        {
+            create();
+            return;
+        }
+
+        var held = _startsHeld = new List<ProfileManager>();
+        try
+        {
+            create();
+        }
+        finally
+        {
+            _startsHeld = null;
+        }
+
+        foreach (var manager in held)
+        {
+            manager.Start();
+        }
     }
 
     /// <summary>

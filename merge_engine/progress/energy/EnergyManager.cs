@@ -33,7 +33,7 @@ public sealed class EnergyManager : ProfileManager<EnergyProfile>
     }
 
     /// <summary>The zone whose midnight resets the price; the machine's own unless a test sets another.</summary>
-    [ProcessWide("the device's time zone; a test replaces it around a whole test, hosts and restarts included")]
+    [ProcessWide("the device's time zone; the tests that replace it, hosts and restarts included, run alone")]
     public static TimeZoneInfo TimeZone { get; set; } = TimeZoneInfo.Local;
 
     public bool IsEnergyUnlimited => Profile.IsEnergyUnlimited;
@@ -42,6 +42,9 @@ public sealed class EnergyManager : ProfileManager<EnergyProfile>
 
     /// <summary>Seconds to the next refill step, 0 when full.</summary>
     public float TimeToNextRestore => Profile.IsEnergyRestoring ? Math.Max(0, Profile.TimeLeft) : 0;
+
+    /// <summary>Seconds of unlimited energy left; 0 when it does not run.</summary>
+    public float UnlimitedTimeLeft => Profile.IsEnergyUnlimited ? Math.Max(0, Profile.UnlimitedTimeLeft) : 0;
 
     public int MaxEnergy => Config.MaxEnergy;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Balancy.Models;
 using Dravo.MergeEngine;
+using Dravo.Profile;
 using GameEngine;
 
 namespace Game.Tests.Merge;
