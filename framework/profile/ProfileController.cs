@@ -414,7 +414,16 @@ public class ProfileController : Singleton<ProfileController>
             return true;
         }
 
-        WriteProfileToFileExceptionEvent?.Invoke(error);
+        try
+        {
+            WriteProfileToFileExceptionEvent?.Invoke(error);
+        }
+        catch (Exception exception)
+        {
+            // A failing listener must not hold back the rest of the save's report.
+            Log.Error(this, string.Format("WriteProfileToFileExceptionEvent listener failed: {0}", exception));
+        }
+
         return false;
     }
 
