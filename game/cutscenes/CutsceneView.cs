@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dravo.Events;
 using Dravo.MergeEngine;
+using Dravo.Tools;
 using Dravo.Tools.ObjectsHolder;
 using GameEngine;
 using Services.LiveOps;
@@ -30,8 +31,7 @@ public sealed class CutsceneView : Component
 
     private readonly Image?[] _shade = new Image?[4];
     private readonly Image?[] _frame = new Image?[4];
-    private readonly Action<CutsceneStartedEvent> _onStarted;
-    private readonly Action<CutsceneActionStartedEvent> _onActionStarted;
+    private readonly DisposableBag _subscriptions = new();
     private Canvas? _canvas;
     private SceneObject? _screen;
     private SceneObject? _dialog;
@@ -44,18 +44,6 @@ public sealed class CutsceneView : Component
     private bool _pressedInHole;
     private RectangleF _hole;
     private bool _hasHole;
-
-    public CutsceneView()
-    {
-        _onStarted = OnCutsceneStarted;
-        _onActionStarted = e =>
-        {
-            if (e.index < 0)
-            {
-                Hide();
-            }
-        };
-    }
 
     public bool IsShown => _screen is { ActiveSelf: true };
 
@@ -191,14 +179,19 @@ public sealed class CutsceneView : Component
 
     protected override void OnCreated()
     {
-        EventsController.Subscribe(this, _onStarted);
-        EventsController.Subscribe(this, _onActionStarted);
+        EventsController.Subscribe<CutsceneStartedEvent>(this, OnCutsceneStarted, _subscriptions);
+        EventsController.Subscribe<CutsceneActionStartedEvent>(this, e =>
+        {
+            if (e.index < 0)
+            {
+                Hide();
+            }
+        }, _subscriptions);
     }
 
     protected override void OnDestroyed()
     {
-        EventsController.Unsubscribe(_onStarted);
-        EventsController.Unsubscribe(_onActionStarted);
+        _subscriptions.Dispose();
     }
 
     protected override void OnFrame()

@@ -2,6 +2,7 @@ using System.Globalization;
 using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.Profile.Shop;
+using Dravo.Tools;
 using Dravo.Tools.Time;
 using Dravo.Windows;
 using Game.Scripts.Windows;
@@ -24,9 +25,7 @@ public sealed class RegularEventShopWindow : Window<RegularEventShopWindowSetup>
     private bool _isShopDirty;
     private readonly ShownSeconds _shown = new();
     private (int Level, int Experience, InteractiveEventState State) _shownTrack = (-1, -1, InteractiveEventState.Closed);
-    private Action<LiveOpsUiEvents.RegularEventActivatedEvent>? _onActivated;
-    private Action<InteractiveEventFinishedEvent>? _onFinished;
-    private Action<OffersGroupChangedEvent>? _onOffersChanged;
+    private readonly DisposableBag _subscriptions = new();
 
     public Text? TitleText { get; set; }
 
@@ -67,25 +66,22 @@ public sealed class RegularEventShopWindow : Window<RegularEventShopWindowSetup>
     protected override void OnCreated()
     {
         base.OnCreated();
-        _onActivated = _ => Close();
-        _onFinished = e =>
+        EventsController.Subscribe<LiveOpsUiEvents.RegularEventActivatedEvent>(this, _ => Close(), _subscriptions);
+        EventsController.Subscribe<InteractiveEventFinishedEvent>(this, e =>
         {
             if (e.type == Balancy.Models.InteractiveEventType.RegularEvent)
             {
                 Close();
             }
-        };
-        _onOffersChanged = e =>
+        }, _subscriptions);
+        EventsController.Subscribe<OffersGroupChangedEvent>(this, e =>
         {
             // The main shop's group changes are not this shop's.
             if (_event?.Shop is { } shop && ReferenceEquals(e.info.BuyAction, shop.GetInfo().BuyAction))
             {
                 _isShopDirty = true;
             }
-        };
-        EventsController.Subscribe(this, _onActivated);
-        EventsController.Subscribe(this, _onFinished);
-        EventsController.Subscribe(this, _onOffersChanged);
+        }, _subscriptions);
         if (ShopCards is { } cards)
         {
             cards.Purchased += (_, result) => _isShopDirty |= result == PurchaseResult.Bought;
@@ -112,9 +108,7 @@ public sealed class RegularEventShopWindow : Window<RegularEventShopWindowSetup>
 
     protected override void OnDestroyed()
     {
-        EventsController.Unsubscribe(_onActivated!);
-        EventsController.Unsubscribe(_onFinished!);
-        EventsController.Unsubscribe(_onOffersChanged!);
+        _subscriptions.Dispose();
         base.OnDestroyed();
     }
 

@@ -4,6 +4,7 @@ using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.Profile.Inventory;
 using Dravo.MergeEngine.View;
+using Dravo.Tools;
 using Game.Scripts.Hud;
 using GameEngine;
 using Services.LiveOps;
@@ -25,9 +26,7 @@ public sealed class SelectedItemPanel : Component
     private const float CompactButtonWidth = 84;
     private const float ButtonGap = 8;
 
-    private Action<ItemSelectedEvent>? _onSelected;
-    private Action<ItemDeselectedEvent>? _onDeselected;
-    private Action<AdTokensActivatedEvent>? _onAdTokens;
+    private readonly DisposableBag _subscriptions = new();
     private PanelState _shownState;
     private int _shownSeconds = -1;
 
@@ -107,18 +106,15 @@ public sealed class SelectedItemPanel : Component
 
     protected override void OnCreated()
     {
-        _onSelected = e => Show(e.item);
-        _onDeselected = _ => Show(null);
-        _onAdTokens = _ =>
+        EventsController.Subscribe<ItemSelectedEvent>(this, e => Show(e.item), _subscriptions);
+        EventsController.Subscribe<ItemDeselectedEvent>(this, _ => Show(null), _subscriptions);
+        EventsController.Subscribe<AdTokensActivatedEvent>(this, _ =>
         {
             if (Item is not null)
             {
                 Show(Item);
             }
-        };
-        EventsController.Subscribe(this, _onSelected);
-        EventsController.Subscribe(this, _onDeselected);
-        EventsController.Subscribe(this, _onAdTokens);
+        }, _subscriptions);
         PopAction?.Clicked(() => Act(static item => item.Space.Bubbles.Pop(item)));
         SkipAction?.Clicked(() => Act(static item => item.Features.Get<SpawnItemsFeature>()?.SkipCooldown()));
         StoreAction?.Clicked(() => Act(static item => item.Space.TryPutToInventory(item)));
@@ -127,9 +123,7 @@ public sealed class SelectedItemPanel : Component
 
     protected override void OnDestroyed()
     {
-        EventsController.Unsubscribe(_onSelected!);
-        EventsController.Unsubscribe(_onDeselected!);
-        EventsController.Unsubscribe(_onAdTokens!);
+        _subscriptions.Dispose();
     }
 
     protected override void OnFrame()

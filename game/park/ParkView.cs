@@ -3,13 +3,14 @@ using Balancy.DataEditor;
 using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine;
+using Dravo.Tools;
 using Dravo.Tools.Log;
 using Game.Scripts.Progress;
 using GameEngine;
 using Services.LiveOps;
+using Task = Balancy.Models.Task;
 using static Dravo.MergeEngine.MergeEngineEvents.TaskEvents;
 using static Game.Scripts.Windows.UiParts;
-using Task = Balancy.Models.Task;
 
 namespace Game.Scripts.Park;
 
@@ -27,9 +28,7 @@ public sealed class ParkView : Component
     private readonly Dictionary<string, TaskMarkController> _marks = new(StringComparer.Ordinal);
     private readonly Queue<TaskMarkController> _heldMarks = new();
     private readonly List<string> _staleMarks = new();
-    private readonly Action<TaskActivatedEvent> _onActivated;
-    private readonly Action<TaskReadyChangedEvent> _onReadyChanged;
-    private readonly Action<TaskCompletedEvent> _onCompleted;
+    private readonly DisposableBag _subscriptions = new();
     private readonly Action<string, int> _onLevelChanged;
     private ParkController? _park;
     private bool _marksDirty;
@@ -37,15 +36,6 @@ public sealed class ParkView : Component
 
     public ParkView()
     {
-        _onActivated = _ => _marksDirty = true;
-        _onReadyChanged = e =>
-        {
-            if (_marks.TryGetValue(e.task.UnnyId, out var mark))
-            {
-                mark.SetReady(e.isReady);
-            }
-        };
-        _onCompleted = e => RemoveMark(e.task.UnnyId);
         _onLevelChanged = (_, _) => _levelsDirty = true;
     }
 
@@ -179,9 +169,15 @@ public sealed class ParkView : Component
             _park.ElementLevelChangedEvent += _onLevelChanged;
         }
 
-        EventsController.Subscribe(this, _onActivated);
-        EventsController.Subscribe(this, _onReadyChanged);
-        EventsController.Subscribe(this, _onCompleted);
+        EventsController.Subscribe<TaskActivatedEvent>(this, _ => _marksDirty = true, _subscriptions);
+        EventsController.Subscribe<TaskReadyChangedEvent>(this, e =>
+        {
+            if (_marks.TryGetValue(e.task.UnnyId, out var mark))
+            {
+                mark.SetReady(e.isReady);
+            }
+        }, _subscriptions);
+        EventsController.Subscribe<TaskCompletedEvent>(this, e => RemoveMark(e.task.UnnyId), _subscriptions);
     }
 
     protected override void OnDestroyed()
@@ -191,9 +187,7 @@ public sealed class ParkView : Component
             _park.ElementLevelChangedEvent -= _onLevelChanged;
         }
 
-        EventsController.Unsubscribe(_onActivated);
-        EventsController.Unsubscribe(_onReadyChanged);
-        EventsController.Unsubscribe(_onCompleted);
+        _subscriptions.Dispose();
     }
 
     // Marks follow activations a frame later: a task completed in the park first starts its visual sequence, which

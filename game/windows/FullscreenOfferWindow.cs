@@ -2,6 +2,7 @@ using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.Profile.Shop;
+using Dravo.Tools;
 using Dravo.Windows;
 using GameEngine;
 using static Dravo.MergeEngine.MergeEngineEvents.ShopEvents;
@@ -18,9 +19,7 @@ public sealed class FullscreenOfferWindow : Window<FullscreenOfferWindowSetup>
 {
     private WindowName _window;
     private bool _isDirty;
-    private Action<ShopItemBoughtEvent>? _onBought;
-    private Action<ConditionOfferDeactivatedEvent>? _onConditionOfferEnded;
-    private Action<SpecialOfferDeactivatedEvent>? _onSpecialOfferEnded;
+    private readonly DisposableBag _subscriptions = new();
 
     public ShopCardList? Cards { get; set; }
 
@@ -59,12 +58,9 @@ public sealed class FullscreenOfferWindow : Window<FullscreenOfferWindowSetup>
     protected override void OnCreated()
     {
         base.OnCreated();
-        _onBought = _ => _isDirty = true;
-        _onConditionOfferEnded = _ => _isDirty = true;
-        _onSpecialOfferEnded = _ => _isDirty = true;
-        EventsController.Subscribe(this, _onBought);
-        EventsController.Subscribe(this, _onConditionOfferEnded);
-        EventsController.Subscribe(this, _onSpecialOfferEnded);
+        EventsController.Subscribe<ShopItemBoughtEvent>(this, _ => _isDirty = true, _subscriptions);
+        EventsController.Subscribe<ConditionOfferDeactivatedEvent>(this, _ => _isDirty = true, _subscriptions);
+        EventsController.Subscribe<SpecialOfferDeactivatedEvent>(this, _ => _isDirty = true, _subscriptions);
         if (Cards is { } cards)
         {
             cards.Purchased += (_, result) => _isDirty |= result == PurchaseResult.Bought;
@@ -82,9 +78,7 @@ public sealed class FullscreenOfferWindow : Window<FullscreenOfferWindowSetup>
 
     protected override void OnDestroyed()
     {
-        EventsController.Unsubscribe(_onBought!);
-        EventsController.Unsubscribe(_onConditionOfferEnded!);
-        EventsController.Unsubscribe(_onSpecialOfferEnded!);
+        _subscriptions.Dispose();
         base.OnDestroyed();
     }
 

@@ -3,13 +3,14 @@ using System.Numerics;
 using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.View;
+using Dravo.Tools;
 using Dravo.Windows;
 using GameEngine;
 using Services.LiveOps;
+using Task = Balancy.Models.Task;
 using static Dravo.MergeEngine.MergeEngineEvents.TaskEvents;
 using static Game.Scripts.Events.GameEvents;
 using static Game.Scripts.Windows.UiParts;
-using Task = Balancy.Models.Task;
 
 namespace Game.Scripts.Windows;
 
@@ -22,19 +23,8 @@ public sealed class LocationTaskWindow : Window<LocationTaskWindowSetup>
     public static readonly Color Enough = Color.FromHex("#2F8A4E");
     public static readonly Color Missing = Color.FromHex("#B8452E");
 
-    private readonly Action<TaskReadyChangedEvent> _onReadyChanged;
+    private readonly DisposableBag _subscriptions = new();
     private Task? _task;
-
-    public LocationTaskWindow()
-    {
-        _onReadyChanged = e =>
-        {
-            if (ReferenceEquals(e.task, _task))
-            {
-                Refresh();
-            }
-        };
-    }
 
     public Text? TitleText { get; set; }
 
@@ -111,7 +101,13 @@ public sealed class LocationTaskWindow : Window<LocationTaskWindowSetup>
     protected override void OnCreated()
     {
         base.OnCreated();
-        EventsController.Subscribe(this, _onReadyChanged);
+        EventsController.Subscribe<TaskReadyChangedEvent>(this, e =>
+        {
+            if (ReferenceEquals(e.task, _task))
+            {
+                Refresh();
+            }
+        }, _subscriptions);
         if (CompleteButton is not null)
         {
             CompleteButton.Clicked += OnCompleteClicked;
@@ -123,7 +119,7 @@ public sealed class LocationTaskWindow : Window<LocationTaskWindowSetup>
         }
     }
 
-    protected override void OnDestroyed() => EventsController.Unsubscribe(_onReadyChanged);
+    protected override void OnDestroyed() => _subscriptions.Dispose();
 
     private void OnCompleteClicked()
     {

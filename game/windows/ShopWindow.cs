@@ -2,6 +2,7 @@ using System.Globalization;
 using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.Profile.Shop;
+using Dravo.Tools;
 using Dravo.Tools.Time;
 using Dravo.Windows;
 using GameEngine;
@@ -27,17 +28,7 @@ public sealed class ShopWindow : Window<ShopWindowSetup>
     private bool _isDirty;
     private readonly ShownSeconds _shown = new();
 
-    private Action<OffersGroupChangedEvent>? _onGroupChanged;
-    private Action<ConditionOfferActivatedEvent>? _onConditionOfferActivated;
-    private Action<ConditionOfferDeactivatedEvent>? _onConditionOfferDeactivated;
-    private Action<SpecialOfferActivatedEvent>? _onSpecialOfferActivated;
-    private Action<SpecialOfferDeactivatedEvent>? _onSpecialOfferDeactivated;
-    private Action<ShopItemBoughtEvent>? _onItemBought;
-    private Action<DailyDealsChangedEvent>? _onDealsChanged;
-    private Action<DailyOfferGeneratedEvent>? _onDailyOfferGenerated;
-    private Action<ShopBoxAvailabilityChangedEvent>? _onBoxAvailable;
-    private Action<ShopBoxBoughtEvent>? _onBoxBought;
-    private Action<UiEvents.ShopScrollToSectionEvent>? _onScrollToSection;
+    private readonly DisposableBag _subscriptions = new();
 
     public SceneObject? Tabs { get; set; }
 
@@ -96,35 +87,24 @@ public sealed class ShopWindow : Window<ShopWindowSetup>
     protected override void OnCreated()
     {
         base.OnCreated();
-        _onGroupChanged = e =>
+        EventsController.Subscribe<OffersGroupChangedEvent>(this, e =>
         {
             // The regular event's shop announces its own group on this event too.
             if (ShopSections.IsShopGroup(e.info))
             {
                 _isDirty = true;
             }
-        };
-        _onConditionOfferActivated = _ => _isDirty = true;
-        _onConditionOfferDeactivated = _ => _isDirty = true;
-        _onSpecialOfferActivated = _ => _isDirty = true;
-        _onSpecialOfferDeactivated = _ => _isDirty = true;
-        _onItemBought = _ => _isDirty = true;
-        _onDealsChanged = _ => _isDirty = true;
-        _onDailyOfferGenerated = _ => _isDirty = true;
-        _onBoxAvailable = _ => _isDirty = true;
-        _onBoxBought = _ => _isDirty = true;
-        _onScrollToSection = e => Select(ShopSections.IndexOf(_sections, e.section));
-        EventsController.Subscribe(this, _onGroupChanged);
-        EventsController.Subscribe(this, _onConditionOfferActivated);
-        EventsController.Subscribe(this, _onConditionOfferDeactivated);
-        EventsController.Subscribe(this, _onSpecialOfferActivated);
-        EventsController.Subscribe(this, _onSpecialOfferDeactivated);
-        EventsController.Subscribe(this, _onItemBought);
-        EventsController.Subscribe(this, _onDealsChanged);
-        EventsController.Subscribe(this, _onDailyOfferGenerated);
-        EventsController.Subscribe(this, _onBoxAvailable);
-        EventsController.Subscribe(this, _onBoxBought);
-        EventsController.Subscribe(this, _onScrollToSection);
+        }, _subscriptions);
+        EventsController.Subscribe<ConditionOfferActivatedEvent>(this, _ => _isDirty = true, _subscriptions);
+        EventsController.Subscribe<ConditionOfferDeactivatedEvent>(this, _ => _isDirty = true, _subscriptions);
+        EventsController.Subscribe<SpecialOfferActivatedEvent>(this, _ => _isDirty = true, _subscriptions);
+        EventsController.Subscribe<SpecialOfferDeactivatedEvent>(this, _ => _isDirty = true, _subscriptions);
+        EventsController.Subscribe<ShopItemBoughtEvent>(this, _ => _isDirty = true, _subscriptions);
+        EventsController.Subscribe<DailyDealsChangedEvent>(this, _ => _isDirty = true, _subscriptions);
+        EventsController.Subscribe<DailyOfferGeneratedEvent>(this, _ => _isDirty = true, _subscriptions);
+        EventsController.Subscribe<ShopBoxAvailabilityChangedEvent>(this, _ => _isDirty = true, _subscriptions);
+        EventsController.Subscribe<ShopBoxBoughtEvent>(this, _ => _isDirty = true, _subscriptions);
+        EventsController.Subscribe<UiEvents.ShopScrollToSectionEvent>(this, e => Select(ShopSections.IndexOf(_sections, e.section)), _subscriptions);
 
         if (Cards is { } cards)
         {
@@ -148,17 +128,7 @@ public sealed class ShopWindow : Window<ShopWindowSetup>
 
     protected override void OnDestroyed()
     {
-        EventsController.Unsubscribe(_onGroupChanged!);
-        EventsController.Unsubscribe(_onConditionOfferActivated!);
-        EventsController.Unsubscribe(_onConditionOfferDeactivated!);
-        EventsController.Unsubscribe(_onSpecialOfferActivated!);
-        EventsController.Unsubscribe(_onSpecialOfferDeactivated!);
-        EventsController.Unsubscribe(_onItemBought!);
-        EventsController.Unsubscribe(_onDealsChanged!);
-        EventsController.Unsubscribe(_onDailyOfferGenerated!);
-        EventsController.Unsubscribe(_onBoxAvailable!);
-        EventsController.Unsubscribe(_onBoxBought!);
-        EventsController.Unsubscribe(_onScrollToSection!);
+        _subscriptions.Dispose();
         base.OnDestroyed();
     }
 

@@ -3,6 +3,7 @@ using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine.Profile.Inventory;
 using Dravo.MergeEngine.Profile.Items;
+using Dravo.Tools;
 using Dravo.Tools.Log;
 using Dravo.Tools.Time;
 using static Dravo.MergeEngine.MergeEngineEvents.MergeItemEvents;
@@ -28,7 +29,7 @@ public sealed partial class MergeSpaceController
     private readonly Dictionary<ItemInfo, int> _pairSearch = new(ReferenceEqualityComparer.Instance);
     private readonly MergeSpaceProfile _profile;
     private readonly MergeSpaceConfig _config;
-    private readonly Action<ItemsRemovedFromFieldEvent> _onItemsRemoved;
+    private readonly DisposableBag _subscriptions = new();
     private readonly TickDelegate _tick;
     private bool _started;
     private bool _isFull;
@@ -43,7 +44,6 @@ public sealed partial class MergeSpaceController
         _cells = new MergeItem?[Width * Height];
         _profile = MergeEngineServices.Items.GetSpace(spaceId);
         Bubbles = new BubblesController(this);
-        _onItemsRemoved = OnItemsRemovedFromField;
         _tick = Tick;
     }
 
@@ -93,7 +93,7 @@ public sealed partial class MergeSpaceController
 
         _started = true;
         LoadField();
-        EventsController.Subscribe(this, _onItemsRemoved);
+        EventsController.Subscribe<ItemsRemovedFromFieldEvent>(this, OnItemsRemovedFromField, _subscriptions);
         RealTimeTicker.AddListener(_tick);
         _isFull = IsFull;
         if (timeAway > 0)
@@ -110,7 +110,7 @@ public sealed partial class MergeSpaceController
         }
 
         _started = false;
-        EventsController.Unsubscribe(_onItemsRemoved);
+        _subscriptions.Dispose();
         RealTimeTicker.RemoveListener(_tick);
         View = null;
     }
