@@ -2,7 +2,6 @@ using System.Globalization;
 using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.Profile.Shop;
-using Dravo.Tools;
 using Dravo.Tools.Time;
 using Dravo.Windows;
 using Game.Scripts.Windows;
@@ -19,13 +18,11 @@ namespace Game.Scripts.LiveEvents;
 /// with the next level's rewards, its current tasks and its own shop. A complete event asks to be collected here.
 /// The window closes when the start delay ends (what it showed no longer holds) and when the event ends.
 /// </summary>
-public sealed class RegularEventShopWindow : Window<RegularEventShopWindowSetup>
+public sealed class RegularEventShopWindow : ShopCardsWindow<RegularEventShopWindow, RegularEventShopWindowSetup>
 {
     private RegularEventController? _event;
-    private bool _isShopDirty;
     private readonly ShownSeconds _shown = new();
     private (int Level, int Experience, InteractiveEventState State) _shownTrack = (-1, -1, InteractiveEventState.Closed);
-    private readonly DisposableBag _subscriptions = new();
 
     public Text? TitleText { get; set; }
 
@@ -45,8 +42,6 @@ public sealed class RegularEventShopWindow : Window<RegularEventShopWindowSetup>
 
     public ShopCardList? ShopCards { get; set; }
 
-    public Button? CloseButton { get; set; }
-
     public RegularEventController? Event => _event;
 
     public override void Setup(RegularEventShopWindowSetup setup)
@@ -59,32 +54,38 @@ public sealed class RegularEventShopWindow : Window<RegularEventShopWindowSetup>
 
         _event.Shop?.SetShopShown();
         Tasks?.Show(_event);
-        RebuildShop();
+        Rebuild();
         Refresh();
     }
 
     protected override void OnCreated()
     {
         base.OnCreated();
-        EventsController.Subscribe<LiveOpsUiEvents.RegularEventActivatedEvent>(this, _ => Close(), _subscriptions);
+        EventsController.Subscribe<LiveOpsUiEvents.RegularEventActivatedEvent>(this, _ => Close(), Subscriptions);
         EventsController.Subscribe<InteractiveEventFinishedEvent>(this, e =>
         {
             if (e.type == Balancy.Models.InteractiveEventType.RegularEvent)
             {
                 Close();
             }
-        }, _subscriptions);
+        }, Subscriptions);
         EventsController.Subscribe<OffersGroupChangedEvent>(this, e =>
         {
             // The main shop's group changes are not this shop's.
             if (_event?.Shop is { } shop && ReferenceEquals(e.info.BuyAction, shop.GetInfo().BuyAction))
             {
-                _isShopDirty = true;
+                MarkDirty();
             }
-        }, _subscriptions);
+        }, Subscriptions);
         if (ShopCards is { } cards)
         {
-            cards.Purchased += (_, result) => _isShopDirty |= result == PurchaseResult.Bought;
+            cards.Purchased += (_, result) =>
+            {
+                if (result == PurchaseResult.Bought)
+                {
+                    MarkDirty();
+                }
+            };
         }
 
         if (CollectButton is { } collect)
@@ -95,38 +96,16 @@ public sealed class RegularEventShopWindow : Window<RegularEventShopWindowSetup>
                 _event?.Collect();
             };
         }
-
-        if (CloseButton is { } close)
-        {
-            close.Clicked += () =>
-            {
-                EventsController.Fire(new UiEvents.ButtonClickedEvent());
-                Close();
-            };
-        }
-    }
-
-    protected override void OnDestroyed()
-    {
-        _subscriptions.Dispose();
-        base.OnDestroyed();
     }
 
     protected override void OnFrame()
     {
-        if (_isShopDirty)
-        {
-            RebuildShop();
-        }
-
+        base.OnFrame();
         Refresh();
     }
 
-    private static void Close() => WindowsManager.Instance.Close<RegularEventShopWindow>();
-
-    private void RebuildShop()
+    protected override void Redraw()
     {
-        _isShopDirty = false;
         if (_event?.Shop is not { } shop || ShopCards is null)
         {
             ShopCards?.Show(Array.Empty<ShopCard>());
@@ -203,6 +182,6 @@ public sealed class RegularEventShopWindow : Window<RegularEventShopWindowSetup>
         }
 
         Tasks?.Rebuild();
-        _isShopDirty = true;
+        MarkDirty();
     }
 }

@@ -2,7 +2,6 @@ using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.Profile.Shop;
-using Dravo.Tools;
 using Dravo.Windows;
 using GameEngine;
 using static Dravo.MergeEngine.MergeEngineEvents.ShopEvents;
@@ -15,15 +14,10 @@ namespace Game.Scripts.Windows;
 /// each with its timer and price. An offer that ends (bought, run out, no longer allowed) leaves it; with none
 /// left the window closes.
 /// </summary>
-public sealed class FullscreenOfferWindow : Window<FullscreenOfferWindowSetup>
+public sealed class FullscreenOfferWindow : ShopCardsWindow<FullscreenOfferWindow, FullscreenOfferWindowSetup>
 {
     private WindowName _window;
-    private bool _isDirty;
-    private readonly DisposableBag _subscriptions = new();
-
     public ShopCardList? Cards { get; set; }
-
-    public Button? CloseButton { get; set; }
 
     public override void Setup(FullscreenOfferWindowSetup setup)
     {
@@ -58,41 +52,23 @@ public sealed class FullscreenOfferWindow : Window<FullscreenOfferWindowSetup>
     protected override void OnCreated()
     {
         base.OnCreated();
-        EventsController.Subscribe<ShopItemBoughtEvent>(this, _ => _isDirty = true, _subscriptions);
-        EventsController.Subscribe<ConditionOfferDeactivatedEvent>(this, _ => _isDirty = true, _subscriptions);
-        EventsController.Subscribe<SpecialOfferDeactivatedEvent>(this, _ => _isDirty = true, _subscriptions);
+        RebuildOn<ShopItemBoughtEvent>();
+        RebuildOn<ConditionOfferDeactivatedEvent>();
+        RebuildOn<SpecialOfferDeactivatedEvent>();
         if (Cards is { } cards)
         {
-            cards.Purchased += (_, result) => _isDirty |= result == PurchaseResult.Bought;
-        }
-
-        if (CloseButton is { } close)
-        {
-            close.Clicked += () =>
+            cards.Purchased += (_, result) =>
             {
-                EventsController.Fire(new UiEvents.ButtonClickedEvent());
-                WindowsManager.Instance.Close<FullscreenOfferWindow>();
+                if (result == PurchaseResult.Bought)
+                {
+                    MarkDirty();
+                }
             };
         }
     }
 
-    protected override void OnDestroyed()
+    protected override void Redraw()
     {
-        _subscriptions.Dispose();
-        base.OnDestroyed();
-    }
-
-    protected override void OnFrame()
-    {
-        if (_isDirty)
-        {
-            Rebuild();
-        }
-    }
-
-    private void Rebuild()
-    {
-        _isDirty = false;
         var cards = OffersOf(_window);
         Cards?.Show(cards);
         if (cards.Count == 0 && Controller?.State is WindowState.Opening or WindowState.Opened)

@@ -2,7 +2,6 @@ using System.Globalization;
 using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.Profile.Shop;
-using Dravo.Tools;
 using Dravo.Tools.Time;
 using Dravo.Windows;
 using GameEngine;
@@ -17,7 +16,7 @@ namespace Game.Scripts.Windows;
 /// while it exists and shows its cards anew after each change; a tab once shown counts as seen by the player.
 /// A purchase refused for another reason than the price (which the shop's opener answers) is said on its message line.
 /// </summary>
-public sealed class ShopWindow : Window<ShopWindowSetup>
+public sealed class ShopWindow : ShopCardsWindow<ShopWindow, ShopWindowSetup>
 {
     private static readonly Color TabColor = Color.FromHex("#2E6B4F");
     private static readonly Color SelectedTabColor = Color.FromHex("#E0893A");
@@ -25,10 +24,7 @@ public sealed class ShopWindow : Window<ShopWindowSetup>
     private readonly List<Button> _tabs = new();
     private IReadOnlyList<ShopSection> _sections = Array.Empty<ShopSection>();
     private DailyOfferRefreshWindowSetup? _refresh;
-    private bool _isDirty;
     private readonly ShownSeconds _shown = new();
-
-    private readonly DisposableBag _subscriptions = new();
 
     public SceneObject? Tabs { get; set; }
 
@@ -45,8 +41,6 @@ public sealed class ShopWindow : Window<ShopWindowSetup>
     public Text? RefreshPriceText { get; set; }
 
     public Image? RefreshCurrency { get; set; }
-
-    public Button? CloseButton { get; set; }
 
     public ShopSection? Section { get; private set; }
 
@@ -92,19 +86,19 @@ public sealed class ShopWindow : Window<ShopWindowSetup>
             // The regular event's shop announces its own group on this event too.
             if (ShopSections.IsShopGroup(e.info))
             {
-                _isDirty = true;
+                MarkDirty();
             }
-        }, _subscriptions);
-        EventsController.Subscribe<ConditionOfferActivatedEvent>(this, _ => _isDirty = true, _subscriptions);
-        EventsController.Subscribe<ConditionOfferDeactivatedEvent>(this, _ => _isDirty = true, _subscriptions);
-        EventsController.Subscribe<SpecialOfferActivatedEvent>(this, _ => _isDirty = true, _subscriptions);
-        EventsController.Subscribe<SpecialOfferDeactivatedEvent>(this, _ => _isDirty = true, _subscriptions);
-        EventsController.Subscribe<ShopItemBoughtEvent>(this, _ => _isDirty = true, _subscriptions);
-        EventsController.Subscribe<DailyDealsChangedEvent>(this, _ => _isDirty = true, _subscriptions);
-        EventsController.Subscribe<DailyOfferGeneratedEvent>(this, _ => _isDirty = true, _subscriptions);
-        EventsController.Subscribe<ShopBoxAvailabilityChangedEvent>(this, _ => _isDirty = true, _subscriptions);
-        EventsController.Subscribe<ShopBoxBoughtEvent>(this, _ => _isDirty = true, _subscriptions);
-        EventsController.Subscribe<UiEvents.ShopScrollToSectionEvent>(this, e => Select(ShopSections.IndexOf(_sections, e.section)), _subscriptions);
+        }, Subscriptions);
+        RebuildOn<ConditionOfferActivatedEvent>();
+        RebuildOn<ConditionOfferDeactivatedEvent>();
+        RebuildOn<SpecialOfferActivatedEvent>();
+        RebuildOn<SpecialOfferDeactivatedEvent>();
+        RebuildOn<ShopItemBoughtEvent>();
+        RebuildOn<DailyDealsChangedEvent>();
+        RebuildOn<DailyOfferGeneratedEvent>();
+        RebuildOn<ShopBoxAvailabilityChangedEvent>();
+        RebuildOn<ShopBoxBoughtEvent>();
+        EventsController.Subscribe<UiEvents.ShopScrollToSectionEvent>(this, e => Select(ShopSections.IndexOf(_sections, e.section)), Subscriptions);
 
         if (Cards is { } cards)
         {
@@ -115,30 +109,11 @@ public sealed class ShopWindow : Window<ShopWindowSetup>
         {
             refresh.Clicked += OnRefreshClicked;
         }
-
-        if (CloseButton is { } close)
-        {
-            close.Clicked += () =>
-            {
-                EventsController.Fire(new UiEvents.ButtonClickedEvent());
-                WindowsManager.Instance.Close<ShopWindow>();
-            };
-        }
-    }
-
-    protected override void OnDestroyed()
-    {
-        _subscriptions.Dispose();
-        base.OnDestroyed();
     }
 
     protected override void OnFrame()
     {
-        if (_isDirty)
-        {
-            Rebuild();
-        }
-
+        base.OnFrame();
         UpdateTimer();
     }
 
@@ -170,9 +145,8 @@ public sealed class ShopWindow : Window<ShopWindowSetup>
         }
     }
 
-    private void Rebuild()
+    protected override void Redraw()
     {
-        _isDirty = false;
         if (Section is not { } section)
         {
             return;
@@ -217,7 +191,7 @@ public sealed class ShopWindow : Window<ShopWindowSetup>
 
     private void OnPurchased(ShopCard card, PurchaseResult result)
     {
-        _isDirty = true;
+        MarkDirty();
         if (MessageText is not null)
         {
             // Too little of the price: the shop's opener shows where to get more.
