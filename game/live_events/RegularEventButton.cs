@@ -20,7 +20,7 @@ namespace Game.Scripts.LiveEvents;
 /// </summary>
 public sealed class RegularEventButton : Component
 {
-    private static readonly Color WaitingColor = Color.FromHex("#6B7F73");
+    private static readonly Color WaitingColor = Palette.EventWaiting;
 
     private readonly DisposableBag _subscriptions = new();
     private InteractiveEventState _shownState = InteractiveEventState.Closed;

@@ -20,7 +20,7 @@ namespace Game.Scripts.LiveEvents;
 /// </summary>
 public sealed class RegularEventTasksView : Component
 {
-    private static readonly Color ReadyColor = Color.FromHex("#3E9B5F");
+    private static readonly Color ReadyColor = Palette.Go;
 
     private readonly List<(RegularEventQueue Queue, Button Button)> _cards = new();
     private readonly DisposableBag _subscriptions = new();

@@ -34,7 +34,7 @@ public sealed class ConsumeInabilityTooltip : Component
         var host = Node(overlay, "Tooltip", Vector2.Zero, Vector2.One);
         host.SetActive(false);
         var tooltip = host.AddComponent<ConsumeInabilityTooltip>();
-        var bubble = Box(host, "Bubble", Vector2.Zero, Vector2.Zero, Color.FromHex("#2B3A55").WithAlpha(0.94f));
+        var bubble = Box(host, "Bubble", Vector2.Zero, Vector2.Zero, Palette.Slate.WithAlpha(0.94f));
         bubble.Rect!.OffsetMax = new Vector2(Width, Height);
         bubble.AddComponent<Canvas>();
         bubble.GetComponent<Image>()!.RaycastTarget = false;

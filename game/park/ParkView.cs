@@ -3,6 +3,7 @@ using Balancy.DataEditor;
 using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine;
+using Dravo.MergeEngine.View;
 using Dravo.Tools;
 using Dravo.Tools.Log;
 using Game.Scripts.Progress;
@@ -70,7 +71,7 @@ public sealed class ParkView : Component
         view.Camera = root.AddComponent<ParkCamera>();
 
         // The ground under everything takes the touches that drag the park.
-        var viewport = Box(root, "Viewport", Vector2.Zero, Vector2.One, Color.FromHex("#5E9E52"));
+        var viewport = Box(root, "Viewport", Vector2.Zero, Vector2.One, Palette.Lawn);
         var content = Node(viewport, "Content", Vector2.Zero, new Vector2(0, 1));
         var pages = Math.Max(1, layout.areas.Count);
         var pageWidth = Math.Max(1f, layout.pageWidth);
@@ -276,7 +277,7 @@ public sealed class ParkView : Component
 
         if (index > 0)
         {
-            var hedge = Box(page, "Hedge", Vector2.Zero, new Vector2(0, 1), Color.FromHex("#3F7A3A"));
+            var hedge = Box(page, "Hedge", Vector2.Zero, new Vector2(0, 1), Palette.Hedge);
             hedge.Rect!.OffsetMax = new Vector2(10, 0);
             hedge.GetComponent<Image>()!.RaycastTarget = false;
         }
@@ -287,9 +288,9 @@ public sealed class ParkView : Component
             Log.Error(this, "The park layout names the area \"" + area.area + "\", which the content does not have");
         }
 
-        var sign = Box(page, "Sign", new Vector2(0.22f, HeaderY - 0.03f), new Vector2(0.78f, HeaderY + 0.03f), Color.FromHex("#8A5A35"));
+        var sign = Box(page, "Sign", new Vector2(0.22f, HeaderY - 0.03f), new Vector2(0.78f, HeaderY + 0.03f), Palette.Wood);
         sign.GetComponent<Image>()!.RaycastTarget = false;
-        Label(sign, "Name", Vector2.Zero, Vector2.One, config is null ? string.Empty : LiveOpsService.Current.Localize(config.LocHeader), 30, Color.FromHex("#FFF3D6"), TextAlignment.Center);
+        Label(sign, "Name", Vector2.Zero, Vector2.One, config is null ? string.Empty : LiveOpsService.Current.Localize(config.LocHeader), 30, Palette.SignText, TextAlignment.Center);
 
         foreach (var element in area.elements)
         {
@@ -312,7 +313,7 @@ public sealed class ParkView : Component
         catch (FormatException)
         {
             Log.Error(this, "The park layout has the colour \"" + hex + "\", which is not #RRGGBB; it is drawn grey");
-            return Color.FromHex("#808080");
+            return Palette.UnknownGround;
         }
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.Profile.Shop;
+using Dravo.MergeEngine.View;
 using Dravo.Tools.Time;
 using Dravo.Windows;
 using GameEngine;
@@ -18,8 +19,8 @@ namespace Game.Scripts.Windows;
 /// </summary>
 public sealed class ShopWindow : ShopCardsWindow<ShopWindow, ShopWindowSetup>
 {
-    private static readonly Color TabColor = Color.FromHex("#2E6B4F");
-    private static readonly Color SelectedTabColor = Color.FromHex("#E0893A");
+    private static readonly Color TabColor = Palette.Leaf;
+    private static readonly Color SelectedTabColor = Palette.Orange;
 
     private readonly List<Button> _tabs = new();
     private IReadOnlyList<ShopSection> _sections = Array.Empty<ShopSection>();
