@@ -15,6 +15,8 @@ public sealed class SavePolicyTests : IDisposable
 
     public SavePolicyTests()
     {
+        // The saves of the boot report once the disk is done; they are taken before the test listens.
+        ProfileController.Instance.Flush();
         ProfileController.Instance.ProfileSerializedEvent += json =>
             _saves.Add(JObject.Parse(json)["Profile"]!["Cutscenes"]!["ActiveCutscenes"]!.ToString(Newtonsoft.Json.Formatting.None));
     }
