@@ -75,11 +75,13 @@ internal sealed class UiLayout
         var layers = _engine.SortingLayers.Version;
         if (_orderChanged || hierarchy != _hierarchyVersion || layers != _layersVersion || screen != _screen || !IsBuilt)
         {
-            _orderChanged = false;
             _hierarchyVersion = hierarchy;
             _layersVersion = layers;
             _screen = screen;
+            // Cleared only once the pass is whole: one that fails part-way runs again in the next frame.
+            _orderChanged = true;
             BuildAll();
+            _orderChanged = false;
             return;
         }
 
