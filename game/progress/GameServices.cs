@@ -1,3 +1,4 @@
+using Game.Scripts.Cheats;
 using Game.Scripts.Park;
 using Game.Scripts.Windows;
 
@@ -17,10 +18,18 @@ public static class GameServices
     /// <summary>Opens and closes the pop-up queue; made with the window openers.</summary>
     public static WindowQueueGate? WindowQueueGate { get; set; }
 
+    /// <summary>The cheat toggles' states of this run.</summary>
+    public static CheatFlags Cheats { get; private set; } = new();
+
+    /// <summary>The park's guests and cars while a park that has them is shown.</summary>
+    public static IParkVisitors? ParkVisitors { get; set; }
+
     /// <summary>A new engine run starts without the services of the previous one.</summary>
     public static void ResetStatics()
     {
         InteractiveBlocker = new InteractiveBlocker();
+        Cheats = new CheatFlags();
+        ParkVisitors = null;
         Park = null;
         TaskVisualSequence = null;
         WindowQueueGate = null;

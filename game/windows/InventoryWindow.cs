@@ -25,6 +25,12 @@ public sealed class InventoryWindow : Window<WindowSetup.Empty>
     private static readonly Color BuyColor = Color.FromHex("#3E9B5F");
 
     private readonly List<SceneObject> _slots = new();
+    private readonly Action<CheatEvents.ClearInventoryCheatEvent> _onInventoryCleared;
+
+    public InventoryWindow()
+    {
+        _onInventoryCleared = _ => Refresh();
+    }
 
     public SceneObject? Grid { get; set; }
 
@@ -91,6 +97,15 @@ public sealed class InventoryWindow : Window<WindowSetup.Empty>
                 WindowsManager.Instance.Close<InventoryWindow>();
             };
         }
+
+        // A cheat emptied the inventory: the slots show it at once.
+        EventsController.Subscribe(this, _onInventoryCleared);
+    }
+
+    protected override void OnDestroyed()
+    {
+        EventsController.Unsubscribe(_onInventoryCleared);
+        base.OnDestroyed();
     }
 
     private static Image Picture(SceneObject slot, Sprite? sprite)

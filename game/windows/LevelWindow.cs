@@ -5,6 +5,7 @@ using Dravo.MergeEngine;
 using Dravo.Windows;
 using GameEngine;
 using Services.LiveOps;
+using Balancy.Models;
 using static Game.Scripts.Events.GameEvents;
 using static Game.Scripts.Windows.UiParts;
 
@@ -13,9 +14,20 @@ namespace Game.Scripts.Windows;
 /// <summary>
 /// The player's level: the level now, the experience gathered towards the next one and that level-up's rewards.
 /// Once the experience is there it says so, and its claim button advances the level (granting the rewards).
+/// While the cheats' easy-open switch is on it also offers a button to the cheats window.
 /// </summary>
-public sealed class LevelWindow : Window<WindowSetup.Empty>
+public sealed class LevelWindow : Window<LevelWindowSetup>
 {
+    private readonly Action<CheatEvents.EasyCheatsOpenCheatEvent> _onEasyCheatsOpen;
+
+    public LevelWindow()
+    {
+        _onEasyCheatsOpen = e => ShowCheatsButton(e.isOn);
+    }
+
+    /// <summary>Asks for the cheats window; while offered, a click also closes this window.</summary>
+    public Button? CheatsButton { get; set; }
+
     public Text? TitleText { get; set; }
 
     public Text? LevelText { get; set; }
@@ -32,8 +44,9 @@ public sealed class LevelWindow : Window<WindowSetup.Empty>
 
     public bool IsReadyToAdvance { get; private set; }
 
-    public override void Setup(WindowSetup.Empty setup)
+    public override void Setup(LevelWindowSetup setup)
     {
+        ShowCheatsButton(setup.IsCheatsButtonShown);
         Refresh();
         EventsController.Fire(new UiEvents.LevelWindowOpenedEvent(IsReadyToAdvance));
     }
@@ -87,6 +100,35 @@ public sealed class LevelWindow : Window<WindowSetup.Empty>
         {
             CloseButton.Clicked += OnCloseClicked;
         }
+
+        if (CheatsButton is not null)
+        {
+            CheatsButton.Clicked += static () => EventsController.Fire(new UiEvents.OpenWindowEvent(WindowName.CheatsWindow));
+        }
+
+        EventsController.Subscribe(this, _onEasyCheatsOpen);
+    }
+
+    protected override void OnDestroyed()
+    {
+        EventsController.Unsubscribe(_onEasyCheatsOpen);
+        base.OnDestroyed();
+    }
+
+    private void ShowCheatsButton(bool isShown)
+    {
+        if (CheatsButton is not { } button)
+        {
+            return;
+        }
+
+        button.Clicked -= OnCloseClicked;
+        if (isShown)
+        {
+            button.Clicked += OnCloseClicked;
+        }
+
+        button.SceneObject.SetActive(isShown);
     }
 
     private void OnClaimClicked()

@@ -18,6 +18,9 @@ public sealed class SettingsWindow : Window<WindowSetup.Empty>
 
     public Button? CloseButton { get; set; }
 
+    /// <summary>The hidden gesture on the title that opens the cheats.</summary>
+    public CheatsEnabler? CheatsEnabler { get; set; }
+
     public override void Setup(WindowSetup.Empty setup) => Refresh();
 
     protected override void OnCreated()

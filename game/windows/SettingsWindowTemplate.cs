@@ -17,6 +17,8 @@ public static class SettingsWindowTemplate
 
         var header = Box(panel, "Header", new Vector2(0, 0), new Vector2(1, 0.2f), Color.FromHex("#2E6B4F"));
         Label(header, "Title", Vector2.Zero, Vector2.One, texts.Localize("UI/Settings"), 40, Color.FromHex("#FFE9A8"), TextAlignment.Center);
+        window.CheatsEnabler = header.AddComponent<CheatsEnabler>();
+        window.CheatsEnabler.Button = header.AddComponent<Button>();
 
         window.MusicSwitch = Switch(panel, "Music", 0.28f, texts.Localize("UI/Music"), texts);
         window.SoundsSwitch = Switch(panel, "Sounds", 0.5f, texts.Localize("UI/Sounds"), texts);

@@ -1,0 +1,104 @@
+using Dravo.Events;
+using Dravo.MergeEngine;
+using Game.Scripts.Hud;
+using Game.Scripts.Park;
+using Game.Scripts.Progress;
+using GameEngine;
+using static Dravo.MergeEngine.MergeEngineEvents.TaskEvents;
+using static Game.Scripts.Events.GameEvents.CheatEvents;
+
+namespace Game.Scripts.Cheats;
+
+/// <summary>
+/// The HUD's debug buttons (change the language, spawn a car, spawn a guest), shown while the developer mode is on,
+/// each while its own cheat is on. Its column is hidden from its creation until the developer mode is switched on. While the auto-win mode is on it gives every newly activated task its items.
+/// </summary>
+public sealed class CheatsObserver : Component
+{
+    private readonly Action<ChangeLanguageCheatEvent> _onChangeLanguage;
+    private readonly Action<SpawnCarsCheatEvent> _onSpawnCars;
+    private readonly Action<SpawnGuestsCheatEvent> _onSpawnGuests;
+    private readonly Action<DevModeCheatEvent> _onDevMode;
+    private readonly Action<AutoWinModeCheatEvent> _onAutoWin;
+    private readonly Action<TaskActivatedEvent> _onTaskActivated;
+
+    public CheatsObserver()
+    {
+        _onChangeLanguage = e => changeLanguageButtonObject?.SetActive(e.isOn);
+        _onSpawnCars = e => spawnCarsButtonObject?.SetActive(e.isOn);
+        _onSpawnGuests = e => spawnGuestsButtonObject?.SetActive(e.isOn);
+        _onDevMode = e => SceneObject.SetActive(e.isOn);
+        _onTaskActivated = static e => AutoWinModeCheat.GiveItemsForTask(e.task);
+        _onAutoWin = e =>
+        {
+            if (e.isOn)
+            {
+                EventsController.Subscribe(this, _onTaskActivated);
+            }
+            else
+            {
+                EventsController.Unsubscribe(_onTaskActivated);
+            }
+        };
+    }
+
+    public SceneObject? changeLanguageButtonObject { get; set; }
+
+    public SceneObject? spawnCarsButtonObject { get; set; }
+
+    public SceneObject? spawnGuestsButtonObject { get; set; }
+
+    /// <summary>A column of the three debug buttons at the left of the HUD, under its top bar.</summary>
+    public static CheatsObserver Create(SceneObject parent)
+    {
+        var column = Windows.UiParts.Node(parent, "Cheats Observer", Vector2Zero, Vector2Zero);
+        column.Rect!.OffsetMin = new System.Numerics.Vector2(8, SceneHud.TopBarHeight + 8);
+        column.Rect.OffsetMax = new System.Numerics.Vector2(88, SceneHud.TopBarHeight + 8 + (3 * 88));
+        var observer = column.AddComponent<CheatsObserver>();
+        observer.changeLanguageButtonObject = DebugButton(column, 0, "globe_with_meridians", static () => LanguageController.SwitchToNext());
+        observer.spawnCarsButtonObject = DebugButton(column, 1, "red_car", static () => Spawn(static visitors => visitors.SpawnCar(), "car"));
+        observer.spawnGuestsButtonObject = DebugButton(column, 2, "walking", static () => Spawn(static visitors => visitors.SpawnGuest(), "guest"));
+        return observer;
+    }
+
+    protected override void OnCreated()
+    {
+        EventsController.Subscribe(this, _onChangeLanguage);
+        EventsController.Subscribe(this, _onSpawnCars);
+        EventsController.Subscribe(this, _onSpawnGuests);
+        EventsController.Subscribe(this, _onDevMode);
+        EventsController.Subscribe(this, _onAutoWin);
+        SceneObject.SetActive(false);
+    }
+
+    // The task-activation subscription is left to the bus, which drops it once this object is gone.
+    protected override void OnDestroyed()
+    {
+        EventsController.Unsubscribe(_onChangeLanguage);
+        EventsController.Unsubscribe(_onSpawnCars);
+        EventsController.Unsubscribe(_onSpawnGuests);
+        EventsController.Unsubscribe(_onDevMode);
+        EventsController.Unsubscribe(_onAutoWin);
+    }
+
+    private static System.Numerics.Vector2 Vector2Zero => System.Numerics.Vector2.Zero;
+
+    private static SceneObject DebugButton(SceneObject column, int index, string icon, Action onClick)
+    {
+        var top = index / 3f;
+        var button = HudParts.IconButton(column, icon, new System.Numerics.Vector2(0, top), new System.Numerics.Vector2(1, top + 0.3f), icon, string.Empty, onClick);
+        return button.SceneObject;
+    }
+
+    private static void Spawn(Action<IParkVisitors> spawn, string what)
+    {
+        if (GameServices.ParkVisitors is { } visitors)
+        {
+            spawn(visitors);
+        }
+        else
+        {
+            Dravo.Tools.Log.Log.Warning(typeof(CheatsObserver), "The park has no " + what + "s to spawn");
+        }
+    }
+}
