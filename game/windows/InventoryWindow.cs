@@ -124,6 +124,7 @@ public sealed class InventoryWindow : Window<WindowSetup.Empty>
         }
 
         Picture(node, ItemSpriteAtlas.Instance.Get(ItemInfo.Get(item.Id)));
+        MergeChainInfoButton.Attach(node, ItemInfo.Get(item.Id), 28);
         button.Clicked += () => Place(node, item);
     }
 

@@ -88,7 +88,8 @@ public sealed class LocationTaskWindow : Window<LocationTaskWindowSetup>
                 var row = Box(NeedsList, "Need " + need.Item.UnnyId, new Vector2(0, i * rowHeight), new Vector2(1, (i + 1) * rowHeight), Color.FromHex("#F0E2C0"));
                 row.Rect!.OffsetMin = new Vector2(0, 4);
                 row.Rect.OffsetMax = new Vector2(0, -4);
-                Picture(row, "Icon", new Vector2(0.09f, 0.5f), new Vector2(52, 52), ItemSpriteAtlas.Instance.Get(need.Item.UnnyId));
+                var icon = Picture(row, "Icon", new Vector2(0.09f, 0.5f), new Vector2(52, 52), ItemSpriteAtlas.Instance.Get(need.Item.UnnyId));
+                MergeChainInfoButton.Attach(icon.SceneObject, ItemInfo.Get(need.Item), 24);
                 Label(row, "Name", new Vector2(0.18f, 0), new Vector2(0.68f, 1), texts.Localize(need.Item.NameLoc), 28, Color.FromHex("#1F4A37"), TextAlignment.Left);
                 var count = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", Math.Min(have, need.Count), need.Count);
                 Label(row, "Count", new Vector2(0.68f, 0), new Vector2(0.95f, 1), (have >= need.Count ? "\u2714 " : string.Empty) + count, 28, have >= need.Count ? Enough : Missing, TextAlignment.Right);

@@ -20,7 +20,7 @@ public static class WindowOpenerRegistry
             new LocationTaskWindowOpener(), new LevelWindowOpener(), new EnergyWindowOpener(), new QuitWindowOpener(),
             new ShopWindowOpener(), new DailyOfferRefreshWindowOpener(), new FullscreenOfferWindowOpener(),
             new NotEnoughResourcesWindowOpener(), new RegularEventShopWindowOpener(), new RegularEventFinishWindowOpener(),
-            new CheatsWindowOpener(),
+            new CheatsWindowOpener(), new MergeChainInfoWindowOpener(), new GeneratorSellConfirmWindowOpener(), new BoxInfoWindowOpener(),
         };
         foreach (var opener in openers)
         {
@@ -46,7 +46,7 @@ public static class WindowOpenerRegistry
         });
         WindowsManager.Instance.AddWindowTemplates(new BaseWindow[]
         {
-            CheatsWindowTemplate.Create(),
+            CheatsWindowTemplate.Create(), MergeChainInfoWindowTemplate.Create(), GeneratorSellConfirmWindowTemplate.Create(), BoxInfoWindowTemplate.Create(),
         });
     }
 }
