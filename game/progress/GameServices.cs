@@ -1,5 +1,7 @@
 using Game.Scripts.Cheats;
 using Game.Scripts.Park;
+using Game.Scripts.Progress.Notifications;
+using Game.Scripts.Progress.Sections;
 using Game.Scripts.Windows;
 
 namespace Game.Scripts.Progress;
@@ -24,12 +26,27 @@ public static class GameServices
     /// <summary>The park's guests and cars while a park that has them is shown.</summary>
     public static IParkVisitors? ParkVisitors { get; set; }
 
+    public static ParkCharacterManager? ParkCharacter { get; set; }
+
+    public static ParkUnitsManager? ParkUnits { get; set; }
+
+    public static OfflineManager? Offline { get; set; }
+
+    public static NotificationsManager? Notifications { get; set; }
+
+    public static ValidationManager? Validation { get; set; }
+
     /// <summary>A new engine run starts without the services of the previous one.</summary>
     public static void ResetStatics()
     {
         InteractiveBlocker = new InteractiveBlocker();
         Cheats = new CheatFlags();
         ParkVisitors = null;
+        ParkCharacter = null;
+        ParkUnits = null;
+        Offline = null;
+        Notifications = null;
+        Validation = null;
         Park = null;
         TaskVisualSequence = null;
         WindowQueueGate = null;

@@ -26,13 +26,20 @@ public static class BootSequence
         BootStep.Do("Game services", InstallGameServices),
         new BootStep("First frame", NextFrame),
         new BootStep("Initializer scene", () => LoadScene(GameScenes.Initializer, SceneLoadMode.Additive)),
-        BootStep.Do("Window openers", () => WindowOpenerRegistry.CreateOpeners()),
+        BootStep.Do("Window openers", CreateWindowOpeners),
         BootStep.Do("Sound", GameAudio.Install),
         BootStep.Do("Cutscenes", () => CutscenesInstaller.Install()),
         BootStep.Do("Ads", AdsStartup.Start),
         BootStep.Do("Special offers", () => MergeEngineServices.Shop.ShowActiveSpecialOffers()),
         new BootStep("Main scene", () => LoadScene(GameScenes.Main, SceneLoadMode.Single)),
     };
+
+    /// <summary>The openers, and then the repair's window when it has put something back.</summary>
+    private static void CreateWindowOpeners()
+    {
+        WindowOpenerRegistry.CreateOpeners();
+        GameServices.Validation?.ShowWindowIfNeeded();
+    }
 
     private static IEnumerator NextFrame()
     {
@@ -50,6 +57,7 @@ public static class BootSequence
     /// <summary>The park's element levels are rebuilt from the progress; the input blocker gets its screen; the back key its handler.</summary>
     private static void InstallGameServices()
     {
+        GameProfileSections.Create();
         var park = new ParkController();
         park.Init();
         GameServices.Park = park;

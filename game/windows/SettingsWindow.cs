@@ -1,13 +1,14 @@
 using Dravo.Audio;
 using Dravo.Events;
 using Dravo.Windows;
+using Game.Scripts.Progress;
 using GameEngine;
 using static Game.Scripts.Events.GameEvents;
 
 namespace Game.Scripts.Windows;
 
 /// <summary>
-/// The music and sound switches. A tap on a row switches the audio controller, stores the settings at once (so they
+/// The music, sound and notification switches. A tap on a row switches the audio controller, stores the settings at once (so they
 /// survive however the game ends) and then announces the click.
 /// </summary>
 public sealed class SettingsWindow : Window<WindowSetup.Empty>
@@ -15,6 +16,9 @@ public sealed class SettingsWindow : Window<WindowSetup.Empty>
     public SettingsSwitch? MusicSwitch { get; set; }
 
     public SettingsSwitch? SoundsSwitch { get; set; }
+
+    /// <summary>The local notifications, kept in the profile (saved when the window closes).</summary>
+    public SettingsSwitch? NotificationsSwitch { get; set; }
 
     public Button? CloseButton { get; set; }
 
@@ -36,6 +40,11 @@ public sealed class SettingsWindow : Window<WindowSetup.Empty>
             sounds.Clicked += ToggleSounds;
         }
 
+        if (NotificationsSwitch?.Button is { } notifications)
+        {
+            notifications.Clicked += ToggleNotifications;
+        }
+
         if (CloseButton is { } close)
         {
             close.Clicked += OnCloseClicked;
@@ -47,6 +56,17 @@ public sealed class SettingsWindow : Window<WindowSetup.Empty>
     private void ToggleMusic() => Switch(static audio => audio.IsMusicOn = !audio.IsMusicOn);
 
     private void ToggleSounds() => Switch(static audio => audio.IsSoundsOn = !audio.IsSoundsOn);
+
+    private void ToggleNotifications()
+    {
+        if (GameServices.Notifications is { } manager)
+        {
+            manager.SetEnabled(!manager.IsEnabled);
+        }
+
+        Refresh();
+        Clicked();
+    }
 
     private void Switch(Action<AudioController> change)
     {
@@ -67,5 +87,6 @@ public sealed class SettingsWindow : Window<WindowSetup.Empty>
         var audio = AudioController.Instance;
         MusicSwitch?.Show(audio.IsMusicOn);
         SoundsSwitch?.Show(audio.IsSoundsOn);
+        NotificationsSwitch?.Show(GameServices.Notifications?.IsEnabled ?? false);
     }
 }

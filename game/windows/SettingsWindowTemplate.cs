@@ -5,7 +5,7 @@ using static Game.Scripts.Windows.UiParts;
 
 namespace Game.Scripts.Windows;
 
-/// <summary>Builds the settings window's template: a panel over a dimmed screen with the music and sounds rows and a close button.</summary>
+/// <summary>Builds the settings window's template: a panel over a dimmed screen with the music, sounds and notifications rows and a close button.</summary>
 public static class SettingsWindowTemplate
 {
     private static readonly Color Dark = Color.FromHex("#1F4A37");
@@ -13,17 +13,18 @@ public static class SettingsWindowTemplate
     public static SettingsWindow Create()
     {
         var texts = LiveOpsService.Current;
-        var window = PanelWindowTemplate.Create<SettingsWindow>(new Vector2(440, 460), out var panel);
+        var window = PanelWindowTemplate.Create<SettingsWindow>(new Vector2(440, 560), out var panel);
 
-        var header = Box(panel, "Header", new Vector2(0, 0), new Vector2(1, 0.2f), Color.FromHex("#2E6B4F"));
+        var header = Box(panel, "Header", new Vector2(0, 0), new Vector2(1, 0.16f), Color.FromHex("#2E6B4F"));
         Label(header, "Title", Vector2.Zero, Vector2.One, texts.Localize("UI/Settings"), 40, Color.FromHex("#FFE9A8"), TextAlignment.Center);
         window.CheatsEnabler = header.AddComponent<CheatsEnabler>();
         window.CheatsEnabler.Button = header.AddComponent<Button>();
 
-        window.MusicSwitch = Switch(panel, "Music", 0.28f, texts.Localize("UI/Music"), texts);
-        window.SoundsSwitch = Switch(panel, "Sounds", 0.5f, texts.Localize("UI/Sounds"), texts);
+        window.MusicSwitch = Switch(panel, "Music", 0.22f, texts.Localize("UI/Music"), texts);
+        window.SoundsSwitch = Switch(panel, "Sounds", 0.4f, texts.Localize("UI/Sounds"), texts);
+        window.NotificationsSwitch = Switch(panel, "Notifications", 0.58f, texts.Localize("UI/Notifications"), texts);
 
-        var close = Box(panel, "Close", new Vector2(0.25f, 0.76f), new Vector2(0.75f, 0.92f), Dark);
+        var close = Box(panel, "Close", new Vector2(0.25f, 0.8f), new Vector2(0.75f, 0.93f), Dark);
         window.CloseButton = close.AddComponent<Button>();
         Label(close, "Label", Vector2.Zero, Vector2.One, texts.Localize("UI/Close"), 30, Color.White, TextAlignment.Center);
         return window;
@@ -31,7 +32,7 @@ public static class SettingsWindowTemplate
 
     private static SettingsSwitch Switch(SceneObject panel, string name, float top, string label, LiveOpsService texts)
     {
-        var row = Box(panel, name, new Vector2(0.08f, top), new Vector2(0.92f, top + 0.17f), Color.FromHex("#F0E2C0"));
+        var row = Box(panel, name, new Vector2(0.08f, top), new Vector2(0.92f, top + 0.14f), Color.FromHex("#F0E2C0"));
         var toggle = row.AddComponent<SettingsSwitch>();
         toggle.Button = row.AddComponent<Button>();
         toggle.OnText = texts.Localize("UI/On");

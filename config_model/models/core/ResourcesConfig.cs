@@ -16,4 +16,8 @@ public class ResourcesConfig : BaseModel
     /// <summary>What one energy purchase gives, paid in <see cref="EnergyPriceResource"/>.</summary>
     public int EnergyBuyAmount { get; set; } = 50;
     public ResourceType EnergyPriceResource { get; set; } = ResourceType.Hard;
+
+    /// <summary>A player back after at least this many hours away gets <see cref="OfflineBonusEnergy"/> on the way into the park.</summary>
+    public float OfflineBonusHours { get; set; } = 8f;
+    public int OfflineBonusEnergy { get; set; } = 20;
 }

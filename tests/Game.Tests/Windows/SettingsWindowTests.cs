@@ -44,7 +44,7 @@ public sealed class SettingsWindowTests : IDisposable
 
         OpenSettings();
         Assert.True(WindowsManager.Instance.IsOpened<SettingsWindow>());
-        Assert.Equal(new[] { "Settings", "Music", "On", "Sounds", "On", "Close" }, Texts());
+        Assert.Equal(new[] { "Settings", "Music", "On", "Sounds", "On", "Notifications", "On", "Close" }, Texts());
     }
 
     [Fact]
