@@ -6,6 +6,7 @@ using Dravo.Profile;
 using Dravo.Tools.Events;
 using Dravo.Tools.Log;
 using GameEngine;
+using Game.Scripts.Progress.Sections;
 using Newtonsoft.Json.Linq;
 using Services.LiveOps;
 using Services.Notifications;
@@ -23,7 +24,7 @@ public sealed class NotificationsManager : ProfileManager<NotificationsProfile>
     public const string Key = "Notifications";
 
     /// <summary>How long before its end the live event's notification comes.</summary>
-    public static readonly TimeSpan EventEndingLead = TimeSpan.FromHours(1);
+    public static readonly TimeSpan EventEndingLead = TimeSpan.FromMinutes(10);
 
     private readonly Action<bool> _onPause;
     private PendingNotificationsFile? _file;
@@ -73,32 +74,8 @@ public sealed class NotificationsManager : ProfileManager<NotificationsProfile>
     // Only the unknown kinds of a damaged section are dropped; the rest of it stays.
     protected override void OnPrepareProfile(JObject jObject)
     {
-        if (jObject["IsEnabled"] is { } enabled && enabled.Type != JTokenType.Boolean)
-        {
-            Log.Error(this, "IsEnabled is not a flag: " + enabled.ToString(Newtonsoft.Json.Formatting.None));
-            jObject.Remove("IsEnabled");
-        }
-
-        if (jObject["DisabledKinds"] is not { } kinds)
-        {
-            return;
-        }
-
-        if (kinds is not JArray array)
-        {
-            Log.Error(this, "DisabledKinds is not a list");
-            jObject.Remove("DisabledKinds");
-            return;
-        }
-
-        foreach (var entry in array.ToList())
-        {
-            if (!IsKnownKind(entry))
-            {
-                Log.Error(this, "Unknown notification kind dropped: " + entry.ToString(Newtonsoft.Json.Formatting.None));
-                entry.Remove();
-            }
-        }
+        SectionReader.DropUnless(this, jObject, nameof(NotificationsProfile.IsEnabled), JTokenType.Boolean);
+        SectionReader.DropBadEntries(this, jObject, nameof(NotificationsProfile.DisabledKinds), IsKnownKind);
     }
 
     protected override void OnProfileSet()
@@ -140,7 +117,9 @@ public sealed class NotificationsManager : ProfileManager<NotificationsProfile>
     {
         var texts = LiveOpsService.Current;
         var text = string.Format(CultureInfo.InvariantCulture, texts.Localize(key), argument);
-        return new ScheduledNotification((int)kind, texts.Localize("PushNotifications/Title"), text, now.AddSeconds(Math.Max(1, seconds)));
+        // Whole milliseconds, as the file keeps them.
+        var fireAt = DateTimeOffset.FromUnixTimeMilliseconds(now.AddSeconds(Math.Max(1, seconds)).ToUnixTimeMilliseconds());
+        return new ScheduledNotification((int)kind, texts.Localize("PushNotifications/Title"), text, fireAt);
     }
 
     private static double? SecondsToFullEnergy()

@@ -63,7 +63,7 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.False(AudioController.Instance.IsSoundsOn);
         Assert.Empty(_device.Calls);
         Assert.Equal((0, 0), (Stored(AudioController.IsSoundsOnKey), Stored(AudioController.IsEnvOnKey)));
-        Assert.Equal(new[] { "Settings", "Music", "Off", "Sounds", "Off", "Close" }, Texts());
+        Assert.Equal(new[] { "Settings", "Music", "Off", "Sounds", "Off", "Notifications", "On", "Close" }, Texts());
 
         // Closed by its button, then a new start of the game: both stay off, the music stays silent.
         _host.Tap(Centre("Close"));
@@ -75,7 +75,7 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.Empty(_device.Calls);
 
         OpenSettings();
-        Assert.Equal(new[] { "Settings", "Music", "Off", "Sounds", "Off", "Close" }, Texts());
+        Assert.Equal(new[] { "Settings", "Music", "Off", "Sounds", "Off", "Notifications", "On", "Close" }, Texts());
         _host.Tap(Centre("Music"));
         Assert.Equal(new[] { "play Audio/Music/Main loop" }, _device.Calls);
     }
