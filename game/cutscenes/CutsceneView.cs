@@ -30,6 +30,10 @@ public sealed class CutsceneView : Component
 
     private readonly Image?[] _shade = new Image?[4];
     private readonly Image?[] _frame = new Image?[4];
+    private Image? _pointer;
+    private Func<RectangleF?>? _pointerFrom;
+    private Func<RectangleF?>? _pointerTo;
+    private float _pointerTime;
     private readonly Action<CutsceneStartedEvent> _onStarted;
     private readonly Action<CutsceneActionStartedEvent> _onActionStarted;
     private Canvas? _canvas;
@@ -66,6 +70,12 @@ public sealed class CutsceneView : Component
 
     public bool IsHighlightShown => _highlightId is not null;
 
+    /// <summary>A pointer is shown (tapping an item, or dragging one onto another).</summary>
+    public bool IsPointerShown => _pointerFrom is not null;
+
+    /// <summary>Where the pointer's tip is on screen while it is shown.</summary>
+    public Vector2? PointerTip { get; private set; }
+
     /// <summary>The hole of the highlight on screen, when its object is found.</summary>
     public RectangleF? Hole => _hasHole ? _hole : null;
 
@@ -101,6 +111,10 @@ public sealed class CutsceneView : Component
             view._frame[i] = Fixed(screen, "Frame " + i, Color.FromHex("#FFD54A"));
             view._frame[i]!.RaycastTarget = false;
         }
+
+        view._pointer = Fixed(screen, "Pointer", Color.White);
+        view._pointer.Sprite = LoadSprite("Emoji/point_up_2");
+        view._pointer.RaycastTarget = false;
 
         var hint = Fixed(screen, "Hint", Color.FromHex("#FFF6E0"));
         view._hint = hint.SceneObject;
@@ -166,6 +180,30 @@ public sealed class CutsceneView : Component
         LayoutHighlight();
     }
 
+    /// <summary>
+    /// A pointer on the screen rectangle <paramref name="from"/> gives (read every frame, null while there is nothing to
+    /// point at): it taps there, or with <paramref name="to"/> drags from there to that rectangle, again and again.
+    /// The shade has a hole around both, so the player can do it; <paramref name="onTapped"/>, when given, runs once
+    /// on a tap in the hole.
+    /// </summary>
+    public void ShowPointer(Func<RectangleF?> from, Func<RectangleF?>? to, string hint, Action? onTapped)
+    {
+        HideParts();
+        _pointerFrom = from;
+        _pointerTo = to;
+        _pointerTime = 0;
+        _onHighlightTapped = onTapped;
+        _pressedInHole = false;
+        SetShade(HighlightShade);
+        if (HintText is not null)
+        {
+            HintText.Value = hint;
+        }
+
+        _hint?.SetActive(hint.Length > 0);
+        LayoutPointer();
+    }
+
     /// <summary>Nothing but the shade, clear: the player watches (a wait, a camera move).</summary>
     public void ShowShadeOnly()
     {
@@ -178,6 +216,10 @@ public sealed class CutsceneView : Component
         _onContinue = null;
         _onHighlightTapped = null;
         _highlightId = null;
+        _pointerFrom = null;
+        _pointerTo = null;
+        PointerTip = null;
+        _pointer?.SceneObject.SetActive(false);
         _hasHole = false;
         _dialog?.SetActive(false);
         _hint?.SetActive(false);
@@ -217,6 +259,15 @@ public sealed class CutsceneView : Component
         {
             LayoutHighlight();
             WatchHole();
+        }
+        else if (_pointerFrom is not null)
+        {
+            _pointerTime += EngineTime.UnscaledDeltaTime;
+            LayoutPointer();
+            if (_onHighlightTapped is not null)
+            {
+                WatchHole();
+            }
         }
         else if (IsShown)
         {
@@ -363,6 +414,59 @@ public sealed class CutsceneView : Component
 
             _hint?.SetActive(false);
             _dialog.SetActive(true);
+        }
+    }
+
+    private void LayoutPointer()
+    {
+        var from = _pointerFrom?.Invoke();
+        if (from is not { } a)
+        {
+            SetHole(default, false);
+            SetFrame(false);
+            PointerTip = null;
+            _pointer?.SceneObject.SetActive(false);
+            return;
+        }
+
+        var b = _pointerTo?.Invoke();
+        var hole = b is { } other ? Union(a, other) : a;
+        SetHole(ScreenRects.Inflate(hole, 8), true);
+        SetFrame(true);
+
+        // Tapping bobs on the spot; dragging glides to the target, rests there a moment and starts again.
+        var tip = new Vector2(a.X + (a.Width / 2), a.Y + (a.Height / 2));
+        if (b is { } target)
+        {
+            var t = Math.Clamp((_pointerTime % 1.8f) / 1.2f, 0f, 1f);
+            var eased = t * t * (3 - (2 * t));
+            tip = Vector2.Lerp(tip, new Vector2(target.X + (target.Width / 2), target.Y + (target.Height / 2)), eased);
+        }
+        else
+        {
+            tip.Y += 10 * MathF.Sin(_pointerTime * 6f);
+        }
+
+        PointerTip = tip;
+        var (_, scale) = CanvasSpace();
+        var x = tip.X / scale;
+        var y = tip.Y / scale;
+        Place(_pointer, x - 28, y - 4, x + 28, y + 52);
+        _pointer?.SceneObject.SetActive(true);
+    }
+
+    private static RectangleF Union(RectangleF a, RectangleF b)
+    {
+        var x0 = Math.Min(a.X, b.X);
+        var y0 = Math.Min(a.Y, b.Y);
+        return new RectangleF(x0, y0, Math.Max(a.Right, b.Right) - x0, Math.Max(a.Bottom, b.Bottom) - y0);
+    }
+
+    private void SetFrame(bool shown)
+    {
+        foreach (var bar in _frame)
+        {
+            bar?.SceneObject.SetActive(shown);
         }
     }
 

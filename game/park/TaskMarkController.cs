@@ -1,6 +1,7 @@
 using System.Numerics;
 using Balancy.Models;
 using Dravo.Events;
+using Dravo.Tools.ObjectsHolder;
 using GameEngine;
 using static Game.Scripts.Events.GameEvents;
 using static Game.Scripts.Windows.UiParts;
@@ -44,9 +45,13 @@ public sealed class TaskMarkController : Component
         mark.Sign = Label(root, "Sign", Vector2.Zero, Vector2.One, "!", 44, Color.White, TextAlignment.Center);
         mark.Button = root.AddComponent<Button>();
         mark.Button.Clicked += mark.OnClicked;
+        root.AddComponent<ObjectId>().SetId(ObjectIdOf(task));
         mark.SetReady(isReady);
         return mark;
     }
+
+    /// <summary>The id a task's mark is registered under, for cutscenes to point at.</summary>
+    public static string ObjectIdOf(Task task) => "mark_" + task.UnnyId;
 
     public void SetReady(bool isReady)
     {

@@ -18,7 +18,7 @@ namespace Game.Tests.Park;
 /// </summary>
 internal sealed class ParkGame : IDisposable
 {
-    public const string AfterTheIntro = """{"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge"]}}}""";
+    public const string AfterTheIntro = """{"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge","cutscene_back_to_park","cutscene_first_task"]}}}""";
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "park-tests", Guid.NewGuid().ToString("N"));
     private readonly List<string> _log = new();

@@ -27,7 +27,7 @@ public sealed class GameSectionsTests : IDisposable
     [InlineData("Offline", """{"LastSeen":"not a date"}""", "0")]
     public void A_damaged_section_loses_only_its_bad_members_and_entries(string key, string section, string kept)
     {
-        _game = new ParkGame("""{"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge"]},""" + "\"" + key + "\":" + section + "}}");
+        _game = new ParkGame("""{"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge","cutscene_back_to_park","cutscene_first_task"]},""" + "\"" + key + "\":" + section + "}}");
 
         Assert.Contains(_game.Log, l => l.Contains("Dropped", StringComparison.Ordinal) || l.Contains("dropped", StringComparison.Ordinal));
         Assert.Equal(kept, key switch
@@ -45,7 +45,7 @@ public sealed class GameSectionsTests : IDisposable
     {
         // An old save: the board holds one seed and nothing else, and no repair was ever run on it.
         _game = new ParkGame("""
-            {"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge"]},
+            {"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge","cutscene_back_to_park","cutscene_first_task"]},
              "Items":{"Spaces":[{"SpaceId":"Main","IsLayoutPlaced":true,"Items":[{"MergeChainId":"chain_flowers","Level":1,"X":0,"Y":0}]}]}}}
             """);
         _game.StepSeconds(1);
@@ -83,7 +83,7 @@ public sealed class GameSectionsTests : IDisposable
     {
         // The host's clock starts at noon of the first of January 2026.
         var lastSeen = new DateTimeOffset(2026, 1, 1, 12, 0, 0, TimeSpan.Zero).AddHours(-hoursAway);
-        _game = new ParkGame("""{"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge"]},"Offline":{"LastSeen":" """.TrimEnd() + lastSeen.ToString("o") + "\"}}}");
+        _game = new ParkGame("""{"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge","cutscene_back_to_park","cutscene_first_task"]},"Offline":{"LastSeen":" """.TrimEnd() + lastSeen.ToString("o") + "\"}}}");
 
         Assert.Equal(Math.Max(0, hoursAway), GameServices.Offline!.Away.TotalHours, 2);
         Assert.Equal(bonus, _game.Log.Any(l => l.Contains("offline bonus of 20 energy", StringComparison.Ordinal)));
