@@ -255,18 +255,26 @@ public sealed class CutsceneView : Component
             IsOfferingStart = false;
         }
 
+        // A tap is judged against the hole the player saw: its object may be gone by now (a task mark that the tap completed).
         if (_highlightId is not null)
         {
-            LayoutHighlight();
             WatchHole();
+            if (_highlightId is not null)
+            {
+                LayoutHighlight();
+            }
         }
         else if (_pointerFrom is not null)
         {
             _pointerTime += EngineTime.UnscaledDeltaTime;
-            LayoutPointer();
             if (_onHighlightTapped is not null)
             {
                 WatchHole();
+            }
+
+            if (_pointerFrom is not null)
+            {
+                LayoutPointer();
             }
         }
         else if (IsShown)
