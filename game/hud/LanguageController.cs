@@ -20,6 +20,14 @@ public static class LanguageController
 
     public static string Current => LiveOpsService.Current.Language;
 
+    /// <summary>A language's name in that language, as the choice shows it.</summary>
+    public static string NameOf(string language) => language switch
+    {
+        "en" => "English",
+        "de" => "Deutsch",
+        _ => language,
+    };
+
     /// <summary>Before the texts are loaded: the stored language, when it is one of the shipped ones.</summary>
     public static void ApplyStored()
     {

@@ -1,3 +1,4 @@
+using Balancy.Models;
 using Dravo.Audio;
 using Dravo.Events;
 using Dravo.Windows;
@@ -8,7 +9,7 @@ using static Game.Scripts.Events.GameEvents;
 namespace Game.Scripts.Windows;
 
 /// <summary>
-/// The music, sound and notification switches. A tap on a row switches the audio controller, stores the settings at once (so they
+/// The music and sound switches, and the ways to the notification switches and the languages. A tap on a row switches the audio controller, stores the settings at once (so they
 /// survive however the game ends) and then announces the click.
 /// </summary>
 public sealed class SettingsWindow : Window<WindowSetup.Empty>
@@ -17,8 +18,15 @@ public sealed class SettingsWindow : Window<WindowSetup.Empty>
 
     public SettingsSwitch? SoundsSwitch { get; set; }
 
-    /// <summary>The local notifications, kept in the profile (saved when the window closes).</summary>
-    public SettingsSwitch? NotificationsSwitch { get; set; }
+    /// <summary>Opens the notification switches.</summary>
+    public Button? NotificationsButton { get; set; }
+
+    public Text? NotificationsText { get; set; }
+
+    /// <summary>Opens the choice of language.</summary>
+    public Button? LanguageButton { get; set; }
+
+    public Text? LanguageText { get; set; }
 
     public Button? CloseButton { get; set; }
 
@@ -26,6 +34,21 @@ public sealed class SettingsWindow : Window<WindowSetup.Empty>
     public CheatsEnabler? CheatsEnabler { get; set; }
 
     public override void Setup(WindowSetup.Empty setup) => Refresh();
+
+    // The windows opened from here change what its rows show.
+    protected override void OnDestroyed()
+    {
+        WindowsManager.WindowStateChangedEvent -= OnWindowStateChanged;
+        base.OnDestroyed();
+    }
+
+    private void OnWindowStateChanged(System.Type windowType, WindowState state)
+    {
+        if (state == WindowState.Closed && windowType != typeof(SettingsWindow))
+        {
+            Refresh();
+        }
+    }
 
     protected override void OnCreated()
     {
@@ -40,9 +63,15 @@ public sealed class SettingsWindow : Window<WindowSetup.Empty>
             sounds.Clicked += ToggleSounds;
         }
 
-        if (NotificationsSwitch?.Button is { } notifications)
+        WindowsManager.WindowStateChangedEvent += OnWindowStateChanged;
+        if (NotificationsButton is { } notifications)
         {
-            notifications.Clicked += ToggleNotifications;
+            notifications.Clicked += static () => OpenByName(WindowName.NotificationsWindow);
+        }
+
+        if (LanguageButton is { } language)
+        {
+            language.Clicked += static () => OpenByName(WindowName.LanguagesWindow);
         }
 
         if (CloseButton is { } close)
@@ -57,15 +86,10 @@ public sealed class SettingsWindow : Window<WindowSetup.Empty>
 
     private void ToggleSounds() => Switch(static audio => audio.IsSoundsOn = !audio.IsSoundsOn);
 
-    private void ToggleNotifications()
+    private static void OpenByName(WindowName window)
     {
-        if (GameServices.Notifications is { } manager)
-        {
-            manager.SetEnabled(!manager.IsEnabled);
-        }
-
-        Refresh();
         Clicked();
+        EventsController.Fire(new UiEvents.OpenWindowEvent(window));
     }
 
     private void Switch(Action<AudioController> change)
@@ -87,6 +111,15 @@ public sealed class SettingsWindow : Window<WindowSetup.Empty>
         var audio = AudioController.Instance;
         MusicSwitch?.Show(audio.IsMusicOn);
         SoundsSwitch?.Show(audio.IsSoundsOn);
-        NotificationsSwitch?.Show(GameServices.Notifications?.IsEnabled ?? false);
+        var texts = Services.LiveOps.LiveOpsService.Current;
+        if (NotificationsText is not null)
+        {
+            NotificationsText.Value = texts.Localize(GameServices.Notifications?.IsEnabled == true ? "UI/On" : "UI/Off");
+        }
+
+        if (LanguageText is not null)
+        {
+            LanguageText.Value = Hud.LanguageController.NameOf(Hud.LanguageController.Current);
+        }
     }
 }

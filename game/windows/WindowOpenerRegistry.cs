@@ -21,7 +21,7 @@ public static class WindowOpenerRegistry
             new ShopWindowOpener(), new DailyOfferRefreshWindowOpener(), new FullscreenOfferWindowOpener(),
             new NotEnoughResourcesWindowOpener(), new RegularEventShopWindowOpener(), new RegularEventFinishWindowOpener(),
             new CheatsWindowOpener(), new MergeChainInfoWindowOpener(), new GeneratorSellConfirmWindowOpener(), new BoxInfoWindowOpener(),
-            new RewardInfoWindowOpener(),
+            new RewardInfoWindowOpener(), new NotificationsWindowOpener(), new LanguagesWindowOpener(),
         };
         foreach (var opener in openers)
         {
@@ -48,7 +48,7 @@ public static class WindowOpenerRegistry
         WindowsManager.Instance.AddWindowTemplates(new BaseWindow[]
         {
             CheatsWindowTemplate.Create(), MergeChainInfoWindowTemplate.Create(), GeneratorSellConfirmWindowTemplate.Create(), BoxInfoWindowTemplate.Create(),
-            RewardInfoWindowTemplate.Create(),
+            RewardInfoWindowTemplate.Create(), NotificationsWindowTemplate.Create(), LanguagesWindowTemplate.Create(),
         });
     }
 }

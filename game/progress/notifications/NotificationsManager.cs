@@ -45,6 +45,15 @@ public sealed class NotificationsManager : ProfileManager<NotificationsProfile>
 
     public void SetEnabled(bool isEnabled) => Profile.IsEnabled = isEnabled;
 
+    public void SetKindEnabled(NotificationKind kind, bool isEnabled)
+    {
+        Profile.DisabledKinds.Remove(kind);
+        if (!isEnabled)
+        {
+            Profile.DisabledKinds.Add(kind);
+        }
+    }
+
     /// <summary>What would be scheduled if the game went to the background now, soonest first.</summary>
     public IReadOnlyList<ScheduledNotification> CreateSchedule()
     {
