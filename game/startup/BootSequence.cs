@@ -25,13 +25,13 @@ public static class BootSequence
         BootStep.Do("Merge engine", StartMergeEngine),
         BootStep.Do("Game services", InstallGameServices),
         new BootStep("First frame", NextFrame),
-        new BootStep("Initializer scene", () => LoadScene(GameScenes.Initializer, SceneLoadMode.Additive)),
+        new BootStep("Initializer scene", () => LoadScene(GameScenes.Initializer, SceneLoadMode.Additive, BootStatus.PreparingThePark)),
         BootStep.Do("Window openers", CreateWindowOpeners),
         BootStep.Do("Sound", GameAudio.Install),
         BootStep.Do("Cutscenes", () => CutscenesInstaller.Install()),
         BootStep.Do("Ads", AdsStartup.Start),
         BootStep.Do("Special offers", () => MergeEngineServices.Shop.ShowActiveSpecialOffers()),
-        new BootStep("Main scene", () => LoadScene(GameScenes.Main, SceneLoadMode.Single)),
+        new BootStep("Main scene", () => LoadScene(GameScenes.Main, SceneLoadMode.Single, BootStatus.OpeningThePark)),
     };
 
     /// <summary>The openers, and then the repair's window when it has put something back.</summary>
@@ -65,9 +65,9 @@ public static class BootSequence
         EscapeButtonHelper.Create();
     }
 
-    private static IEnumerator LoadScene(string name, SceneLoadMode mode)
+    private static IEnumerator LoadScene(string name, SceneLoadMode mode, string status)
     {
-        BootStatus.Text = $"Loading {name}…";
+        BootStatus.Text = status;
         yield return Scenes.LoadAsync(name, mode);
     }
 }

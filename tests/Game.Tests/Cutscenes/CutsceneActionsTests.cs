@@ -77,7 +77,7 @@ public sealed class CutsceneActionsTests : IDisposable
         ParkGame.PutOnBoard("flower_2", 2);
         _game.StepSeconds(0.2);
         Assert.True(view.IsHighlightShown);
-        Assert.Contains("You have the Buds the flower pots need. Back to the park!", ParkGame.Texts());
+        Assert.Contains("You have the Sprouts the flower pots need. Back to the park!", ParkGame.Texts());
         _game.TapRegistered("park_button");
         _game.StepSeconds(0.5);
         Assert.Equal(GameScenes.Main, Scenes.ActiveScene.Name);

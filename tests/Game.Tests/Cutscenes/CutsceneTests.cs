@@ -91,7 +91,7 @@ public sealed class CutsceneTests : IDisposable
         var box = Game.Scripts.Cutscenes.BoardItems.FreeOf(ParkGame.Record<Item>("garden_box_1")).First();
         var boxRect = Game.Scripts.Cutscenes.BoardItems.ScreenRect(box)!.Value;
         Assert.True(view.Hole!.Value.Contains(boxRect.Center));
-        Assert.Contains("Tap the garden box: it grows a seed for one energy.", ParkGame.Texts());
+        Assert.Contains("Tap the flower pot: it grows a seed for one energy.", ParkGame.Texts());
         var items = MergeEngineServices.MainSpace.Items.Count;
         _game.Host.Tap(boxRect.Center);
         Assert.Equal(items + 1, MergeEngineServices.MainSpace.Items.Count);
