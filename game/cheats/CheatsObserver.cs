@@ -1,3 +1,4 @@
+using System.Numerics;
 using Dravo.Events;
 using Dravo.MergeEngine;
 using Game.Scripts.Hud;
@@ -51,9 +52,9 @@ public sealed class CheatsObserver : Component
     /// <summary>A column of the three debug buttons at the left of the HUD, under its top bar.</summary>
     public static CheatsObserver Create(SceneObject parent)
     {
-        var column = Windows.UiParts.Node(parent, "Cheats Observer", Vector2Zero, Vector2Zero);
-        column.Rect!.OffsetMin = new System.Numerics.Vector2(8, SceneHud.TopBarHeight + 8);
-        column.Rect.OffsetMax = new System.Numerics.Vector2(88, SceneHud.TopBarHeight + 8 + (3 * 88));
+        var column = Windows.UiParts.Node(parent, "Cheats Observer", Vector2.Zero, Vector2.Zero);
+        column.Rect!.OffsetMin = new Vector2(8, SceneHud.TopBarHeight + 8);
+        column.Rect.OffsetMax = new Vector2(88, SceneHud.TopBarHeight + 8 + (3 * 88));
         var observer = column.AddComponent<CheatsObserver>();
         observer.changeLanguageButtonObject = DebugButton(column, 0, "globe_with_meridians", static () => LanguageController.SwitchToNext());
         observer.spawnCarsButtonObject = DebugButton(column, 1, "red_car", static () => Spawn(static visitors => visitors.SpawnCar(), "car"));
@@ -81,12 +82,10 @@ public sealed class CheatsObserver : Component
         EventsController.Unsubscribe(_onAutoWin);
     }
 
-    private static System.Numerics.Vector2 Vector2Zero => System.Numerics.Vector2.Zero;
-
     private static SceneObject DebugButton(SceneObject column, int index, string icon, Action onClick)
     {
         var top = index / 3f;
-        var button = HudParts.IconButton(column, icon, new System.Numerics.Vector2(0, top), new System.Numerics.Vector2(1, top + 0.3f), icon, string.Empty, onClick);
+        var button = HudParts.IconButton(column, icon, new Vector2(0, top), new Vector2(1, top + 0.3f), icon, string.Empty, onClick);
         return button.SceneObject;
     }
 

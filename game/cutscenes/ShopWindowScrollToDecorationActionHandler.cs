@@ -1,23 +1,16 @@
 using Balancy.Models;
 using Dravo.Events;
-using Dravo.MergeEngine.Cutscenes;
-using Dravo.Tools;
 using GameEngine;
 using static Game.Scripts.Events.GameEvents;
 
 namespace Game.Scripts.Cutscenes;
 
 /// <summary>Asks the live event's shop to scroll to the decoration registered under the action's id over its seconds, and is done after them.</summary>
-public sealed class ShopWindowScrollToDecorationActionHandler : CutsceneAction<CutsceneActionShopWindowScrollToDecoration>
+public sealed class ShopWindowScrollToDecorationActionHandler : ScrollToRegisteredObjectAction<CutsceneActionShopWindowScrollToDecoration>
 {
-    private RoutineHandle? _wait;
+    protected override string ObjectId => Model.ObjectId;
 
-    protected override void OnStart() => _wait = RegisteredObjectScroll.Start(
-        this, Model.ObjectId, Model.Wait, _ => EventsController.Fire(new UiEvents.ShopScrollToDecorationEvent(Model.ObjectId, Model.Wait)), Complete);
+    protected override float Wait => Model.Wait;
 
-    protected override void OnStop()
-    {
-        RoutineHost.Stop(_wait);
-        _wait = null;
-    }
+    protected override void Fire(SceneObject target) => EventsController.Fire(new UiEvents.ShopScrollToDecorationEvent(Model.ObjectId, Model.Wait));
 }

@@ -28,6 +28,7 @@ public sealed class NotificationsManager : ProfileManager<NotificationsProfile>
 
     private readonly Action<bool> _onPause;
     private PendingNotificationsFile? _file;
+    private LocalNotificationsService? _platform;
     private bool _isFollowing;
 
     public NotificationsManager()
@@ -36,8 +37,12 @@ public sealed class NotificationsManager : ProfileManager<NotificationsProfile>
         _onPause = OnApplicationPause;
     }
 
-    /// <summary>The platform's notifications; the game's own stand-in unless one is set first.</summary>
-    public LocalNotificationsService Platform { get; set; } = null!;
+    /// <summary>The platform's notifications: the game's own stand-in, showing them on this machine's desktop.</summary>
+    public LocalNotificationsService Platform
+    {
+        get => _platform ??= new LocalNotificationsService(DesktopNotificationSender.CreateForThisMachine(AppEnvironment.ProductName));
+        set => _platform = value;
+    }
 
     public bool IsEnabled => Profile.IsEnabled;
 
@@ -94,7 +99,6 @@ public sealed class NotificationsManager : ProfileManager<NotificationsProfile>
 
     protected override void OnStart()
     {
-        Platform ??= new LocalNotificationsService(DesktopNotificationSender.CreateForThisMachine(AppEnvironment.ProductName));
         _file = new PendingNotificationsFile(AppEnvironment.PersistentDataPath);
         var left = _file.Read();
         if (left.Count > 0)

@@ -14,6 +14,17 @@ public sealed class CheatsInTheWindowTests
 {
     private static readonly Vector2 Screen = new(540, 960);
 
+    // Starts the game, waits for the park and its window, and defines a click of the mouse.
+    private const string Start = """
+        "$@" &
+        game=$!
+        log=data/engine.log
+        click() { xdotool mousemove --window "$id" $1 $2; sleep 0.06; xdotool mousedown 1; sleep 0.06; xdotool mouseup 1; }
+        for _ in $(seq 1200); do grep -q "Main scene in" $log 2>/dev/null && break; sleep 0.05; done
+        id=$(xdotool search --onlyvisible --name 'Merge Park' 2>/dev/null | head -n 1)
+        sleep 0.8
+        """;
+
     [Fact]
     public void Seven_taps_on_the_settings_title_open_the_cheats_whose_button_empties_the_inventory()
     {
@@ -32,13 +43,7 @@ public sealed class CheatsInTheWindowTests
         var clear = new Vector2(398, 422);
         var taps = string.Concat(Enumerable.Repeat($"click {Px(title)}; sleep 0.12\n", CheatsEnabler.TapsNeeded));
         var driver = $$"""
-            "$@" &
-            game=$!
-            log=data/engine.log
-            click() { xdotool mousemove --window "$id" $1 $2; sleep 0.06; xdotool mousedown 1; sleep 0.06; xdotool mouseup 1; }
-            for _ in $(seq 1200); do grep -q "Main scene in" $log 2>/dev/null && break; sleep 0.05; done
-            id=$(xdotool search --onlyvisible --name 'Merge Park' 2>/dev/null | head -n 1)
-            sleep 0.8
+            {{Start}}
             click {{Px(settings)}}
             for _ in $(seq 200); do grep -q "Open SettingsWindow" $log 2>/dev/null && break; sleep 0.05; done
             sleep 0.3
@@ -67,13 +72,7 @@ public sealed class CheatsInTheWindowTests
         var seed = MergeSceneBuilder.CellOnScreen(new CellPoint(2, 6), 7, 9, Screen);
         var info = new Vector2(MergeSceneBuilder.Gap + 21, MergeSceneBuilder.PanelTop + 21);
         var driver = $$"""
-            "$@" &
-            game=$!
-            log=data/engine.log
-            click() { xdotool mousemove --window "$id" $1 $2; sleep 0.06; xdotool mousedown 1; sleep 0.06; xdotool mouseup 1; }
-            for _ in $(seq 1200); do grep -q "Main scene in" $log 2>/dev/null && break; sleep 0.05; done
-            id=$(xdotool search --onlyvisible --name 'Merge Park' 2>/dev/null | head -n 1)
-            sleep 0.8
+            {{Start}}
             click {{Px(board)}}
             for _ in $(seq 600); do grep -q "Go to Merge" $log 2>/dev/null && break; sleep 0.05; done
             sleep 1.5
