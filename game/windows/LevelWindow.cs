@@ -1,11 +1,11 @@
 using System.Globalization;
 using System.Numerics;
+using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.Windows;
 using GameEngine;
 using Services.LiveOps;
-using Balancy.Models;
 using static Game.Scripts.Events.GameEvents;
 using static Game.Scripts.Windows.UiParts;
 
