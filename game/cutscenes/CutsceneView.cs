@@ -31,6 +31,8 @@ public sealed class CutsceneView : Component
     private readonly Image?[] _shade = new Image?[4];
     private readonly Image?[] _frame = new Image?[4];
     private Image? _pointer;
+    private Text? _continueText;
+    private Text? _skipText;
     private Func<RectangleF?>? _pointerFrom;
     private Func<RectangleF?>? _pointerTo;
     private float _pointerTime;
@@ -93,7 +95,6 @@ public sealed class CutsceneView : Component
 
     public static CutsceneView Create()
     {
-        var texts = LiveOpsService.Current;
         var root = new SceneObject("Cutscene View", isUi: true);
         root.KeepAcrossSceneLoads();
         var view = root.AddComponent<CutsceneView>();
@@ -128,13 +129,13 @@ public sealed class CutsceneView : Component
         view.Portrait = Picture(dialog, "Portrait", new Vector2(0.13f, 0.55f), new Vector2(96, 96), LoadSprite("Emoji/farmer"));
         view.CharacterName = Label(dialog, "Name", new Vector2(0.04f, 0), new Vector2(0.96f, 0.22f), string.Empty, 26, Color.FromHex("#FFE9A8"), TextAlignment.Left);
         view.DialogText = Label(dialog, "Text", new Vector2(0.26f, 0.25f), new Vector2(0.97f, 0.8f), string.Empty, 25, Color.FromHex("#1F4A37"), TextAlignment.Left);
-        Label(dialog, "Continue", new Vector2(0.5f, 0.8f), new Vector2(0.97f, 0.98f), texts.Localize("UI/Continue") + " \u25B8", 22, Color.FromHex("#8A5A35"), TextAlignment.Right);
+        view._continueText = Label(dialog, "Continue", new Vector2(0.5f, 0.8f), new Vector2(0.97f, 0.98f), string.Empty, 22, Color.FromHex("#8A5A35"), TextAlignment.Right);
         view.ContinueButton = dialog.AddComponent<Button>();
         view.ContinueButton.Clicked += view.OnContinueClicked;
 
         var skip = Box(screen, "Skip", new Vector2(0.79f, 0.095f), new Vector2(0.98f, 0.145f), Color.FromHex("#1F4A37").WithAlpha(0.85f));
         view._skip = skip;
-        Label(skip, "Label", Vector2.Zero, Vector2.One, texts.Localize("UI/Skip") + " \u25B8\u25B8", 22, Color.White, TextAlignment.Center);
+        view._skipText = Label(skip, "Label", Vector2.Zero, Vector2.One, string.Empty, 22, Color.White, TextAlignment.Center);
         view.SkipButton = skip.AddComponent<Button>();
         view.SkipButton.Clicked += view.OnSkipClicked;
 
@@ -157,6 +158,11 @@ public sealed class CutsceneView : Component
         if (DialogText is not null)
         {
             DialogText.Value = text;
+        }
+
+        if (_continueText is not null)
+        {
+            _continueText.Value = LiveOpsService.Current.Localize("UI/Continue") + " \u25B8";
         }
 
         _dialog?.SetActive(true);
@@ -307,6 +313,12 @@ public sealed class CutsceneView : Component
 
     private void OnCutsceneStarted(CutsceneStartedEvent started)
     {
+        // The view outlives a change of language: its own labels are read anew when they show.
+        if (_skipText is not null)
+        {
+            _skipText.Value = LiveOpsService.Current.Localize("UI/Skip") + " \u25B8\u25B8";
+        }
+
         HideParts();
         SetShade(0f);
         _skip?.SetActive(started.cutscene.IsSkippable);

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Dravo.Events;
+using Dravo.MergeEngine;
 using Game.Scripts.Cheats;
 using Game.Scripts.Hud;
 using Game.Tests.Park;
@@ -37,7 +38,13 @@ public sealed partial class LanguageTests : IDisposable
     [Fact]
     public void The_debug_button_switches_the_language_shows_the_park_again_in_it_and_the_choice_outlives_a_restart()
     {
-        _game = new ParkGame();
+        _game = new ParkGame(editContent: content => ParkGame.EditDocument(content, "Cutscenes", cutscenes => ((JArray)cutscenes["Cutscenes"]!).Add(JObject.Parse("""
+            {
+              "UnnyId": "cutscene_on_the_board", "IsSkippable": true,
+              "ActivationConditions": [{ "Type": "ConditionCurrentScene", "Scene": "Merge" }],
+              "Actions": [{ "Type": "CutsceneActionDialog", "CharacterId": "keeper", "TextLoc": "Cutscenes/Merge1" }]
+            }
+            """))));
         Assert.Contains("Board", ParkGame.Texts());
         // Shown by the developer mode, the debug buttons take touches from the next frame.
         EventsController.Fire(new CheatEvents.DevModeCheatEvent(true));
@@ -49,6 +56,12 @@ public sealed partial class LanguageTests : IDisposable
         Assert.True("de" == SettingsStore.GetString(LanguageController.LanguageKey), string.Join("\n", _game.Log.TakeLast(15)));
         Assert.Contains("Feld", ParkGame.Texts());
         Assert.DoesNotContain("Board", ParkGame.Texts());
+
+        // The cutscenes' own labels follow too.
+        MergeEngineServices.ScenesChanger.LoadScene(Balancy.Models.SceneName.Merge);
+        _game.StepSeconds(0.6);
+        Assert.Contains("Weiter \u25B8", ParkGame.Texts());
+        Assert.Contains("\u00DCberspringen \u25B8\u25B8", ParkGame.Texts());
 
         _game.Restart();
         Assert.Equal("de", LiveOpsService.Current.Language);
