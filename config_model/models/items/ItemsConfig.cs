@@ -19,5 +19,6 @@ public class ItemsConfig : BaseModel
     {
         base.Link(linker);
         SkipTimerWithSpwanSequence = linker.Refs<MergeChain>(SkipTimerWithSpwanSequenceIds, "SkipTimerWithSpwanSequence");
+        linker.Check(SellPricePerLevel >= 0, "SellPricePerLevel", SellPricePerLevel, "0 or more");
     }
 }
