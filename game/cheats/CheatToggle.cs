@@ -1,4 +1,5 @@
 using Dravo.Events;
+using Dravo.MergeEngine.View;
 using GameEngine;
 using Services.LiveOps;
 using static Game.Scripts.Events.GameEvents;
@@ -11,8 +12,8 @@ namespace Game.Scripts.Cheats;
 /// </summary>
 public sealed class CheatToggle : Component
 {
-    private static readonly Color OnColor = Color.FromHex("#3E9B5F");
-    private static readonly Color OffColor = Color.FromHex("#9C927C");
+    private static readonly Color OnColor = Palette.Go;
+    private static readonly Color OffColor = Palette.Muted;
 
     public Button? Button { get; set; }
 

@@ -1,4 +1,5 @@
 using Dravo.Events;
+using Dravo.MergeEngine.View;
 using Dravo.Windows;
 using GameEngine;
 using static Game.Scripts.Events.GameEvents;
@@ -8,8 +9,8 @@ namespace Game.Scripts.Cheats;
 /// <summary>The developer cheat menu: pages of cheats behind tabs, one page shown at a time.</summary>
 public sealed class CheatsWindow : Window<WindowSetup.Empty>
 {
-    private static readonly Color TabOn = Color.FromHex("#2E6B4F");
-    private static readonly Color TabOff = Color.FromHex("#9C927C");
+    private static readonly Color TabOn = Palette.Leaf;
+    private static readonly Color TabOff = Palette.Muted;
 
     public List<SceneObject> Pages { get; set; } = new();
 

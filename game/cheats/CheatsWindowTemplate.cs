@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dravo.MergeEngine.View;
 using Game.Scripts.Windows;
 using GameEngine;
 using Services.LiveOps;
@@ -13,16 +14,16 @@ namespace Game.Scripts.Cheats;
 public static class CheatsWindowTemplate
 {
     private const int RowsPerPage = 5;
-    private static readonly Color Dark = Color.FromHex("#1F4A37");
-    private static readonly Color RowColor = Color.FromHex("#F0E2C0");
-    private static readonly Color ActionColor = Color.FromHex("#B5523B");
+    private static readonly Color Dark = Palette.Ink;
+    private static readonly Color RowColor = Palette.Card;
+    private static readonly Color ActionColor = Palette.Danger;
 
     public static CheatsWindow Create()
     {
         var texts = LiveOpsService.Current;
         var window = PanelWindowTemplate.Create<CheatsWindow>(new Vector2(460, 640), out var panel);
-        var header = Box(panel, "Header", Vector2.Zero, new Vector2(1, 0.12f), Color.FromHex("#2E6B4F"));
-        Label(header, "Title", Vector2.Zero, Vector2.One, texts.Localize("Cheats/Title"), 36, Color.FromHex("#FFE9A8"), TextAlignment.Center);
+        var header = Box(panel, "Header", Vector2.Zero, new Vector2(1, 0.12f), Palette.Leaf);
+        Label(header, "Title", Vector2.Zero, Vector2.One, texts.Localize("Cheats/Title"), Palette.PanelTitle, TextAlignment.Center);
 
         var board = Page(window, panel, "Board");
         Toggle<AutoWinModeCheat>(board, 0, texts.Localize("Cheats/AutoWin"));

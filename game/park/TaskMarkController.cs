@@ -1,11 +1,12 @@
 using System.Numerics;
 using Balancy.Models;
 using Dravo.Events;
+using Dravo.MergeEngine.View;
 using Dravo.Tools.ObjectsHolder;
 using GameEngine;
+using Task = Balancy.Models.Task;
 using static Game.Scripts.Events.GameEvents;
 using static Game.Scripts.Windows.UiParts;
-using Task = Balancy.Models.Task;
 
 namespace Game.Scripts.Park;
 
@@ -17,8 +18,8 @@ public sealed class TaskMarkController : Component
 {
     public static readonly Vector2 Size = new(68, 68);
 
-    private static readonly Color WaitingColor = Color.FromHex("#F2A93B");
-    private static readonly Color ReadyColor = Color.FromHex("#3E9B5F");
+    private static readonly Color WaitingColor = Palette.MarkWaiting;
+    private static readonly Color ReadyColor = Palette.Go;
 
     private Task? _task;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine;
+using Dravo.MergeEngine.View;
 using Dravo.Windows;
 using GameEngine;
 using Services.LiveOps;
@@ -14,8 +15,8 @@ namespace Game.Scripts.Windows;
 public sealed class BoxInfoWindow : Window<BoxInfoWindowSetup>
 {
     private const int MinRows = 5;
-    private static readonly Color RowColor = Color.FromHex("#F0E2C0");
-    private static readonly Color Dark = Color.FromHex("#1F4A37");
+    private static readonly Color RowColor = Palette.Card;
+    private static readonly Color Dark = Palette.Ink;
 
     private readonly List<SceneObject> _rows = new();
 

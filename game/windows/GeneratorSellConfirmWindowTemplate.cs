@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dravo.MergeEngine.View;
 using GameEngine;
 using Services.LiveOps;
 using static Game.Scripts.Windows.UiParts;
@@ -8,7 +9,7 @@ namespace Game.Scripts.Windows;
 /// <summary>Builds the generator-sale confirmation's template: the question, the generator, its price and the Yes and No buttons.</summary>
 public static class GeneratorSellConfirmWindowTemplate
 {
-    private static readonly Color Dark = Color.FromHex("#1F4A37");
+    private static readonly Color Dark = Palette.Ink;
 
     public static GeneratorSellConfirmWindow Create()
     {
@@ -19,7 +20,7 @@ public static class GeneratorSellConfirmWindowTemplate
         window.NameText = Label(panel, "Name", new Vector2(0.05f, 0.49f), new Vector2(0.95f, 0.58f), string.Empty, 26, Dark, TextAlignment.Center);
         window.PriceIcon = Picture(panel, "Currency", new Vector2(0.42f, 0.66f), new Vector2(34), null);
         window.PriceText = Label(panel, "Price", new Vector2(0.47f, 0.61f), new Vector2(0.9f, 0.71f), string.Empty, 28, Dark, TextAlignment.Left);
-        window.ConfirmButton = TextButton(panel, "Yes", new Vector2(0.06f, 0.78f), new Vector2(0.47f, 0.95f), Color.FromHex("#B5523B"), texts.Localize("Field/Sell"));
+        window.ConfirmButton = TextButton(panel, "Yes", new Vector2(0.06f, 0.78f), new Vector2(0.47f, 0.95f), Palette.Danger, texts.Localize("Field/Sell"));
         window.CancelButton = TextButton(panel, "No", new Vector2(0.53f, 0.78f), new Vector2(0.94f, 0.95f), Dark, texts.Localize("UI/Cancel"));
         return window;
     }

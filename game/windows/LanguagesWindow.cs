@@ -1,4 +1,5 @@
 using Dravo.Events;
+using Dravo.MergeEngine.View;
 using Dravo.Windows;
 using Game.Scripts.Hud;
 using GameEngine;
@@ -9,8 +10,8 @@ namespace Game.Scripts.Windows;
 /// <summary>The shipped languages by their own names, the current one marked; a tap on another switches the game to it.</summary>
 public sealed class LanguagesWindow : Window<WindowSetup.Empty>
 {
-    private static readonly Color Chosen = Color.FromHex("#3E9B5F");
-    private static readonly Color Other = Color.FromHex("#F0E2C0");
+    private static readonly Color Chosen = Palette.Go;
+    private static readonly Color Other = Palette.Card;
 
     /// <summary>One button for each language, in the order of <see cref="LanguageController.Languages"/>.</summary>
     public List<Button> LanguageButtons { get; set; } = new();

@@ -19,9 +19,9 @@ public sealed class MergeChainInfoWindow : Window<MergeChainInfoWindowSetup>
 {
     public const int Columns = 4;
 
-    private static readonly Color CellColor = Color.FromHex("#F0E2C0");
-    private static readonly Color OwnColor = Color.FromHex("#F2C94C");
-    private static readonly Color Dark = Color.FromHex("#1F4A37");
+    private static readonly Color CellColor = Palette.Card;
+    private static readonly Color OwnColor = Palette.Honey;
+    private static readonly Color Dark = Palette.Ink;
 
     private readonly List<SceneObject> _cells = new();
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dravo.MergeEngine.View;
 using Game.Scripts.Progress.Notifications;
 using GameEngine;
 using Services.LiveOps;
@@ -13,8 +14,8 @@ public static class NotificationsWindowTemplate
     {
         var texts = LiveOpsService.Current;
         var window = PanelWindowTemplate.Create<NotificationsWindow>(new Vector2(440, 640), out var panel);
-        var header = Box(panel, "Header", Vector2.Zero, new Vector2(1, 0.14f), Color.FromHex("#2E6B4F"));
-        Label(header, "Title", Vector2.Zero, Vector2.One, texts.Localize("UI/Notifications"), 38, Color.FromHex("#FFE9A8"), TextAlignment.Center);
+        var header = Box(panel, "Header", Vector2.Zero, new Vector2(1, 0.14f), Palette.Leaf);
+        Label(header, "Title", Vector2.Zero, Vector2.One, texts.Localize("UI/Notifications"), Palette.PanelTitle, TextAlignment.Center);
         window.AllSwitch = SettingsWindowTemplate.Switch(panel, "All", 0.18f, texts.Localize("UI/AllNotifications"), texts);
         for (var i = 0; i < NotificationsWindow.Kinds.Count; i++)
         {
@@ -22,7 +23,7 @@ public static class NotificationsWindowTemplate
             window.KindSwitches.Add(SettingsWindowTemplate.Switch(panel, kind.ToString(), 0.33f + (i * 0.15f), texts.Localize(KindKey(kind)), texts));
         }
 
-        window.CloseButton = TextButton(panel, "Close", new Vector2(0.25f, 0.82f), new Vector2(0.75f, 0.94f), Color.FromHex("#1F4A37"), texts.Localize("UI/Close"));
+        window.CloseButton = TextButton(panel, "Close", new Vector2(0.25f, 0.82f), new Vector2(0.75f, 0.94f), Palette.Ink, texts.Localize("UI/Close"));
         return window;
     }
 
