@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dravo.Events;
 using Dravo.MergeEngine;
+using Dravo.Tools;
 using Game.Scripts.Hud;
 using Game.Scripts.Park;
 using Game.Scripts.Progress;
@@ -12,36 +13,13 @@ namespace Game.Scripts.Cheats;
 
 /// <summary>
 /// The HUD's debug buttons (change the language, spawn a car, spawn a guest), shown while the developer mode is on,
-/// each while its own cheat is on. Its column is hidden from its creation until the developer mode is switched on. While the auto-win mode is on it gives every newly activated task its items.
+/// each while its own cheat is on; the column is hidden from its creation until the developer mode is switched on.
+/// While the auto-win mode is on it gives every newly activated task its items.
 /// </summary>
 public sealed class CheatsObserver : Component
 {
-    private readonly Action<ChangeLanguageCheatEvent> _onChangeLanguage;
-    private readonly Action<SpawnCarsCheatEvent> _onSpawnCars;
-    private readonly Action<SpawnGuestsCheatEvent> _onSpawnGuests;
-    private readonly Action<DevModeCheatEvent> _onDevMode;
-    private readonly Action<AutoWinModeCheatEvent> _onAutoWin;
-    private readonly Action<TaskActivatedEvent> _onTaskActivated;
-
-    public CheatsObserver()
-    {
-        _onChangeLanguage = e => changeLanguageButtonObject?.SetActive(e.isOn);
-        _onSpawnCars = e => spawnCarsButtonObject?.SetActive(e.isOn);
-        _onSpawnGuests = e => spawnGuestsButtonObject?.SetActive(e.isOn);
-        _onDevMode = e => SceneObject.SetActive(e.isOn);
-        _onTaskActivated = static e => AutoWinModeCheat.GiveItemsForTask(e.task);
-        _onAutoWin = e =>
-        {
-            if (e.isOn)
-            {
-                EventsController.Subscribe(this, _onTaskActivated);
-            }
-            else
-            {
-                EventsController.Unsubscribe(_onTaskActivated);
-            }
-        };
-    }
+    private readonly DisposableBag _subscriptions = new();
+    private readonly Action<TaskActivatedEvent> _onTaskActivated = static e => AutoWinModeCheat.GiveItemsForTask(e.task);
 
     public SceneObject? changeLanguageButtonObject { get; set; }
 
@@ -64,22 +42,27 @@ public sealed class CheatsObserver : Component
 
     protected override void OnCreated()
     {
-        EventsController.Subscribe(this, _onChangeLanguage);
-        EventsController.Subscribe(this, _onSpawnCars);
-        EventsController.Subscribe(this, _onSpawnGuests);
-        EventsController.Subscribe(this, _onDevMode);
-        EventsController.Subscribe(this, _onAutoWin);
+        EventsController.Subscribe<ChangeLanguageCheatEvent>(this, e => changeLanguageButtonObject?.SetActive(e.isOn), _subscriptions);
+        EventsController.Subscribe<SpawnCarsCheatEvent>(this, e => spawnCarsButtonObject?.SetActive(e.isOn), _subscriptions);
+        EventsController.Subscribe<SpawnGuestsCheatEvent>(this, e => spawnGuestsButtonObject?.SetActive(e.isOn), _subscriptions);
+        EventsController.Subscribe<DevModeCheatEvent>(this, e => SceneObject.SetActive(e.isOn), _subscriptions);
+        EventsController.Subscribe<AutoWinModeCheatEvent>(this, OnAutoWinMode, _subscriptions);
         SceneObject.SetActive(false);
     }
 
     // The task-activation subscription is left to the bus, which drops it once this object is gone.
-    protected override void OnDestroyed()
+    protected override void OnDestroyed() => _subscriptions.Dispose();
+
+    private void OnAutoWinMode(AutoWinModeCheatEvent mode)
     {
-        EventsController.Unsubscribe(_onChangeLanguage);
-        EventsController.Unsubscribe(_onSpawnCars);
-        EventsController.Unsubscribe(_onSpawnGuests);
-        EventsController.Unsubscribe(_onDevMode);
-        EventsController.Unsubscribe(_onAutoWin);
+        if (mode.isOn)
+        {
+            EventsController.Subscribe(this, _onTaskActivated);
+        }
+        else
+        {
+            EventsController.Unsubscribe(_onTaskActivated);
+        }
     }
 
     private static SceneObject DebugButton(SceneObject column, int index, string icon, Action onClick)

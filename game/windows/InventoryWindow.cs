@@ -4,6 +4,7 @@ using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.Profile.Items;
 using Dravo.MergeEngine.View;
+using Dravo.Tools;
 using Dravo.Windows;
 using GameEngine;
 using Services.LiveOps;
@@ -25,12 +26,7 @@ public sealed class InventoryWindow : Window<WindowSetup.Empty>
     private static readonly Color BuyColor = Palette.Go;
 
     private readonly List<SceneObject> _slots = new();
-    private readonly Action<CheatEvents.ClearInventoryCheatEvent> _onInventoryCleared;
-
-    public InventoryWindow()
-    {
-        _onInventoryCleared = _ => Refresh();
-    }
+    private readonly DisposableBag _subscriptions = new();
 
     public SceneObject? Grid { get; set; }
 
@@ -99,12 +95,12 @@ public sealed class InventoryWindow : Window<WindowSetup.Empty>
         }
 
         // A cheat emptied the inventory: the slots show it at once.
-        EventsController.Subscribe(this, _onInventoryCleared);
+        EventsController.Subscribe<CheatEvents.ClearInventoryCheatEvent>(this, _ => Refresh(), _subscriptions);
     }
 
     protected override void OnDestroyed()
     {
-        EventsController.Unsubscribe(_onInventoryCleared);
+        _subscriptions.Dispose();
         base.OnDestroyed();
     }
 

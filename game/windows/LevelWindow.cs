@@ -3,6 +3,7 @@ using System.Numerics;
 using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine;
+using Dravo.Tools;
 using Dravo.Windows;
 using GameEngine;
 using Services.LiveOps;
@@ -18,12 +19,7 @@ namespace Game.Scripts.Windows;
 /// </summary>
 public sealed class LevelWindow : Window<LevelWindowSetup>
 {
-    private readonly Action<CheatEvents.EasyCheatsOpenCheatEvent> _onEasyCheatsOpen;
-
-    public LevelWindow()
-    {
-        _onEasyCheatsOpen = e => ShowCheatsButton(e.isOn);
-    }
+    private readonly DisposableBag _subscriptions = new();
 
     /// <summary>Asks for the cheats window; while offered, a click also closes this window.</summary>
     public Button? CheatsButton { get; set; }
@@ -107,12 +103,12 @@ public sealed class LevelWindow : Window<LevelWindowSetup>
             CheatsButton.Clicked += static () => EventsController.Fire(new UiEvents.OpenWindowEvent(WindowName.CheatsWindow));
         }
 
-        EventsController.Subscribe(this, _onEasyCheatsOpen);
+        EventsController.Subscribe<CheatEvents.EasyCheatsOpenCheatEvent>(this, e => ShowCheatsButton(e.isOn), _subscriptions);
     }
 
     protected override void OnDestroyed()
     {
-        EventsController.Unsubscribe(_onEasyCheatsOpen);
+        _subscriptions.Dispose();
         base.OnDestroyed();
     }
 
