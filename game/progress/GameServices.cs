@@ -17,6 +17,9 @@ public static class GameServices
     /// <summary>Opens and closes the pop-up queue; made with the window openers.</summary>
     public static WindowQueueGate? WindowQueueGate { get; set; }
 
+    /// <summary>The player's ad content ("AdContent" section); made with the game's services.</summary>
+    public static AdContentManager? AdContent { get; set; }
+
     /// <summary>A new engine run starts without the services of the previous one.</summary>
     public static void ResetStatics()
     {
@@ -24,5 +27,6 @@ public static class GameServices
         Park = null;
         TaskVisualSequence = null;
         WindowQueueGate = null;
+        AdContent = null;
     }
 }

@@ -1,4 +1,6 @@
 using System.Collections;
+using Dravo.Analytics;
+using Dravo.Profile;
 using Dravo.MergeEngine;
 using Game.Scripts.Audio;
 using Game.Scripts.Cutscenes;
@@ -20,16 +22,19 @@ public static class BootSequence
     public static IReadOnlyList<BootStep> Create() => new[]
     {
         BootStep.Do("Frame rate", () => AppEnvironment.TargetFrameRate = 60),
+        BootStep.Do("Crash reports", CrashReportingStartup.Start),
         BootStep.Do("Profile", GameProfileBoot.Install),
         BootStep.WhenDone("LiveOps", done => LiveOpsStartup.Start(done)),
         BootStep.Do("Merge engine", StartMergeEngine),
         BootStep.Do("Game services", InstallGameServices),
+        BootStep.Do("Analytics", () => AttributionStartup.ObserveAdBuild(AnalyticsStartup.Install()?.Providers ?? Array.Empty<AnalyticsProvider>())),
         new BootStep("First frame", NextFrame),
         new BootStep("Initializer scene", () => LoadScene(GameScenes.Initializer, SceneLoadMode.Additive)),
         BootStep.Do("Window openers", () => WindowOpenerRegistry.CreateOpeners()),
         BootStep.Do("Sound", GameAudio.Install),
         BootStep.Do("Cutscenes", () => CutscenesInstaller.Install()),
         BootStep.Do("Ads", AdsStartup.Start),
+        BootStep.Do("Attribution", AttributionStartup.StartDeepLinks),
         BootStep.Do("Special offers", () => MergeEngineServices.Shop.ShowActiveSpecialOffers()),
         new BootStep("Main scene", () => LoadScene(GameScenes.Main, SceneLoadMode.Single)),
     };
@@ -47,12 +52,13 @@ public static class BootSequence
         MergeEngineServices.Start();
     }
 
-    /// <summary>The park's element levels are rebuilt from the progress; the input blocker gets its screen; the back key its handler.</summary>
+    /// <summary>The park's element levels are rebuilt from the progress; the ad content section joins the profile; the input blocker gets its screen; the back key its handler.</summary>
     private static void InstallGameServices()
     {
         var park = new ParkController();
         park.Init();
         GameServices.Park = park;
+        GameServices.AdContent = ProfileController.Instance.CreateProfileManager<AdContentManager>();
         InteractiveBlockerView.Create();
         EscapeButtonHelper.Create();
     }

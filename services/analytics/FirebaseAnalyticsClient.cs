@@ -1,0 +1,116 @@
+using System.Text;
+using Dravo.Analytics.Firebase;
+using GameEngine;
+using Newtonsoft.Json.Linq;
+
+namespace Services.Analytics;
+
+/// <summary>
+/// The product-analytics SDK of the desktop: events go through the service's outbox, each with the user id and the
+/// user properties as they stood when it was logged, and reach the service's collection interface up to 25 to a
+/// request. The measurement id and API secret are added to the address at sending, never stored or logged.
+/// </summary>
+public sealed class FirebaseAnalyticsClient : IFirebaseAnalyticsSdk
+{
+    public const string Service = "firebase";
+    private const int MaxBatch = 25;
+
+    private readonly HttpClient _http = new();
+    private readonly OutboxSender _sender;
+    private readonly FirebaseAnalyticsConfig _config;
+    private readonly string _clientId = AppEnvironment.DeviceUniqueId;
+    private readonly Dictionary<string, string> _userProperties = new(StringComparer.Ordinal);
+    private KeyValuePair<string, string>[] _userPropertiesSnapshot = Array.Empty<KeyValuePair<string, string>>();
+    private bool _isCollecting = true;
+    private string? _userId;
+
+    public FirebaseAnalyticsClient(FirebaseAnalyticsConfig config)
+    {
+        _config = config;
+        _sender = AnalyticsDelivery.Instance.Open(Service, config.serverUrl, MaxBatch, _http, BuildRequest);
+    }
+
+    public void SetAnalyticsCollectionEnabled(bool enabled) => _isCollecting = enabled;
+
+    public void SetUserId(string userId) => _userId = userId;
+
+    public void SetUserProperty(string name, string value)
+    {
+        _userProperties[name] = value;
+        _userPropertiesSnapshot = _userProperties.ToArray();
+    }
+
+    public void LogEvent(string name, IReadOnlyList<FirebaseParameter>? parameters)
+    {
+        if (_isCollecting)
+        {
+            _sender.Outbox.Enqueue(new Record(name, parameters?.ToArray() ?? Array.Empty<FirebaseParameter>(), _userId, _userPropertiesSnapshot, EngineTime.UtcNow.ToUnixTimeMilliseconds() * 1000));
+        }
+    }
+
+    /// <summary>One request: the device, the user id and properties of the newest record, and every record's event.</summary>
+    private HttpRequestMessage BuildRequest(IReadOnlyList<OutboxRecord> batch)
+    {
+        var records = batch.Select(r => JObject.Parse(r.Body)).ToList();
+        var newest = records[^1];
+        var body = new JObject
+        {
+            ["client_id"] = _clientId,
+            ["user_properties"] = newest["user_properties"],
+            ["events"] = new JArray(records.Select(r => r["event"])),
+        };
+        if (newest["user_id"] is { Type: JTokenType.String } userId)
+        {
+            body["user_id"] = userId;
+        }
+
+        var address = _config.serverUrl + "?measurement_id=" + Uri.EscapeDataString(_config.measurementId) + "&api_secret=" + Uri.EscapeDataString(_config.apiSecret);
+        return new HttpRequestMessage(HttpMethod.Post, address)
+        {
+            Content = new StringContent(body.ToString(Newtonsoft.Json.Formatting.None), Encoding.UTF8, "application/json"),
+        };
+    }
+
+    private sealed record Record(string Name, FirebaseParameter[] Parameters, string? UserId, KeyValuePair<string, string>[] UserProperties, long TimestampMicros) : IOutboxBody
+    {
+        public string ToJson() => JsonText.Write(writer =>
+        {
+            writer.WriteStartObject();
+            if (!string.IsNullOrEmpty(UserId))
+            {
+                writer.WritePropertyName("user_id");
+                writer.WriteValue(UserId);
+            }
+
+            writer.WritePropertyName("user_properties");
+            writer.WriteStartObject();
+            foreach (var (name, value) in UserProperties)
+            {
+                writer.WritePropertyName(name);
+                writer.WriteStartObject();
+                writer.WritePropertyName("value");
+                writer.WriteValue(value);
+                writer.WriteEndObject();
+            }
+
+            writer.WriteEndObject();
+            writer.WritePropertyName("event");
+            writer.WriteStartObject();
+            writer.WritePropertyName("name");
+            writer.WriteValue(Name);
+            writer.WritePropertyName("timestamp_micros");
+            writer.WriteValue(TimestampMicros);
+            writer.WritePropertyName("params");
+            writer.WriteStartObject();
+            foreach (var parameter in Parameters)
+            {
+                writer.WritePropertyName(parameter.Name);
+                JsonText.WriteValue(writer, parameter.Value);
+            }
+
+            writer.WriteEndObject();
+            writer.WriteEndObject();
+            writer.WriteEndObject();
+        });
+    }
+}
