@@ -195,12 +195,15 @@ public sealed class Outbox : IDisposable
         var skipped = 0;
         var lines = 0;
         var lastId = sent;
+        var highestId = sent;
         if (File.Exists(_logPath))
         {
             foreach (var line in File.ReadLines(_logPath))
             {
                 lines++;
-                if (!TryParse(line, out var record) || record.Id <= lastId && record.Id > sent)
+                var isWhole = TryParse(line, out var record, out var id);
+                highestId = Math.Max(highestId, id);
+                if (!isWhole || (record.Id <= lastId && record.Id > sent))
                 {
                     skipped++;
                     continue;
@@ -218,7 +221,7 @@ public sealed class Outbox : IDisposable
         {
             _doneId = sent;
             _writtenDoneId = sent;
-            _nextId = Math.Max(lastId, sent) + 1;
+            _nextId = highestId + 1;
             _pending.AddRange(loaded);
             _skipped += skipped;
             DropOverCapacity();
@@ -346,12 +349,14 @@ public sealed class Outbox : IDisposable
         }
     }
 
-    private static bool TryParse(string line, out OutboxRecord record)
+    /// <summary>A whole record line; <paramref name="id"/> is its number whenever that part is readable, so numbers are never reused.</summary>
+    private static bool TryParse(string line, out OutboxRecord record, out long id)
     {
         record = default;
         var tab = line.IndexOf('\t');
-        if (tab <= 0 || !long.TryParse(line.AsSpan(0, tab), NumberStyles.None, CultureInfo.InvariantCulture, out var id))
+        if (tab <= 0 || !long.TryParse(line.AsSpan(0, tab), NumberStyles.None, CultureInfo.InvariantCulture, out id))
         {
+            id = 0;
             return false;
         }
 
