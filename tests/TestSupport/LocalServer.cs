@@ -58,7 +58,11 @@ public sealed class LocalServer : IDisposable
 
     private static async Task<LocalRequest> ReadAsync(int number, HttpListenerRequest request)
     {
-        using var reader = new StreamReader(request.InputStream, Encoding.UTF8);
+        // A compressed body is read as the sender wrote it before compressing.
+        Stream input = string.Equals(request.Headers["Content-Encoding"], "gzip", StringComparison.OrdinalIgnoreCase)
+            ? new System.IO.Compression.GZipStream(request.InputStream, System.IO.Compression.CompressionMode.Decompress)
+            : request.InputStream;
+        using var reader = new StreamReader(input, Encoding.UTF8);
         var body = await reader.ReadToEndAsync().ConfigureAwait(false);
         var headers = request.Headers.AllKeys.OfType<string>().ToDictionary(k => k, k => request.Headers[k] ?? string.Empty, StringComparer.OrdinalIgnoreCase);
         return new LocalRequest(number, request.HttpMethod, request.Url?.AbsolutePath ?? string.Empty, request.Url?.Query ?? string.Empty, headers, body);
