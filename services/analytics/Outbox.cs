@@ -53,6 +53,18 @@ public sealed class Outbox : IDisposable
 
     public string Folder { get; }
 
+    /// <summary>True once the records of earlier runs were read back; until then nothing is offered for sending.</summary>
+    public bool IsLoaded
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _isLoaded;
+            }
+        }
+    }
+
     /// <summary>Records written and not yet accepted.</summary>
     public int PendingCount
     {

@@ -144,7 +144,7 @@ public sealed class AnalyticsDeliveryTests
     /// <summary>Ends the run (its outboxes finish writing) only once every service took all it was sent.</summary>
     private static void WaitForDelivery(AnalyticsGame game)
     {
-        game.Host.StepUntil(() => AnalyticsDelivery.Instance.Senders.All(s => s.Outbox.Flush(TimeSpan.Zero) && s.Outbox.PendingCount == 0), 0.1f, 0.1);
+        game.Host.StepUntil(() => AnalyticsDelivery.Instance.Senders.All(s => s.Outbox.IsLoaded && s.Outbox.Flush(TimeSpan.Zero) && s.Outbox.PendingCount == 0), 0.1f, 0.1);
     }
 
     private sealed class ThrowingComponent : Component
