@@ -13,7 +13,8 @@ namespace Bench;
 /// <summary>
 /// What tracking one event costs the frame: the hub's fan-out to four services' providers and clients, each of which
 /// copies what it sends and hands it to its outbox (the disk write is done by the outbox's writer thread), against a
-/// plain append of the same event to an in-memory list. Target: a few microseconds per event.
+/// plain append of the same event to an in-memory list. Target: a few microseconds per event. Every thousand
+/// events the services take what their outboxes hold, as a delivery would, so the outboxes stay below their bound.
 /// </summary>
 [MemoryDiagnoser]
 public class AnalyticsTrackingBenchmarks
@@ -23,7 +24,9 @@ public class AnalyticsTrackingBenchmarks
     private readonly List<(string Name, KeyValuePair<string, object?>[] Properties)> _plain = new();
     private readonly PropertyMap _properties = new() { ["TaskId"] = "task_bench", ["Time"] = 62 };
     private HeadlessHost? _host;
+    private readonly List<OutboxRecord> _batch = new();
     private AnalyticsController _hub = null!;
+    private int _tracked;
 
     [GlobalSetup]
     public void Setup()
@@ -59,5 +62,19 @@ public class AnalyticsTrackingBenchmarks
     }
 
     [Benchmark]
-    public void TrackEvent() => _hub.TrackEvent("TaskCompleted", _properties, true);
+    public void TrackEvent()
+    {
+        _hub.TrackEvent("TaskCompleted", _properties, true);
+        if (++_tracked % 1000 == 0)
+        {
+            foreach (var sender in AnalyticsDelivery.Instance.Senders)
+            {
+                sender.Outbox.TakeBatch(int.MaxValue, _batch);
+                if (_batch.Count > 0)
+                {
+                    sender.Outbox.Accept(_batch[^1].Id);
+                }
+            }
+        }
+    }
 }

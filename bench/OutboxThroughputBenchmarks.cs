@@ -9,6 +9,7 @@ namespace Bench;
 /// <summary>
 /// Events per second to disk: a thousand records queued to an outbox and waited for until its writer has them in
 /// the file, against the same thousand lines appended and flushed with a plain file writer. Reported per event.
+/// The service takes what was written after each thousand, as a delivery would, so the outbox stays below its bound.
 /// </summary>
 [MemoryDiagnoser]
 public class OutboxThroughputBenchmarks
@@ -19,6 +20,7 @@ public class OutboxThroughputBenchmarks
     private string _folder = string.Empty;
     private Outbox _outbox = null!;
     private FileStream _plain = null!;
+    private long _written;
 
     [GlobalSetup]
     public void Setup()
@@ -63,6 +65,9 @@ public class OutboxThroughputBenchmarks
         {
             throw new InvalidOperationException("The outbox did not finish writing.");
         }
+
+        _written += Events;
+        _outbox.Accept(_written);
     }
 
     private sealed record Body(string Json) : IOutboxBody

@@ -40,9 +40,17 @@ public abstract class AnalyticsProvider : IAnalytics
         SetUserProperties(Controller.UserProperties.CommonProperties, false);
     }
 
-    /// <summary><see cref="SetUserProperty"/> for each entry with a value, in the map's order.</summary>
-    protected void SetEachUserProperty(IReadOnlyDictionary<string, object?> properties, bool isImportant)
+    /// <summary>
+    /// <see cref="SetUserProperty"/> for each entry with a value, in the map's order; nothing for properties not
+    /// marked important when <paramref name="onlyImportant"/> (the provider's settings) says so.
+    /// </summary>
+    protected void SetEachUserProperty(IReadOnlyDictionary<string, object?> properties, bool isImportant, bool onlyImportant)
     {
+        if (!isImportant && onlyImportant)
+        {
+            return;
+        }
+
         foreach (var (name, value) in properties)
         {
             if (value is not null)

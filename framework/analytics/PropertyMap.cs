@@ -29,6 +29,18 @@ public sealed class PropertyMap : OrderedDictionary<string, object?>
         }
     }
 
+    /// <summary>A new map of the same entries, in order, each key with <paramref name="prefix"/> before it.</summary>
+    public PropertyMap WithPrefix(string prefix)
+    {
+        var prefixed = new PropertyMap();
+        foreach (var (key, value) in this)
+        {
+            prefixed[prefix + key] = value;
+        }
+
+        return prefixed;
+    }
+
     /// <summary>
     /// The text form of a property value: a flag reads "True" or "False", an enumeration value its name, a number
     /// its invariant digits, an absent value the empty text.

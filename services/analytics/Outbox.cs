@@ -27,8 +27,8 @@ public sealed class Outbox : IDisposable
     private readonly object _gate = new();
     private readonly List<OutboxRecord> _pending = new();
     private readonly AutoResetEvent _wake = new(false);
-    private readonly Thread _writer;
-    private FileStream? _stream;
+    private readonly Thread _thread;
+    private StreamWriter? _writer;
     private long _nextId = 1;
     private long _doneId;
     private long _writtenDoneId;
@@ -37,6 +37,7 @@ public sealed class Outbox : IDisposable
     private long _written;
     private int _dropped;
     private int _skipped;
+    private int _isWakeSignalled;
     private bool _isLoaded;
     private volatile bool _isStopping;
     private string? _failure;
@@ -47,8 +48,8 @@ public sealed class Outbox : IDisposable
         _capacity = Math.Max(1, capacity);
         _logPath = Path.Combine(folder, LogFileName);
         _sentPath = Path.Combine(folder, SentFileName);
-        _writer = new Thread(Run) { IsBackground = true, Name = "Outbox " + Path.GetFileName(folder) };
-        _writer.Start();
+        _thread = new Thread(Run) { IsBackground = true, Name = "Outbox " + Path.GetFileName(folder) };
+        _thread.Start();
     }
 
     public string Folder { get; }
@@ -77,12 +78,23 @@ public sealed class Outbox : IDisposable
         }
     }
 
-    /// <summary>Queues a record for writing; safe from any thread and cheap on the main one.</summary>
+    /// <summary>
+    /// Queues a record for writing; safe from any thread and cheap on the main one. The writer takes it at the next
+    /// <see cref="WakeWriter"/> (the delivery calls it once a frame), a <see cref="Flush"/>, or within a quarter second.
+    /// </summary>
     public void Enqueue(IOutboxBody body)
     {
         Interlocked.Increment(ref _enqueued);
         _incoming.Enqueue(body);
-        _wake.Set();
+    }
+
+    /// <summary>Wakes the writer when records wait: once for all that came since, as waking it is a system call.</summary>
+    public void WakeWriter()
+    {
+        if (!_incoming.IsEmpty && Interlocked.CompareExchange(ref _isWakeSignalled, 1, 0) == 0)
+        {
+            _wake.Set();
+        }
     }
 
     /// <summary>Copies up to <paramref name="max"/> of the oldest written records, in order.</summary>
@@ -159,7 +171,7 @@ public sealed class Outbox : IDisposable
     {
         _isStopping = true;
         _wake.Set();
-        _writer.Join(TimeSpan.FromSeconds(2));
+        _thread.Join(TimeSpan.FromSeconds(2));
     }
 
     private void Run()
@@ -170,6 +182,7 @@ public sealed class Outbox : IDisposable
             while (true)
             {
                 _wake.WaitOne(250);
+                Volatile.Write(ref _isWakeSignalled, 0);
                 WriteIncoming();
                 WriteSentMarker();
                 CompactIfWorthIt();
@@ -188,7 +201,7 @@ public sealed class Outbox : IDisposable
         }
         finally
         {
-            _stream?.Dispose();
+            _writer?.Dispose();
             lock (_gate)
             {
                 // Waiters must not wait for a writer that is gone.
@@ -250,7 +263,7 @@ public sealed class Outbox : IDisposable
             _linesInFile = lines;
         }
 
-        _stream = OpenForAppend();
+        _writer = OpenForAppend();
     }
 
     private void WriteIncoming()
@@ -261,18 +274,18 @@ public sealed class Outbox : IDisposable
         }
 
         var written = new List<OutboxRecord>();
-        var text = new StringBuilder();
         while (_incoming.TryDequeue(out var body))
         {
             // A line break would split the record: JSON writers escape them inside strings, and any other is dropped.
             var record = new OutboxRecord(_nextId++, body.ToJson().Replace('\n', ' ').Replace('\r', ' '));
             written.Add(record);
-            text.Append(record.Id.ToString(CultureInfo.InvariantCulture)).Append('\t').Append(record.Body).Append('\n');
+            _writer!.Write(record.Id.ToString(CultureInfo.InvariantCulture));
+            _writer.Write('\t');
+            _writer.Write(record.Body);
+            _writer.Write('\n');
         }
 
-        var bytes = Encoding.UTF8.GetBytes(text.ToString());
-        _stream!.Write(bytes, 0, bytes.Length);
-        _stream.Flush();
+        _writer!.Flush();
         _linesInFile += written.Count;
         lock (_gate)
         {
@@ -324,9 +337,9 @@ public sealed class Outbox : IDisposable
             return;
         }
 
-        _stream!.Dispose();
+        _writer!.Dispose();
         Rewrite();
-        _stream = OpenForAppend();
+        _writer = OpenForAppend();
     }
 
     private void Rewrite()
@@ -347,7 +360,8 @@ public sealed class Outbox : IDisposable
         _linesInFile = count;
     }
 
-    private FileStream OpenForAppend() => new(_logPath, FileMode.Append, FileAccess.Write, FileShare.Read);
+    private StreamWriter OpenForAppend() =>
+        new(new FileStream(_logPath, FileMode.Append, FileAccess.Write, FileShare.Read), new UTF8Encoding(encoderShouldEmitUTF8Identifier: false), 64 * 1024);
 
     private long ReadSentMarker()
     {

@@ -46,6 +46,7 @@ public sealed class OutboxSender
 
     public void Tick(double now)
     {
+        Outbox.WakeWriter();
         ReportNotices();
         if (!CanSend || _isSending || now < _retryAt)
         {

@@ -130,13 +130,7 @@ public sealed class AdjustAnalyticsProvider : AnalyticsProvider<AdjustAnalyticsC
             ["Network"] = network,
             ["Campaign"] = campaign,
         };
-        var prefixed = new PropertyMap();
-        foreach (var (key, value) in properties)
-        {
-            prefixed[PropertyPrefix + key] = value;
-        }
-
-        Controller.UserProperties.SetProperties(prefixed, true);
+        Controller.UserProperties.SetProperties(properties.WithPrefix(PropertyPrefix), true);
         if (!SettingsStore.HasKey(AttributionSentPrefsKey))
         {
             SettingsStore.SetInt(AttributionSentPrefsKey, 1);

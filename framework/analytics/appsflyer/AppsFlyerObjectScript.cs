@@ -50,13 +50,7 @@ public sealed class AppsFlyerObjectScript : Component, IAppsFlyerConversionListe
         var campaign = TextAt(conversion, "Campaign");
         Tools.Log.Log.Info(this, $"{nameof(onConversionDataSuccess)}: source: {source}, status: {status}, campaign: {campaign}");
 
-        var prefixed = new PropertyMap();
-        foreach (var (key, value) in conversion)
-        {
-            prefixed[PropertyPrefix + key] = value;
-        }
-
-        _controller.UserProperties.SetProperties(prefixed, true);
+        _controller.UserProperties.SetProperties(conversion.WithPrefix(PropertyPrefix), true);
         if (!SettingsStore.HasKey(ConversionSentPrefsKey))
         {
             SettingsStore.SetInt(ConversionSentPrefsKey, 1);

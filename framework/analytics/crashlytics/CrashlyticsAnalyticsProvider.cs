@@ -21,15 +21,8 @@ public sealed class CrashlyticsAnalyticsProvider : AnalyticsProvider<Crashlytics
         }
     }
 
-    public override void SetUserProperties(IReadOnlyDictionary<string, object?> properties, bool isImportant)
-    {
-        if (!isImportant && Config.setOnlyImportantUserProperties)
-        {
-            return;
-        }
-
-        SetEachUserProperty(properties, isImportant);
-    }
+    public override void SetUserProperties(IReadOnlyDictionary<string, object?> properties, bool isImportant) =>
+        SetEachUserProperty(properties, isImportant, Config.setOnlyImportantUserProperties);
 
     public override void UnsetUserProperty(string name, bool isImportant)
     {

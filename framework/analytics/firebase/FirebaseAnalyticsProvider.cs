@@ -37,15 +37,8 @@ public sealed class FirebaseAnalyticsProvider : AnalyticsProvider<FirebaseAnalyt
             StringUtils.Truncate(PropertyMap.TextOf(value), UserParameterValueMaxLength));
     }
 
-    public override void SetUserProperties(IReadOnlyDictionary<string, object?> properties, bool isImportant)
-    {
-        if (!isImportant && Config.setOnlyImportantUserProperties)
-        {
-            return;
-        }
-
-        SetEachUserProperty(properties, isImportant);
-    }
+    public override void SetUserProperties(IReadOnlyDictionary<string, object?> properties, bool isImportant) =>
+        SetEachUserProperty(properties, isImportant, Config.setOnlyImportantUserProperties);
 
     /// <summary>A property stays set in the service.</summary>
     public override void UnsetUserProperty(string name, bool isImportant)

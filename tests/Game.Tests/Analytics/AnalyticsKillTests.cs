@@ -71,7 +71,7 @@ public sealed class AnalyticsKillTests : IDisposable
     /// <summary>Runs the child until the receiver has seen it send twice more, kills it a moment later, and returns the last event it wrote.</summary>
     private int RunAndKill(Random random)
     {
-        var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var start = new ProcessStartInfo(TestSupport.DotnetHost.Path()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var argument in new[] { Path.Combine(AppContext.BaseDirectory, "AnalyticsKillHelper.dll"), Data, Resources, _receiver.Url })
         {
             start.ArgumentList.Add(argument);
@@ -111,17 +111,5 @@ public sealed class AnalyticsKillTests : IDisposable
         }
 
         return Volatile.Read(ref written);
-    }
-
-    private static string DotnetHost()
-    {
-        var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk))
-        {
-            return fromSdk;
-        }
-
-        var current = Environment.ProcessPath;
-        return current != null && Path.GetFileNameWithoutExtension(current) == "dotnet" ? current : "dotnet";
     }
 }
