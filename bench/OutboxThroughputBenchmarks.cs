@@ -72,6 +72,6 @@ public class OutboxThroughputBenchmarks
 
     private sealed record Body(string Json) : IOutboxBody
     {
-        public string ToJson() => Json;
+        public void WriteJson(StringBuilder json) => json.Append(Json);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Dravo.Analytics.Adjust;
 using Dravo.Tools.Log;
 using GameEngine;
@@ -92,27 +93,14 @@ public sealed class AdjustClient : IAdjustSdk
 
     private sealed record Record(string Token, string Adid, string Environment, KeyValuePair<string, string>[] Parameters, long CreatedAt) : IOutboxBody
     {
-        public string ToJson() => JsonText.Write(writer =>
+        public void WriteJson(StringBuilder json)
         {
-            writer.WriteStartObject();
-            writer.WritePropertyName("event_token");
-            writer.WriteValue(Token);
-            writer.WritePropertyName("adid");
-            writer.WriteValue(Adid);
-            writer.WritePropertyName("environment");
-            writer.WriteValue(Environment);
-            writer.WritePropertyName("created_at_unix");
-            writer.WriteValue(CreatedAt);
-            writer.WritePropertyName("callback_params");
-            writer.WriteStartObject();
-            foreach (var (key, value) in Parameters)
-            {
-                writer.WritePropertyName(key);
-                writer.WriteValue(value);
-            }
-
-            writer.WriteEndObject();
-            writer.WriteEndObject();
-        });
+            JsonText.AppendString(JsonText.AppendName(json.Append('{'), "event_token", isFirst: true), Token);
+            JsonText.AppendString(JsonText.AppendName(json, "adid"), Adid);
+            JsonText.AppendString(JsonText.AppendName(json, "environment"), Environment);
+            JsonText.AppendName(json, "created_at_unix").Append(CreatedAt.ToString(CultureInfo.InvariantCulture));
+            JsonText.AppendObject(JsonText.AppendName(json, "callback_params"), Parameters);
+            json.Append('}');
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Dravo.Analytics.Amplitude;
 using Dravo.Tools.Log;
@@ -82,42 +83,31 @@ public sealed class AmplitudeClient : IAmplitudeSdk
 
     private sealed record Record(string Type, KeyValuePair<string, object?>[] Properties, bool IsUnset, string? UserId, string DeviceId, long SessionId, long Time) : IOutboxBody
     {
-        public string ToJson() => JsonText.Write(writer =>
+        public void WriteJson(StringBuilder json)
         {
-            writer.WriteStartObject();
-            writer.WritePropertyName("event_type");
-            writer.WriteValue(Type);
+            JsonText.AppendName(json.Append('{'), "event_type", isFirst: true);
+            JsonText.AppendString(json, Type);
             if (!string.IsNullOrEmpty(UserId))
             {
-                writer.WritePropertyName("user_id");
-                writer.WriteValue(UserId);
+                JsonText.AppendString(JsonText.AppendName(json, "user_id"), UserId);
             }
 
-            writer.WritePropertyName("device_id");
-            writer.WriteValue(DeviceId);
-            writer.WritePropertyName("time");
-            writer.WriteValue(Time);
-            writer.WritePropertyName("session_id");
-            writer.WriteValue(SessionId);
-            writer.WritePropertyName("insert_id");
-            writer.WriteValue(Guid.NewGuid().ToString("N"));
-            writer.WritePropertyName("platform");
-            writer.WriteValue("Desktop");
+            JsonText.AppendString(JsonText.AppendName(json, "device_id"), DeviceId);
+            JsonText.AppendName(json, "time").Append(Time.ToString(CultureInfo.InvariantCulture));
+            JsonText.AppendName(json, "session_id").Append(SessionId.ToString(CultureInfo.InvariantCulture));
+            JsonText.AppendString(JsonText.AppendName(json, "insert_id"), Guid.NewGuid().ToString("N"));
+            JsonText.AppendString(JsonText.AppendName(json, "platform"), "Desktop");
             if (Type == "$identify")
             {
-                writer.WritePropertyName("user_properties");
-                writer.WriteStartObject();
-                writer.WritePropertyName(IsUnset ? "$unset" : "$set");
-                JsonText.WriteObject(writer, Properties);
-                writer.WriteEndObject();
+                JsonText.AppendName(json, "user_properties").Append('{');
+                JsonText.AppendObject(JsonText.AppendName(json, IsUnset ? "$unset" : "$set", isFirst: true), Properties).Append('}');
             }
             else
             {
-                writer.WritePropertyName("event_properties");
-                JsonText.WriteObject(writer, Properties);
+                JsonText.AppendObject(JsonText.AppendName(json, "event_properties"), Properties);
             }
 
-            writer.WriteEndObject();
-        });
+            json.Append('}');
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Dravo.Analytics;
 using Dravo.Analytics.AppsFlyer;
 using Dravo.Tools.Log;
 using GameEngine;
@@ -82,23 +83,18 @@ public sealed class AppsFlyerClient : IAppsFlyerSdk
         }
     }
 
-    private static string ConversionPayload(AttributionStandInConfig.StandInAnswer answer, bool isFirstLaunch) => JsonText.Write(writer =>
+    private static string ConversionPayload(AttributionStandInConfig.StandInAnswer answer, bool isFirstLaunch)
     {
-        writer.WriteStartObject();
-        writer.WritePropertyName("af_status");
-        writer.WriteValue(answer.IsOrganic ? "Organic" : "Non-organic");
+        var payload = new PropertyMap { ["af_status"] = answer.IsOrganic ? "Organic" : "Non-organic" };
         if (!answer.IsOrganic)
         {
-            writer.WritePropertyName("media_source");
-            writer.WriteValue(answer.network);
-            writer.WritePropertyName("campaign");
-            writer.WriteValue(answer.campaign);
+            payload["media_source"] = answer.network;
+            payload["campaign"] = answer.campaign;
         }
 
-        writer.WritePropertyName("is_first_launch");
-        writer.WriteValue(isFirstLaunch);
-        writer.WriteEndObject();
-    });
+        payload["is_first_launch"] = isFirstLaunch;
+        return JsonText.AppendObject(new StringBuilder(), payload).ToString();
+    }
 
     private HttpRequestMessage BuildRequest(IReadOnlyList<OutboxRecord> batch)
     {
@@ -112,26 +108,19 @@ public sealed class AppsFlyerClient : IAppsFlyerSdk
 
     private sealed record Record(string AppsFlyerId, string? CustomerUserId, string Name, KeyValuePair<string, string>[] Values, DateTimeOffset Time) : IOutboxBody
     {
-        public string ToJson() => JsonText.Write(writer =>
+        public void WriteJson(StringBuilder json)
         {
-            writer.WriteStartObject();
-            writer.WritePropertyName("appsflyer_id");
-            writer.WriteValue(AppsFlyerId);
+            JsonText.AppendString(JsonText.AppendName(json.Append('{'), "appsflyer_id", isFirst: true), AppsFlyerId);
             if (!string.IsNullOrEmpty(CustomerUserId))
             {
-                writer.WritePropertyName("customer_user_id");
-                writer.WriteValue(CustomerUserId);
+                JsonText.AppendString(JsonText.AppendName(json, "customer_user_id"), CustomerUserId);
             }
 
-            writer.WritePropertyName("eventName");
-            writer.WriteValue(Name);
-            writer.WritePropertyName("eventValue");
-            writer.WriteValue(JsonText.Write(value => JsonText.WriteObject(value, Values.Select(v => new KeyValuePair<string, object?>(v.Key, v.Value)))));
-            writer.WritePropertyName("eventTime");
-            writer.WriteValue(Time.UtcDateTime.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture));
-            writer.WritePropertyName("af_events_api");
-            writer.WriteValue("true");
-            writer.WriteEndObject();
-        });
+            JsonText.AppendString(JsonText.AppendName(json, "eventName"), Name);
+            JsonText.AppendString(JsonText.AppendName(json, "eventValue"), JsonText.AppendObject(new StringBuilder(), Values).ToString());
+            JsonText.AppendString(JsonText.AppendName(json, "eventTime"), Time.UtcDateTime.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture));
+            JsonText.AppendString(JsonText.AppendName(json, "af_events_api"), "true");
+            json.Append('}');
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Dravo.Analytics.Firebase;
 using GameEngine;
@@ -73,44 +74,31 @@ public sealed class FirebaseAnalyticsClient : IFirebaseAnalyticsSdk
 
     private sealed record Record(string Name, FirebaseParameter[] Parameters, string? UserId, KeyValuePair<string, string>[] UserProperties, long TimestampMicros) : IOutboxBody
     {
-        public string ToJson() => JsonText.Write(writer =>
+        public void WriteJson(StringBuilder json)
         {
-            writer.WriteStartObject();
+            json.Append('{');
             if (!string.IsNullOrEmpty(UserId))
             {
-                writer.WritePropertyName("user_id");
-                writer.WriteValue(UserId);
+                JsonText.AppendString(JsonText.AppendName(json, "user_id", isFirst: true), UserId).Append(',');
             }
 
-            writer.WritePropertyName("user_properties");
-            writer.WriteStartObject();
-            foreach (var (name, value) in UserProperties)
+            JsonText.AppendName(json, "user_properties", isFirst: true).Append('{');
+            for (var i = 0; i < UserProperties.Length; i++)
             {
-                writer.WritePropertyName(name);
-                writer.WriteStartObject();
-                writer.WritePropertyName("value");
-                writer.WriteValue(value);
-                writer.WriteEndObject();
+                JsonText.AppendName(json, UserProperties[i].Key, isFirst: i == 0).Append('{');
+                JsonText.AppendString(JsonText.AppendName(json, "value", isFirst: true), UserProperties[i].Value).Append('}');
             }
 
-            writer.WriteEndObject();
-            writer.WritePropertyName("event");
-            writer.WriteStartObject();
-            writer.WritePropertyName("name");
-            writer.WriteValue(Name);
-            writer.WritePropertyName("timestamp_micros");
-            writer.WriteValue(TimestampMicros);
-            writer.WritePropertyName("params");
-            writer.WriteStartObject();
-            foreach (var parameter in Parameters)
+            JsonText.AppendName(json.Append('}'), "event").Append('{');
+            JsonText.AppendString(JsonText.AppendName(json, "name", isFirst: true), Name);
+            JsonText.AppendName(json, "timestamp_micros").Append(TimestampMicros.ToString(CultureInfo.InvariantCulture));
+            JsonText.AppendName(json, "params").Append('{');
+            for (var i = 0; i < Parameters.Length; i++)
             {
-                writer.WritePropertyName(parameter.Name);
-                JsonText.WriteValue(writer, parameter.Value);
+                JsonText.AppendValue(JsonText.AppendName(json, Parameters[i].Name, isFirst: i == 0), Parameters[i].Value);
             }
 
-            writer.WriteEndObject();
-            writer.WriteEndObject();
-            writer.WriteEndObject();
-        });
+            json.Append("}}}");
+        }
     }
 }

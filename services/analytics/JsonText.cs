@@ -1,55 +1,100 @@
 using System.Globalization;
 using System.Text;
-using Newtonsoft.Json;
 
 namespace Services.Analytics;
 
-/// <summary>Compact JSON text for the clients' records and requests: property values keep their kind, enumeration values go as names.</summary>
+/// <summary>
+/// Compact JSON text for the clients' records and requests, appended to a builder the outbox's writer reuses:
+/// property values keep their kind (numbers, flags, text), enumeration values go as their names.
+/// </summary>
 public static class JsonText
 {
-    public static string Write(Action<JsonTextWriter> write)
-    {
-        var text = new StringBuilder(256);
-        using (var writer = new JsonTextWriter(new StringWriter(text, CultureInfo.InvariantCulture)) { Formatting = Formatting.None })
-        {
-            write(writer);
-        }
-
-        return text.ToString();
-    }
-
     /// <summary>A JSON text value, quoted and escaped.</summary>
-    public static string Quote(string? value) => JsonConvert.ToString(value ?? string.Empty);
+    public static string Quote(string? value) => AppendString(new StringBuilder(), value).ToString();
 
-    public static void WriteValue(JsonWriter writer, object? value)
+    public static StringBuilder AppendString(StringBuilder json, string? value)
     {
-        switch (value)
+        json.Append('"');
+        foreach (var c in value ?? string.Empty)
         {
-            case null:
-                writer.WriteNull();
-                break;
-            case Enum member:
-                writer.WriteValue(member.ToString());
-                break;
-            case string or bool or int or long or double or float or decimal or short or byte or uint or ulong:
-                writer.WriteValue(value);
-                break;
-            default:
-                writer.WriteValue(Dravo.Analytics.PropertyMap.TextOf(value));
-                break;
+            switch (c)
+            {
+                case '"':
+                    json.Append("\\\"");
+                    break;
+                case '\\':
+                    json.Append("\\\\");
+                    break;
+                case '\n':
+                    json.Append("\\n");
+                    break;
+                case '\r':
+                    json.Append("\\r");
+                    break;
+                case '\t':
+                    json.Append("\\t");
+                    break;
+                case < ' ':
+                    json.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
+                    break;
+                default:
+                    json.Append(c);
+                    break;
+            }
         }
+
+        return json.Append('"');
     }
 
-    public static void WriteObject(JsonWriter writer, IEnumerable<KeyValuePair<string, object?>> values)
+    /// <summary>Writes <c>,"name":</c>, or <c>"name":</c> for the first member of an object.</summary>
+    public static StringBuilder AppendName(StringBuilder json, string name, bool isFirst = false)
     {
-        writer.WriteStartObject();
+        if (!isFirst)
+        {
+            json.Append(',');
+        }
+
+        return AppendString(json, name).Append(':');
+    }
+
+    public static StringBuilder AppendValue(StringBuilder json, object? value) => value switch
+    {
+        null => json.Append("null"),
+        string text => AppendString(json, text),
+        bool flag => json.Append(flag ? "true" : "false"),
+        Enum member => AppendString(json, member.ToString()),
+        int or long or short or byte or uint or ulong or decimal => json.Append(((IFormattable)value).ToString(null, CultureInfo.InvariantCulture)),
+        double number => AppendNumber(json, number),
+        float number => AppendNumber(json, number),
+        _ => AppendString(json, Dravo.Analytics.PropertyMap.TextOf(value)),
+    };
+
+    public static StringBuilder AppendObject(StringBuilder json, IEnumerable<KeyValuePair<string, object?>> values)
+    {
+        json.Append('{');
+        var isFirst = true;
         foreach (var (key, value) in values)
         {
-            writer.WritePropertyName(key);
-            WriteValue(writer, value);
+            AppendName(json, key, isFirst);
+            AppendValue(json, value);
+            isFirst = false;
         }
 
-        writer.WriteEndObject();
+        return json.Append('}');
+    }
+
+    public static StringBuilder AppendObject(StringBuilder json, IEnumerable<KeyValuePair<string, string>> values)
+    {
+        json.Append('{');
+        var isFirst = true;
+        foreach (var (key, value) in values)
+        {
+            AppendName(json, key, isFirst);
+            AppendString(json, value);
+            isFirst = false;
+        }
+
+        return json.Append('}');
     }
 
     /// <summary>The records' bodies as one JSON array, as they were written.</summary>
@@ -69,4 +114,8 @@ public static class JsonText
 
         return text.Append(']').ToString();
     }
+
+    /// <summary>A finite number as its shortest round-trip digits; JSON has no NaN or infinity, so those go as null.</summary>
+    private static StringBuilder AppendNumber(StringBuilder json, double number) =>
+        double.IsFinite(number) ? json.Append(number.ToString("R", CultureInfo.InvariantCulture)) : json.Append("null");
 }

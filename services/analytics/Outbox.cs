@@ -27,6 +27,7 @@ public sealed class Outbox : IDisposable
     private readonly object _gate = new();
     private readonly List<OutboxRecord> _pending = new();
     private readonly AutoResetEvent _wake = new(false);
+    private readonly StringBuilder _json = new(512);
     private readonly Thread _thread;
     private StreamWriter? _writer;
     private long _nextId = 1;
@@ -276,8 +277,10 @@ public sealed class Outbox : IDisposable
         var written = new List<OutboxRecord>();
         while (_incoming.TryDequeue(out var body))
         {
-            // A line break would split the record: JSON writers escape them inside strings, and any other is dropped.
-            var record = new OutboxRecord(_nextId++, body.ToJson().Replace('\n', ' ').Replace('\r', ' '));
+            // A line break would split the record: JSON text escapes them inside strings, and any other is dropped.
+            _json.Clear();
+            body.WriteJson(_json);
+            var record = new OutboxRecord(_nextId++, _json.Replace('\n', ' ').Replace('\r', ' ').ToString());
             written.Add(record);
             _writer!.Write(record.Id.ToString(CultureInfo.InvariantCulture));
             _writer.Write('\t');

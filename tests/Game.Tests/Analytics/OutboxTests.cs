@@ -91,4 +91,31 @@ public sealed class OutboxTests : IDisposable
 
         Assert.Equal(11, File.ReadAllLines(LogPath).Length);
     }
+
+    [Fact]
+    public void RecordTextIsJsonThatReadsBackAsWrittenWhateverTheValuesHold()
+    {
+        var values = new Dravo.Analytics.PropertyMap
+        {
+            ["quote\"d"] = "a \"b\" \\ c\nd\r\te\u0001 🌳",
+            ["Long"] = 5_000_000_000L,
+            ["Double"] = 0.1,
+            ["Single"] = 0.5f,
+            ["NaN"] = double.NaN,
+            ["Flag"] = false,
+            ["Kind"] = DayOfWeek.Friday,
+            ["None"] = null,
+        };
+
+        var json = Newtonsoft.Json.Linq.JObject.Parse(JsonText.AppendObject(new System.Text.StringBuilder(), values).ToString());
+
+        Assert.Equal("a \"b\" \\ c\nd\r\te\u0001 🌳", (string?)json["quote\"d"]);
+        Assert.Equal(5_000_000_000L, (long)json["Long"]!);
+        Assert.Equal(0.1, (double)json["Double"]!);
+        Assert.Equal(0.5, (double)json["Single"]!);
+        Assert.Equal(Newtonsoft.Json.Linq.JTokenType.Null, json["NaN"]!.Type);
+        Assert.False((bool)json["Flag"]!);
+        Assert.Equal("Friday", (string?)json["Kind"]);
+        Assert.Equal(Newtonsoft.Json.Linq.JTokenType.Null, json["None"]!.Type);
+    }
 }

@@ -7,5 +7,5 @@ internal sealed record TextBody(string Json) : IOutboxBody
 {
     public static TextBody Numbered(int n) => new("{\"n\":" + n + "}");
 
-    public string ToJson() => Json;
+    public void WriteJson(System.Text.StringBuilder json) => json.Append(Json);
 }
