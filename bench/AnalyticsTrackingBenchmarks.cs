@@ -13,8 +13,10 @@ namespace Bench;
 /// <summary>
 /// What tracking one event costs the frame: the hub's fan-out to four services' providers and clients, each of which
 /// copies what it sends and hands it to its outbox (the disk write is done by the outbox's writer thread), against a
-/// plain append of the same event to an in-memory list. Target: a few microseconds per event. Every thousand
-/// events the services take what their outboxes hold, as a delivery would, so the outboxes stay below their bound.
+/// plain append of the same event to an in-memory list, and against the hub alone (no provider: its fan-out and the
+/// "Track event" log line, which the engine writes to its log file). Target: a few microseconds per event. The
+/// writers are woken every ten events, as the frames would, and every thousand events the services take what the
+/// outboxes hold, as a delivery would, so the outboxes stay below their bound.
 /// </summary>
 [MemoryDiagnoser]
 public class AnalyticsTrackingBenchmarks
@@ -26,12 +28,15 @@ public class AnalyticsTrackingBenchmarks
     private HeadlessHost? _host;
     private readonly List<OutboxRecord> _batch = new();
     private AnalyticsController _hub = null!;
+    private AnalyticsController _bareHub = null!;
     private int _tracked;
 
     [GlobalSetup]
     public void Setup()
     {
         _host = new HeadlessHost();
+        _bareHub = new AnalyticsController();
+        _bareHub.Init(() => 100);
         _hub = new AnalyticsController();
         _hub.Init(() => 100);
         _hub.SetUserId("bench-user");
@@ -62,10 +67,21 @@ public class AnalyticsTrackingBenchmarks
     }
 
     [Benchmark]
+    public void HubAlone() => _bareHub.TrackEvent("TaskCompleted", _properties, true);
+
+    [Benchmark]
     public void TrackEvent()
     {
         _hub.TrackEvent("TaskCompleted", _properties, true);
-        if (++_tracked % 1000 == 0)
+        if (++_tracked % 10 == 0)
+        {
+            foreach (var sender in AnalyticsDelivery.Instance.Senders)
+            {
+                sender.Outbox.WakeWriter();
+            }
+        }
+
+        if (_tracked % 1000 == 0)
         {
             foreach (var sender in AnalyticsDelivery.Instance.Senders)
             {
