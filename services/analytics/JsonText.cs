@@ -69,7 +69,8 @@ public static class JsonText
         _ => AppendString(json, Dravo.Analytics.PropertyMap.TextOf(value)),
     };
 
-    public static StringBuilder AppendObject(StringBuilder json, IEnumerable<KeyValuePair<string, object?>> values)
+    /// <summary>An object of the entries, in order; values of any kind, as <see cref="AppendValue"/> writes them.</summary>
+    public static StringBuilder AppendObject<T>(StringBuilder json, IEnumerable<KeyValuePair<string, T>> values)
     {
         json.Append('{');
         var isFirst = true;
@@ -77,20 +78,6 @@ public static class JsonText
         {
             AppendName(json, key, isFirst);
             AppendValue(json, value);
-            isFirst = false;
-        }
-
-        return json.Append('}');
-    }
-
-    public static StringBuilder AppendObject(StringBuilder json, IEnumerable<KeyValuePair<string, string>> values)
-    {
-        json.Append('{');
-        var isFirst = true;
-        foreach (var (key, value) in values)
-        {
-            AppendName(json, key, isFirst);
-            AppendString(json, value);
             isFirst = false;
         }
 
