@@ -29,14 +29,14 @@ public static class BootSequence
         BootStep.Do("Game services", InstallGameServices),
         BootStep.Do("Analytics", () => AttributionStartup.ObserveAdBuild(AnalyticsStartup.Install()?.Providers ?? Array.Empty<AnalyticsProvider>())),
         new BootStep("First frame", NextFrame),
-        new BootStep("Initializer scene", () => LoadScene(GameScenes.Initializer, SceneLoadMode.Additive)),
+        new BootStep("Initializer scene", () => LoadScene(GameScenes.Initializer, SceneLoadMode.Additive, BootStatus.PreparingThePark)),
         BootStep.Do("Window openers", () => WindowOpenerRegistry.CreateOpeners()),
         BootStep.Do("Sound", GameAudio.Install),
         BootStep.Do("Cutscenes", () => CutscenesInstaller.Install()),
         BootStep.Do("Ads", AdsStartup.Start),
         BootStep.Do("Attribution", AttributionStartup.StartDeepLinks),
         BootStep.Do("Special offers", () => MergeEngineServices.Shop.ShowActiveSpecialOffers()),
-        new BootStep("Main scene", () => LoadScene(GameScenes.Main, SceneLoadMode.Single)),
+        new BootStep("Main scene", () => LoadScene(GameScenes.Main, SceneLoadMode.Single, BootStatus.OpeningThePark)),
     };
 
     private static IEnumerator NextFrame()
@@ -63,9 +63,9 @@ public static class BootSequence
         EscapeButtonHelper.Create();
     }
 
-    private static IEnumerator LoadScene(string name, SceneLoadMode mode)
+    private static IEnumerator LoadScene(string name, SceneLoadMode mode, string status)
     {
-        BootStatus.Text = $"Loading {name}…";
+        BootStatus.Text = status;
         yield return Scenes.LoadAsync(name, mode);
     }
 }
