@@ -86,7 +86,10 @@ public sealed class AnalyticsDeliveryTests
         game.Restart();
         WaitForDelivery(game);
 
-        var amplitude = game.Amplitude.Accepted.SelectMany(r => JObject.Parse(r.Body)["events"]!).Select(e => (string)e["event_type"]!).Where(t => t != "$identify").ToList();
+        // A request of the first run may reach the receiver just as it comes back, while its sender is gone: sent
+        // again by the next run, that copy carries the same insert id, by which the service drops it.
+        var amplitude = game.Amplitude.Accepted.SelectMany(r => JObject.Parse(r.Body)["events"]!)
+            .DistinctBy(e => (string)e["insert_id"]!).Select(e => (string)e["event_type"]!).Where(t => t != "$identify").ToList();
         Assert.Equal(new[] { "session_start", "Install" }.Concat(tracked).Concat(new[] { "session_start" }).Concat(game.Tracked), amplitude);
     }
 
@@ -112,6 +115,22 @@ public sealed class AnalyticsDeliveryTests
         Assert.False(Directory.Exists(Path.Combine(AppEnvironment.PersistentDataPath, AnalyticsDelivery.FolderName)));
         var analyticsLines = game.Log.Where(l => l.StartsWith("[AnalyticsController] Create provider", StringComparison.Ordinal) || l.Contains("Crash reports on", StringComparison.Ordinal)).ToList();
         Assert.True(analyticsLines.Count == 0, string.Join("\n", analyticsLines));
+    }
+
+    [Fact]
+    public void InChinaNoAnalyticsStartsAndTheAdBuildAwaitsOnlyTheDeepLinks()
+    {
+        using var game = new AnalyticsGame(profileJson: """{"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge"]}}}""", country: "CN");
+        game.Host.StepSeconds(3, 0.1f);
+
+        Assert.Contains("[AnalyticsStartup] No analytics in country CN", game.Log.Infos);
+        Assert.DoesNotContain(game.Log.Infos, l => l.StartsWith("[AnalyticsController]", StringComparison.Ordinal));
+        Assert.False(Directory.Exists(Path.Combine(game.DataPath, AnalyticsDelivery.FolderName, AmplitudeClient.Service)));
+        Assert.All(game.Services, s => Assert.Equal(0, s.Requests));
+        Assert.Equal(
+            new[] { "FacebookAppLinkAttributionData", "FacebookDeferredAppLinkAttributionData" },
+            game.Log.Infos.Where(l => l.StartsWith("[AdBuildController] OnAttributionGot", StringComparison.Ordinal)).Select(l => l.Split(' ')[3].TrimEnd(',')).Order(StringComparer.Ordinal));
+        Assert.True(MergeEngineServices.Ads.IsProcessed);
     }
 
     /// <summary>A merge that makes a new item, a task, a level-up and a watched ad.</summary>

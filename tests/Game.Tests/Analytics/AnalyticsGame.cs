@@ -16,9 +16,13 @@ internal sealed class AnalyticsGame : IDisposable
 
     private readonly TempFolder _folder = new("analytics-game");
 
+    private readonly string _country;
+
     /// <param name="isOffline">Every service's receiver answers 503 until a test says otherwise.</param>
-    public AnalyticsGame(string profileJson = Park.ParkGame.AfterTheIntro, bool isOffline = false)
+    /// <param name="country">The player's geolocated country.</param>
+    public AnalyticsGame(string profileJson = Park.ParkGame.AfterTheIntro, bool isOffline = false, string country = Country)
     {
+        _country = country;
         foreach (var service in Services)
         {
             service.Status = isOffline ? _ => 503 : _ => 200;
@@ -136,7 +140,7 @@ internal sealed class AnalyticsGame : IDisposable
         var host = new HeadlessHost(DataPath);
         Log = new LogCapture();
         PackagedResources.RootPath = Resources;
-        SettingsStore.SetString(Dravo.Tools.Internet.GeoIP.CountryCodeKey, Country);
+        SettingsStore.SetString(Dravo.Tools.Internet.GeoIP.CountryCodeKey, _country);
         _ = AttributionStandIn.Instance;
         GameScenes.Boot();
         host.StepUntil(() => Scenes.ActiveScene.Name == GameScenes.Main && !Dravo.Windows.WindowsManager.Instance.HasAnyCurrentWindow, HeadlessHost.DefaultDelta, HeadlessHost.DefaultDelta);
