@@ -30,12 +30,14 @@ public static class CheatsWindowTemplate
         Action<ClearInventoryCheat>(board, 1, texts.Localize("Cheats/ClearInventory"), texts.Localize("UI/Clear"), (cheat, button) => cheat.Button = button);
         Action<ClearMergeSpaceCheat>(board, 2, texts.Localize("Cheats/ClearBoard"), texts.Localize("UI/Clear"), (cheat, button) => cheat.Button = button);
         Toggle<EasyCheatsOpenCheat>(board, 3, texts.Localize("Cheats/EasyOpen"));
+        Action<CrossPromoCheat>(board, 4, texts.Localize("Cheats/CrossPromo"), texts.Localize("Cheats/Show"), (cheat, button) => cheat.Button = button);
 
         var debug = Page(window, panel, "Debug");
         Toggle<DevModeCheat>(debug, 0, texts.Localize("Cheats/DevMode"));
         Toggle<ChangeLanguageCheat>(debug, 1, texts.Localize("Cheats/ChangeLanguage"));
         Toggle<SpawnGuestsCheat>(debug, 2, texts.Localize("Cheats/SpawnGuests"));
         Toggle<SpawnCarsCheat>(debug, 3, texts.Localize("Cheats/SpawnCars"));
+        Toggle<EnableAdBuildCheat>(debug, 4, texts.Localize("Cheats/AdBuild"));
 
         Tab(window, panel, 0, texts.Localize("Cheats/PageBoard"));
         Tab(window, panel, 1, texts.Localize("Cheats/PageDebug"));

@@ -31,6 +31,8 @@ public sealed class GameRun
 
     internal WindowQueueGate? WindowQueueGate { get; set; }
 
+    internal AdContentManager? AdContent { get; set; }
+
     internal CheatFlags Cheats { get; } = new();
 
     internal IParkVisitors? ParkVisitors { get; set; }

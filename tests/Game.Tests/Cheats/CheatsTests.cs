@@ -212,6 +212,29 @@ public sealed class CheatsTests : IDisposable
         Assert.False(WindowsManager.Instance.GetComponentInChildren<LevelWindow>()!.CheatsButton!.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void The_ad_build_toggle_starts_from_the_ad_permission_and_sets_it_and_the_promotion_button_asks_for_it_at_once()
+    {
+        var announced = new List<string>();
+        EventsController.Subscribe<AttributionEvents.AdBuildChangedEvent>(announced, e => announced.Add("ad build " + e.isAdBuild + " (allowed " + MergeEngineServices.Ads.IsAdAllow + ")"));
+        EventsController.Subscribe<CrossPromoEvents.CrossPromoEnabledEvent>(announced, e => announced.Add("cross promo " + e.forceShow));
+        Assert.True(MergeEngineServices.Ads.IsAdAllow);
+
+        OpenCheats();
+        Window.ShowPage(1);
+        _game.Host.Step();
+        Assert.True(ToggleOf<EnableAdBuildCheat>().IsOn);
+        Assert.Empty(announced);
+
+        _game.Tap(ToggleOf<EnableAdBuildCheat>());
+        Assert.Equal(new[] { "ad build False (allowed False)" }, announced);
+
+        Window.ShowPage(0);
+        _game.Host.Step();
+        _game.Tap(Window.GetComponentInChildren<CrossPromoCheat>()!.Button!);
+        Assert.Equal("cross promo True", announced[^1]);
+    }
+
     private static string Plain(string recorded) => recorded[..recorded.IndexOf(" (", StringComparison.Ordinal)];
 
     private static CheatToggle ToggleOf<TCheat>()
