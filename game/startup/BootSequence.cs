@@ -1,4 +1,6 @@
 using System.Collections;
+using Dravo.Analytics;
+using Dravo.Profile;
 using Dravo.MergeEngine;
 using Game.Scripts.Audio;
 using Game.Scripts.Cutscenes;
@@ -21,19 +23,29 @@ public static class BootSequence
     public static IReadOnlyList<BootStep> Create() => new[]
     {
         BootStep.Do("Frame rate", () => AppEnvironment.TargetFrameRate = 60),
+        BootStep.Do("Crash reports", CrashReportingStartup.Start, optional: true),
         BootStep.Do("Profile", GameProfileBoot.Install),
         BootStep.WhenDone("LiveOps", done => LiveOpsStartup.Start(done)),
         BootStep.Do("Merge engine", StartMergeEngine),
         BootStep.Do("Game services", InstallGameServices),
+        BootStep.Do("Analytics", () => AttributionStartup.ObserveAdBuild(AnalyticsStartup.Install()?.Providers ?? Array.Empty<AnalyticsProvider>()), optional: true),
         new BootStep("First frame", NextFrame),
         new BootStep("Initializer scene", () => LoadScene(GameScenes.Initializer, SceneLoadMode.Additive, BootStatus.PreparingThePark)),
-        BootStep.Do("Window openers", () => WindowOpenerRegistry.CreateOpeners()),
+        BootStep.Do("Window openers", CreateWindowOpeners),
         BootStep.Do("Sound", GameAudio.Install, optional: true),
         BootStep.Do("Cutscenes", () => CutscenesInstaller.Install()),
         BootStep.Do("Ads", AdsStartup.Start, optional: true),
+        BootStep.Do("Attribution", AttributionStartup.StartDeepLinks, optional: true),
         BootStep.Do("Special offers", () => MergeEngineServices.Shop.ShowActiveSpecialOffers(), optional: true),
         new BootStep("Main scene", () => LoadScene(GameScenes.Main, SceneLoadMode.Single, BootStatus.OpeningThePark)),
     };
+
+    /// <summary>The openers, and then the repair's window when it has put something back.</summary>
+    private static void CreateWindowOpeners()
+    {
+        WindowOpenerRegistry.CreateOpeners();
+        GameServices.Validation?.ShowWindowIfNeeded();
+    }
 
     private static IEnumerator NextFrame()
     {
@@ -48,12 +60,14 @@ public static class BootSequence
         MergeEngineServices.Start();
     }
 
-    /// <summary>The park's element levels are rebuilt from the progress; the input blocker gets its screen; the back key its handler.</summary>
+    /// <summary>The park's element levels are rebuilt from the progress; the ad content section joins the profile; the input blocker gets its screen; the back key its handler.</summary>
     private static void InstallGameServices()
     {
+        GameProfileSections.Create();
         var park = new ParkController();
         park.Init();
         GameServices.Park = park;
+        GameServices.AdContent = ProfileController.Instance.CreateProfileManager<AdContentManager>();
         InteractiveBlockerView.Create();
         EscapeButtonHelper.Create();
     }
