@@ -71,7 +71,7 @@ internal sealed class FrameRenderer
         if (!whole)
         {
             PutWorld(commands);
-            whole = !RedrawQueued(commands);
+            whole = !RedrawInPlace(commands);
         }
 
         for (var i = 0; i < _redraw.Count; i++)
@@ -115,7 +115,7 @@ internal sealed class FrameRenderer
     }
 
     /// <summary>Makes the queued elements' commands again in place; false when one starts or stops drawing.</summary>
-    private bool RedrawQueued(List<DrawCommand> commands)
+    private bool RedrawInPlace(List<DrawCommand> commands)
     {
         var entries = _engine.Layout.Entries;
         for (var i = 0; i < _redraw.Count; i++)

@@ -23,15 +23,13 @@ public abstract class UiElement : Component
         return false;
     }
 
-    /// <summary>Something the element draws with changed: the next frame makes its command again.</summary>
-    private protected void Redraw() => OwnerEngine?.Renderer.Redraw(this);
-
+    /// <summary>Sets a property the element draws with; a new value makes its command again in the next frame.</summary>
     private protected void Change<T>(ref T slot, T value)
     {
         if (!EqualityComparer<T>.Default.Equals(slot, value))
         {
             slot = value;
-            Redraw();
+            OwnerEngine?.Renderer.Redraw(this);
         }
     }
 }

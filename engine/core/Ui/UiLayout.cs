@@ -27,7 +27,7 @@ internal sealed class UiLayout
     private readonly List<SceneObject> _queued = new(64);
     private readonly HierarchyFinds _rootCanvases;
     private readonly Comparison<UiBatch> _byDrawingOrder = CompareBatches;
-    private bool _orderChanged = true;
+    private bool _fullPassDue = true;
     private int _hierarchyVersion = -1;
     private int _layersVersion = -1;
     private Vector2 _screen;
@@ -47,7 +47,7 @@ internal sealed class UiLayout
     public int Pass { get; private set; }
 
     /// <summary>Objects placed again in place (with what lies under them) since the run began.</summary>
-    public int Replaced { get; private set; }
+    public int PlacedAgain { get; private set; }
 
     /// <summary>Pixels per reference unit of a root canvas on a screen of the given size.</summary>
     public static float RootScale(Vector2 referenceSize, Vector2 screen) =>
@@ -57,7 +57,7 @@ internal sealed class UiLayout
     public bool IsListed(UiElement element) => element.Slot.Pass == Pass && Pass > 0;
 
     /// <summary>What is listed or its order may have changed: the next layout is a full pass.</summary>
-    public void InvalidateAll() => _orderChanged = true;
+    public void InvalidateAll() => _fullPassDue = true;
 
     /// <summary>The object's rectangle, scale or canvas alpha changed: the next layout places it and what lies under it again.</summary>
     public void Invalidate(SceneObject node)
@@ -73,15 +73,15 @@ internal sealed class UiLayout
     {
         var hierarchy = _engine.World.HierarchyVersion;
         var layers = _engine.SortingLayers.Version;
-        if (_orderChanged || hierarchy != _hierarchyVersion || layers != _layersVersion || screen != _screen || !IsBuilt)
+        if (_fullPassDue || hierarchy != _hierarchyVersion || layers != _layersVersion || screen != _screen || !IsBuilt)
         {
             _hierarchyVersion = hierarchy;
             _layersVersion = layers;
             _screen = screen;
             // Cleared only once the pass is whole: one that fails part-way runs again in the next frame.
-            _orderChanged = true;
+            _fullPassDue = true;
             BuildAll();
-            _orderChanged = false;
+            _fullPassDue = false;
             return;
         }
 
@@ -89,7 +89,7 @@ internal sealed class UiLayout
         {
             var node = _queued[i];
             node.LayoutQueued = false;
-            Replace(node);
+            PlaceAgain(node);
         }
 
         _queued.Clear();
@@ -270,7 +270,7 @@ internal sealed class UiLayout
     }
 
     /// <summary>Places a queued object again from its parent's placement (or the screen, for a root canvas), then what lies under it.</summary>
-    private void Replace(SceneObject node)
+    private void PlaceAgain(SceneObject node)
     {
         if (!IsPlaced(node) || !IsShown(node))
         {
@@ -292,7 +292,7 @@ internal sealed class UiLayout
             return;
         }
 
-        Replaced++;
+        PlacedAgain++;
         if (placement != node.UiPlacement)
         {
             node.UiPlacement = placement;

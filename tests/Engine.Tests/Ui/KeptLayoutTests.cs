@@ -10,8 +10,6 @@ namespace Engine.Tests.Ui;
 /// </summary>
 public sealed class KeptLayoutTests
 {
-    private static readonly Sprite Square = new("square", null, 100, 100);
-
     private static GameEngine.Engine Run => GameEngine.Engine.Current!;
 
     public static TheoryData<string, int, int, bool, bool> Changes => new()
@@ -49,7 +47,7 @@ public sealed class KeptLayoutTests
         ui.Draw();
         ui.Draw();
         var before = ui.Host.LastDrawList.Commands.ToArray();
-        var (passesBefore, placedBefore, redrawsBefore) = (Run.Layout.Pass, Run.Layout.Replaced, Run.Renderer.FullRedraws);
+        var (passesBefore, placedBefore, redrawsBefore) = (Run.Layout.Pass, Run.Layout.PlacedAgain, Run.Renderer.FullRedraws);
 
         switch (change)
         {
@@ -103,7 +101,7 @@ public sealed class KeptLayoutTests
         var kept = ui.Draw().Commands.ToArray();
 
         Assert.Equal(passes, Run.Layout.Pass - passesBefore);
-        Assert.Equal(placed, Run.Layout.Replaced - placedBefore);
+        Assert.Equal(placed, Run.Layout.PlacedAgain - placedBefore);
         Assert.Equal(redrawsAll, Run.Renderer.FullRedraws != redrawsBefore);
         Assert.Equal(samePicture, kept.SequenceEqual(before));
         Assert.Equal(FullLayout(ui).Commands, kept);
@@ -193,7 +191,7 @@ public sealed class KeptLayoutTests
             Assert.Equal(Run.Layout.Entries.ToArray(), keptEntries);
         }
 
-        Assert.True(Run.Layout.Replaced > 0);
+        Assert.True(Run.Layout.PlacedAgain > 0);
     }
 
     [Fact]
@@ -226,6 +224,4 @@ public sealed class KeptLayoutTests
         Run.World.MarkHierarchyChanged();
         return ui.Draw();
     }
-
-    private static T Pick<T>(Random random, IReadOnlyList<T> from) => from[random.Next(from.Count)];
 }
