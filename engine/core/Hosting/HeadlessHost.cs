@@ -5,11 +5,14 @@ namespace GameEngine;
 /// <summary>
 /// Runs the engine without a window or sound, for tests: each instance is a fresh engine in its own data folder,
 /// on a manual clock; the test steps frames with chosen scaled and real deltas and injects input, focus, pause and
-/// quit. It runs the same frame pipeline as the window, keeps the last draw list and the log lines.
+/// quit. It runs the same frame pipeline as the window, keeps the last draw list and the log lines. Its random
+/// generator starts from a fixed seed, so a run draws the same every time (a test wanting other draws seeds it again).
 /// </summary>
 public sealed class HeadlessHost : EngineHost
 {
     public const float DefaultDelta = 1f / 60f;
+
+    public const int DefaultRandomSeed = 1;
 
     private static readonly DateTimeOffset DefaultStart = new(2026, 1, 1, 12, 0, 0, TimeSpan.Zero);
 
@@ -29,6 +32,7 @@ public sealed class HeadlessHost : EngineHost
     {
         _ownsFolder = dataPath is null;
         Clock = clock;
+        Engine.Random = new Random(DefaultRandomSeed);
         Engine.Log.KeepLines();
     }
 
