@@ -7,6 +7,8 @@ namespace AnalyticsKillHelper;
 /// <summary>
 /// Child process of the analytics kill test: tracks numbered events through the product-analytics client in a loop,
 /// reporting "written N" once event N is in the outbox on disk, while its delivery sends them, until it is killed.
+/// It writes only while fewer than half the outbox's bound wait: left to outrun a slow receiver (a loaded machine), it
+/// would reach the bound, where the oldest records are dropped by design.
 /// </summary>
 public static class Program
 {
@@ -23,17 +25,24 @@ public static class Program
         var client = new AmplitudeClient(new AmplitudeAnalyticsConfig { serverUrl = args[2] });
         client.Init("kill-test-key");
         var outbox = AnalyticsDelivery.Instance.Senders[0].Outbox;
-        for (var n = 1; ; n++)
+        var mostWaiting = AnalyticsDelivery.Instance.Settings.outboxCapacity / 2;
+        var n = 0;
+        while (true)
         {
-            client.LogEvent("Numbered", new Dictionary<string, object?> { ["N"] = n });
-            if (!outbox.Flush(TimeSpan.FromSeconds(5)))
+            if (outbox.PendingCount < mostWaiting)
             {
-                Console.Error.WriteLine("write failed");
-                return 1;
+                n++;
+                client.LogEvent("Numbered", new Dictionary<string, object?> { ["N"] = n });
+                if (!outbox.Flush(TimeSpan.FromSeconds(5)))
+                {
+                    Console.Error.WriteLine("write failed");
+                    return 1;
+                }
+
+                Console.Out.WriteLine("written " + n);
+                Console.Out.Flush();
             }
 
-            Console.Out.WriteLine("written " + n);
-            Console.Out.Flush();
             host.Step(0.02f);
         }
     }

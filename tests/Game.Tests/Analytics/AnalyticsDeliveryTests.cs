@@ -63,6 +63,8 @@ public sealed class AnalyticsDeliveryTests
         Assert.Equal(new[] { "Install" }.Concat(tracked.Where(Important.Contains)), firebase);
         Assert.All(game.Firebase.Accepted, r => Assert.Equal("?measurement_id=G-TEST&api_secret=mp-secret", r.Query));
 
+        // The outboxes' writers go on in the background until the game ends: the files are read once they stopped.
+        game.Host.Quit();
         var files = Directory.EnumerateFiles(Path.Combine(game.DataPath, AnalyticsDelivery.FolderName), "*", SearchOption.AllDirectories).Select(File.ReadAllText).ToList();
         Assert.All(Secrets, secret => Assert.DoesNotContain(files, text => text.Contains(secret, StringComparison.Ordinal)));
         Assert.All(Secrets, secret => Assert.DoesNotContain(game.Log.Lines, l => l.Message.Contains(secret, StringComparison.Ordinal)));
