@@ -6,7 +6,7 @@ namespace Game.Scripts.Progress;
 
 /// <summary>
 /// The game's own services, for components to find: the input blocker, the park controller, the park's visual
-/// sequence, the gate of the pop-up queue and the ad content. Each name forwards to the current run's <see cref="GameRun"/>.
+/// sequence, the gate of the pop-up queue, the flow of the location events and the ad content. Each name forwards to the current run's <see cref="GameRun"/>.
 /// </summary>
 public static class GameServices
 {
@@ -31,6 +31,13 @@ public static class GameServices
     {
         get => GameRun.For(typeof(GameServices)).WindowQueueGate;
         set => GameRun.For(typeof(GameServices)).WindowQueueGate = value;
+    }
+
+    /// <summary>Starts the location events; made with the live-event controllers.</summary>
+    public static LiveEvents.LocationEventsFlow? LocationEvents
+    {
+        get => GameRun.For(typeof(GameServices)).LocationEvents;
+        set => GameRun.For(typeof(GameServices)).LocationEvents = value;
     }
 
     /// <summary>The player's ad content ("AdContent" section); made with the game's services.</summary>

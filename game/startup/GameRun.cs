@@ -30,6 +30,8 @@ public sealed class GameRun
 
     internal AdContentManager? AdContent { get; set; }
 
+    internal LiveEvents.LocationEventsFlow? LocationEvents { get; set; }
+
     internal string BootStatus { get; set; } = Startup.BootStatus.Starting;
 
     /// <summary>

@@ -15,7 +15,8 @@ namespace Dravo.MergeEngine;
 /// <list type="number">
 /// <item>Set up when the event opens, or at start-up for an event opened before: the controller gets its id and its profile.</item>
 /// <item>Started while its profile is active, after a restart too: fires <see cref="InteractiveEventInitializedEvent"/>,
-/// ticks on the real-time ticker and catches up once with the time the game was away.</item>
+/// starts its board (an event that has one), ticks on the real-time ticker and catches up once with the time the game
+/// was away.</item>
 /// <item>When the start delay runs out the playing time begins: <see cref="InteractiveEventStartedEvent"/>, once per event.</item>
 /// <item>While it plays, its experience raises its level track; each level reached collects that level-up's rewards.</item>
 /// <item>When the playing time is used up (or the player collects a completed event) the manager ends it: the
@@ -92,6 +93,9 @@ public abstract class InteractiveEventController
         }
     }
 
+    /// <summary>What the end of the event grants of <see cref="CollectedRewards"/>: all of them, unless the event holds some back.</summary>
+    public IReadOnlyList<RewardBase> RewardsToGrant => CollectedRewards.Where(IsGrantedAtEnd).ToArray();
+
     /// <summary>Ends a completed event: its collected rewards are granted once. False when it is not completed.</summary>
     public bool Collect()
     {
@@ -104,6 +108,12 @@ public abstract class InteractiveEventController
         _deactivate?.Invoke(this);
         return true;
     }
+
+    /// <summary>The event's own board, played while it runs; none for an event without one.</summary>
+    public virtual MergeSpaceConfig? MergeSpace => null;
+
+    /// <summary>Whether a collected reward is granted when the event ends (a battle pass's reward only with its pass).</summary>
+    protected virtual bool IsGrantedAtEnd(RewardBase reward) => true;
 
     /// <summary>A new, not yet started profile of the event; a controller with state of its own returns its own record.</summary>
     protected internal virtual InteractiveEventProfile CreateProfile() => new();
@@ -191,6 +201,13 @@ public abstract class InteractiveEventController
         IsStarted = true;
         EventsController.Fire(new InteractiveEventInitializedEvent(Profile.EventId, Type));
         OnInitialize();
+
+        // The board is there before the catch-up, so that its generators charge with the time away too.
+        if (MergeSpace is { } board)
+        {
+            MergeEngineServices.StartEventSpace(board, secondsAway);
+        }
+
         if (!_isTicking)
         {
             _isTicking = true;
@@ -224,6 +241,11 @@ public abstract class InteractiveEventController
         {
             _isTicking = false;
             RealTimeTicker.RemoveListener(_tick);
+        }
+
+        if (MergeSpace is { } board && MergeEngineServices.EventSpace?.Config == board)
+        {
+            MergeEngineServices.StopEventSpace(clear: false);
         }
 
         if (IsStarted)
