@@ -16,7 +16,7 @@ namespace Game.Scripts.Hud;
 /// The HUD of both scenes, on its own canvas: a top bar with the player's level, the energy, coin and gem
 /// counters and the settings button, and a bottom bar that each scene fills with its own buttons at its ends
 /// (<see cref="AddButton"/>, <see cref="AddShopButton"/>); the bar's middle holds the buttons that come and go
-/// (<see cref="LiveButtons"/>): the running offers group, the full-screen offers and the live event. It spans the window's width and keeps its height, like every screen of the game.
+/// (<see cref="LiveButtons"/>): the running offers group, the full-screen offers and the live events. It spans the window's width and keeps its height, like every screen of the game.
 /// </summary>
 public sealed class SceneHud : Component
 {
@@ -69,7 +69,10 @@ public sealed class SceneHud : Component
         GroupOfferButton.Create(hud.LiveButtons);
         FullscreenOffersController.Create(hud.LiveButtons);
         RegularEventButton.Create(hud.LiveButtons);
+        LocationEventButton.Create(hud.LiveButtons);
+        AvailableEventsButton.Create(hud.LiveButtons);
         RewardFlights.Create();
+        TooltipSource.Create();
         root.SetActive(true);
         return hud;
     }

@@ -50,6 +50,11 @@ public class RegularEventController : InteractiveEventController
     public bool HasBattlePass =>
         Config.BattlePassId != BattlePassId.None && MergeEngineServices.BattlePasses?.IsBattlePassActive(Config.BattlePassId) == true;
 
+    /// <summary>What the player gets of the collected rewards: the battle pass's only with the pass (active now, or at the end once ended).</summary>
+    public IReadOnlyList<RewardBase> EarnedRewards => IsStarted
+        ? CollectedRewards.Where(r => r.BattlePassId == BattlePassId.None || (HasBattlePass && r.BattlePassId == Config.BattlePassId)).ToArray()
+        : RewardsToGrant;
+
     /// <summary>The collected rewards that belong to the event's battle pass, in the order they were collected.</summary>
     public IReadOnlyList<RewardBase> CollectedPassRewards =>
         Config.BattlePassId == BattlePassId.None ? Array.Empty<RewardBase>() : CollectedRewards.Where(r => r.BattlePassId == Config.BattlePassId).ToArray();

@@ -40,6 +40,9 @@ public sealed class RegularEventShopWindow : ShopCardsWindow<RegularEventShopWin
 
     public Button? CollectButton { get; set; }
 
+    /// <summary>Opens the event's battle pass; shown when the event has one.</summary>
+    public Button? BattlePassButton { get; set; }
+
     public ShopCardList? ShopCards { get; set; }
 
     public RegularEventController? Event => _event;
@@ -53,6 +56,7 @@ public sealed class RegularEventShopWindow : ShopCardsWindow<RegularEventShopWin
         }
 
         _event.Shop?.SetShopShown();
+        BattlePassButton?.SceneObject.SetActive(_event.Config.BattlePassId != Balancy.Models.BattlePassId.None);
         Tasks?.Show(_event);
         Rebuild();
         Refresh();
@@ -84,6 +88,18 @@ public sealed class RegularEventShopWindow : ShopCardsWindow<RegularEventShopWin
                 if (result == PurchaseResult.Bought)
                 {
                     MarkDirty();
+                }
+            };
+        }
+
+        if (BattlePassButton is { } pass)
+        {
+            pass.Clicked += () =>
+            {
+                EventsController.Fire(new UiEvents.ButtonClickedEvent());
+                if (_event is { } controller)
+                {
+                    WindowsManager.Instance.Open<BattlePassWindow, BattlePassWindowSetup>(new BattlePassWindowSetup(controller));
                 }
             };
         }
@@ -158,7 +174,8 @@ public sealed class RegularEventShopWindow : ShopCardsWindow<RegularEventShopWin
         {
             NextRewardText.Value = track is null || track.IsMaxLevel
                 ? texts.Localize("Events/TopLevel")
-                : string.Format(CultureInfo.InvariantCulture, texts.Localize("Events/NextReward"), ShopSections.Describe(track.NextLevelRewards));
+                : string.Format(CultureInfo.InvariantCulture, texts.Localize("Events/NextReward"), ShopSections.Describe(
+                    track.NextLevelRewards.Where(r => r.BattlePassId == Balancy.Models.BattlePassId.None || (controller.HasBattlePass && r.BattlePassId == controller.Config.BattlePassId)).ToArray()));
         }
 
         if (stateChanged)

@@ -9,8 +9,8 @@ using static Game.Scripts.Events.GameEvents;
 namespace Game.Scripts.Park;
 
 /// <summary>
-/// The HUD over the park: the way to the board (registered for the cutscenes that point at it), and the inventory
-/// and the shop, each shown only once its content is unlocked.
+/// The HUD over the park: the way to the board (registered for the cutscenes that point at it), the inventory
+/// and the shop, each shown only once its content is unlocked, and the panel of the area in sight.
 /// </summary>
 public sealed class ParkHud : Component
 {
@@ -24,6 +24,8 @@ public sealed class ParkHud : Component
 
     public Button ShopButton { get; private set; } = null!;
 
+    public LocationInfo LocationInfo { get; private set; } = null!;
+
     public static ParkHud Create()
     {
         var hud = SceneHud.Create();
@@ -33,6 +35,7 @@ public sealed class ParkHud : Component
         park.BoardButton.SceneObject.AddComponent<ObjectId>().SetId(BoardButtonId);
         park.InventoryButton = Locked(hud, "Inventory", 0.02f, "school_satchel", "UI/Inventory", ContentId.Inventory, WindowName.InventoryWindow);
         park.ShopButton = hud.AddShopButton(0.24f, 0.44f);
+        park.LocationInfo = LocationInfo.Create(hud.TopBar);
         return park;
     }
 

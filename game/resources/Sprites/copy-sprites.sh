@@ -1,14 +1,15 @@
 #!/usr/bin/env bash
 # Copies the emoji pictures the game draws from the Noto emoji images of the npm package emoji-datasource-google
-# (images under the Apache License 2.0) into Emoji/, named by their short names: every "Icon" of
-# ../Content/Items.json, the interface's own icons and the park's pictures below. Only these files are shipped.
+# (images under the Apache License 2.0) into Emoji/, named by their short names: every "Icon" of the items of
+# ../Content/*.json, the interface's own icons and the park's pictures below. Only these files are shipped.
 # Usage: copy-sprites.sh [PACKAGE_DIR]   (default /tmp/emoji/package; fetched with npm pack when missing)
 set -euo pipefail
 
 here="$(cd "$(dirname "$0")" && pwd)"
 package="${1:-/tmp/emoji/package}"
 version="16.0.0"
-interface_icons="package lock bubbles zap coin gem star gear school_satchel national_park jigsaw sparkles shopping_trolley clapper admission_tickets trophy tada moneybag gift"
+interface_icons="package lock bubbles zap coin gem star gear school_satchel national_park jigsaw sparkles shopping_trolley clapper admission_tickets trophy tada moneybag gift
+  beach_with_umbrella ticket crown"
 # The park's elements and decorations, and the cutscenes' characters.
 park_pictures="construction potted_plant chair convenience_store shinto_shrine fountain sunflower hut lotus deciduous_tree evergreen_tree tulip farmer
   carousel_horse playground_slide balloon kite umbrella_on_ground fishing_pole_and_fish duck canoe boat swan ferris_wheel popcorn
@@ -22,14 +23,15 @@ fi
 
 rm -rf "$here/Emoji"
 mkdir -p "$here/Emoji"
-python3 - "$package" "$here/Emoji" "$here/../Content/Items.json" $interface_icons $park_pictures <<'PY'
-import json, shutil, sys
-package, out, items_file, *extra = sys.argv[1:]
+python3 - "$package" "$here/Emoji" "$here/../Content" $interface_icons $park_pictures <<'PY'
+import glob, json, shutil, sys
+package, out, content, *extra = sys.argv[1:]
 by_name = {}
 for emoji in json.load(open(f"{package}/emoji.json")):
     for name in emoji["short_names"]:
         by_name[name] = emoji
-names = {item["Icon"] for item in json.load(open(items_file))["Items"] if item.get("Icon")}
+names = {item["Icon"] for document in sorted(glob.glob(f"{content}/*.json"))
+         for item in json.load(open(document)).get("Items", []) if item.get("Icon")}
 names.update(extra)
 for name in sorted(names):
     emoji = by_name.get(name)

@@ -27,10 +27,11 @@ public sealed class BattlePassesManager : ProfileManager<BattlePassesProfile>
         ConfigRegistry.Current.GetAll<BattlePassConfig>().FirstOrDefault(pass => pass.BattlePassId == id);
 
     /// <summary>
-    /// The player takes a battle pass: its price is paid and its rewards (which activate it) granted, in one step of
-    /// the purchase guard. Nothing is paid for a pass that is active already or not in the content.
+    /// The player takes a battle pass: its price is paid and its rewards (which activate it) granted, with
+    /// <paramref name="alsoGranted"/> after them, in one step of the purchase guard. Nothing is paid for a pass that
+    /// is active already or not in the content.
     /// </summary>
-    public PurchaseResult TakeBattlePass(BattlePassId id)
+    public PurchaseResult TakeBattlePass(BattlePassId id, IReadOnlyList<RewardBase>? alsoGranted = null)
     {
         var pass = GetBattlePassInfo(id);
         if (pass == null || IsBattlePassActive(id))
@@ -40,7 +41,8 @@ public sealed class BattlePassesManager : ProfileManager<BattlePassesProfile>
         }
 
         // The content makes sure that the pass's rewards activate it.
-        return PurchasesManager.Instance.TryPurchase(this, pass.UnnyId, pass.Price, pass.Rewards, RewardSource.BattlePass, ResourceChangeReason.ShopPurchase);
+        var rewards = alsoGranted is { Count: > 0 } ? pass.Rewards.Concat(alsoGranted).ToArray() : pass.Rewards;
+        return PurchasesManager.Instance.TryPurchase(this, pass.UnnyId, pass.Price, rewards, RewardSource.BattlePass, ResourceChangeReason.ShopPurchase);
     }
 
     public void ActivateBattlePass(BattlePassId id)
