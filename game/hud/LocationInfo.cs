@@ -18,7 +18,9 @@ namespace Game.Scripts.Hud;
 public sealed class LocationInfo : Component
 {
     private const float CollapsedHeight = 40;
-    private const float ExpandedHeight = 104;
+    private const float ExpandedHeight = 112;
+    private const float CollapsedWidth = 150;
+    private const float ExpandedWidth = 300;
 
     private readonly DisposableBag _subscriptions = new();
 
@@ -34,9 +36,10 @@ public sealed class LocationInfo : Component
 
     public static LocationInfo Create(SceneObject topBar)
     {
-        var box = Box(topBar, "Location Info", new Vector2(0, 1), new Vector2(0, 1), HudParts.Panel);
-        box.Rect!.OffsetMin = new Vector2(10, 6);
-        box.Rect.OffsetMax = new Vector2(300, 6 + CollapsedHeight);
+        // Under the bar's right end, clear of the park's signs in the middle.
+        var box = Box(topBar, "Location Info", Vector2.One, Vector2.One, HudParts.Panel);
+        box.Rect!.OffsetMin = new Vector2(-10 - CollapsedWidth, 6);
+        box.Rect.OffsetMax = new Vector2(-10, 6 + CollapsedHeight);
         var info = box.AddComponent<LocationInfo>();
         info.Button = box.AddComponent<Button>();
         info.LocationNameText = Label(box, "Name", new Vector2(0.04f, 0), new Vector2(0.96f, 0), string.Empty, 20, HudParts.Caption, TextAlignment.Left);
@@ -72,7 +75,8 @@ public sealed class LocationInfo : Component
     public void Toggle()
     {
         IsExpanded = !IsExpanded;
-        SceneObject.Rect!.OffsetMax = new Vector2(300, 6 + (IsExpanded ? ExpandedHeight : CollapsedHeight));
+        SceneObject.Rect!.OffsetMin = new Vector2(-10 - (IsExpanded ? ExpandedWidth : CollapsedWidth), 6);
+        SceneObject.Rect.OffsetMax = new Vector2(-10, 6 + (IsExpanded ? ExpandedHeight : CollapsedHeight));
         if (DescriptionText is { } description)
         {
             description.SceneObject.SetActive(IsExpanded);

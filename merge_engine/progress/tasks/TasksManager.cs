@@ -113,7 +113,7 @@ public sealed class TasksManager : ProfileManager<TasksProfile>
         var space = MergeEngineServices.SpaceOf(task.ItemsSpace);
         if (task.RequiredItems.Count > 0 && (space == null || !space.HasAvailableItems(task.RequiredItems)))
         {
-            Log.Error(this, string.Format("Task {0} is not completed: its board ({1}) does not hold its items", task.UnnyId, task.ItemsSpace));
+            Log.Error(this, string.Format("Task {0} is not completed: the {1} board does not hold its items", task.UnnyId, task.ItemsSpace == MergeSpaceId.Event ? "event's" : "main"));
 
             // Watched afresh, so that a readiness the board no longer backs is reported now.
             _readyObservers.Stop(task.UnnyId);
