@@ -41,18 +41,13 @@ public sealed class LevelReward : Component
         Check?.SceneObject.SetActive(Unavailability.Length == 0);
     }
 
-    protected override void OnCreated()
+    /// <summary>A tap: a reward not yet had says why, pointing at itself.</summary>
+    public void OnTapped()
     {
-        if (Button is { } button)
+        EventsController.Fire(new UiEvents.ButtonClickedEvent());
+        if (Unavailability.Length > 0 && SceneObject.Rect is { } anchor)
         {
-            button.Clicked += () =>
-            {
-                EventsController.Fire(new UiEvents.ButtonClickedEvent());
-                if (Unavailability.Length > 0 && SceneObject.Rect is { } anchor)
-                {
-                    EventsController.Fire(new ShowTooltipEvent(Unavailability, anchor));
-                }
-            };
+            EventsController.Fire(new ShowTooltipEvent(Unavailability, anchor));
         }
     }
 
@@ -64,6 +59,7 @@ public sealed class LevelReward : Component
         card.Rect.OffsetMax = new System.Numerics.Vector2(-3, -3);
         var element = card.AddComponent<LevelReward>();
         element.Button = card.AddComponent<Button>();
+        element.Button.Clicked += element.OnTapped;
         UiParts.Picture(card, "Picture", new System.Numerics.Vector2(0.18f, 0.5f), new System.Numerics.Vector2(34), RewardTexts.Picture(reward));
         UiParts.Label(card, "Text", new System.Numerics.Vector2(0.34f, 0), new System.Numerics.Vector2(0.98f, 1), RewardTexts.Describe(reward), 15, Palette.Ink, TextAlignment.Left);
         element.Check = UiParts.Picture(card, "Check", new System.Numerics.Vector2(0.9f, 0.2f), new System.Numerics.Vector2(22), ItemSpriteAtlas.Instance.GetIcon("star"));
