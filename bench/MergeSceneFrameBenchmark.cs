@@ -10,7 +10,8 @@ namespace Bench;
 
 /// <summary>
 /// A frame of the booted game's board scene (the engine frame with its layout and draw list) with every cell taken and a
-/// recharging generator in every third cell: idle, and while an item is dragged under a moving pointer. The baseline
+/// recharging generator in every third cell: idle, and while an item is dragged under a moving pointer; on the main
+/// board, and on a running location event's board (its tasks over it, its live events' timers on the HUD). The baseline
 /// is what plain code would do for the same picture: from an array of the same items (their cells, and each
 /// command's offset in its item's cell) it works out every command's place and builds the same commands, the rest
 /// of the screen's commands copied as they are. Budget (checked in the setup after a warm-up; a run over it fails):
@@ -21,12 +22,19 @@ public class MergeSceneFrameBenchmark
 {
     private const string AfterTheIntro = """{"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge"]}}}""";
 
+    // The kiosk done: the location event runs (and the regular event waits for its start).
+    private const string LocationEventRuns =
+        """{"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge"]},"Tasks":{"CompletedTasks":["task_flowerpots","task_bench","task_kiosk"]}}}""";
+
     private readonly List<DrawCommand> _plain = new(1024);
     private PlainItem[] _plainItems = Array.Empty<PlainItem>();
     private PlainCommand[] _plainCommands = Array.Empty<PlainCommand>();
     private HeadlessHost? _host;
     private Vector2 _pressed;
     private int _step;
+
+    [Params(MergeSpaceId.Main, MergeSpaceId.Event)]
+    public MergeSpaceId Board { get; set; }
 
     [GlobalSetup(Targets = new[] { nameof(PlainItemsFrame), nameof(IdleFrame) })]
     public void SetupIdle()
@@ -40,7 +48,7 @@ public class MergeSceneFrameBenchmark
     public void SetupDragging()
     {
         Boot();
-        var view = (MergeSpaceView)MergeEngineServices.MainSpace.View!;
+        var view = (MergeSpaceView)MergeEngineServices.CurrentSpace.View!;
         _pressed = view.CellCanvasPosition(new CellPoint(3, 3)) * UiRects.PixelsPerUnit(view.SceneObject);
         _host!.PointerDown(_pressed);
         Frame();
@@ -124,7 +132,7 @@ public class MergeSceneFrameBenchmark
     /// <summary>The plain picture: each item of the board with its cell, each command of the frame with its item (or none) and its place in the item's cell.</summary>
     private void CapturePlainPicture()
     {
-        var board = MergeEngineServices.MainSpace;
+        var board = MergeEngineServices.CurrentSpace;
         var view = (MergeSpaceView)board.View!;
         var scale = UiRects.PixelsPerUnit(view.SceneObject);
         var first = view.CellCanvasPosition(new CellPoint(0, 0)) * scale;
@@ -154,13 +162,25 @@ public class MergeSceneFrameBenchmark
 
         // A player past the opening cutscenes: the board's cutscene would hold every item but the one it points at.
         Directory.CreateDirectory(Path.Combine(_host.DataPath, "profile"));
-        File.WriteAllText(Path.Combine(_host.DataPath, "profile", "profile.json"), AfterTheIntro);
+        File.WriteAllText(Path.Combine(_host.DataPath, "profile", "profile.json"), Board == MergeSpaceId.Event ? LocationEventRuns : AfterTheIntro);
         PackagedResources.RootPath = Path.Combine(AppContext.BaseDirectory, "Resources");
         GameScenes.Boot();
         _host.StepFrames(60);
+        MergeEngineServices.Items.CurrentMergeSpaceId = Board;
         MergeEngineServices.ScenesChanger.LoadScene(SceneName.Merge);
         _host.StepFrames(30);
-        var board = MergeEngineServices.MainSpace;
+        var board = MergeEngineServices.CurrentSpace;
+        if (board.Id != Board)
+        {
+            throw new InvalidOperationException($"The board shown is {board.Id}, not {Board}");
+        }
+
+        // The timers' texts are made once each, as a long run would have them.
+        for (var second = 0; second < 3600; second++)
+        {
+            _ = CachedTexts.Time(second);
+        }
+
         var generator = ItemInfo.Get("garden_box_1")!.Id;
         var plain = ItemInfo.Get("flower_3")!.Id;
         var i = 0;

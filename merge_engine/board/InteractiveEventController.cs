@@ -28,6 +28,8 @@ public abstract class InteractiveEventController
     private readonly TickDelegate _tick;
     private Action<InteractiveEventController>? _deactivate;
     private bool _isTicking;
+    private UserLevelController? _levelController;
+    private bool _isLevelControllerFound;
 
     protected InteractiveEventController(InteractiveEventConfig config)
     {
@@ -60,8 +62,20 @@ public abstract class InteractiveEventController
     public float TimeLeft => Profile is { IsActive: true } profile ? (float)Math.Max(0, profile.TimeLeft) : 0f;
 
     /// <summary>The event's own level track; null when the content gives it none.</summary>
-    public UserLevelController? LevelController =>
-        Config.Levels == null ? null : MergeEngineServices.UserLevels?.GetController(Config.Levels.LevelResource);
+    /// <remarks>Looked up once: the event's tick reads it every frame.</remarks>
+    public UserLevelController? LevelController
+    {
+        get
+        {
+            if (!_isLevelControllerFound && Config.Levels != null && MergeEngineServices.UserLevels is { } levels)
+            {
+                _levelController = levels.GetController(Config.Levels.LevelResource);
+                _isLevelControllerFound = true;
+            }
+
+            return _levelController;
+        }
+    }
 
     /// <summary>The level reached on the event's track (1 without a track).</summary>
     public int Level => LevelController?.CurrentLevel ?? 1;
