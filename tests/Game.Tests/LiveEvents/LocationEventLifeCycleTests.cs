@@ -217,6 +217,21 @@ public sealed class LocationEventLifeCycleTests
     }
 
     [Fact]
+    public void AnItemOfTheEventsBoardDoesNotGoToTheInventoryWhichGivesItsItemsToTheMainBoard()
+    {
+        using var h = new LiveEventsHost(null, LocationEventContent.All);
+        LiveEventsHost.ReachLevel2();
+        h.Step(0.1);
+        var shell = EventBoard.Items.First(i => i.Info.ItemId == "shell_1");
+
+        Assert.False(EventBoard.CanPutToInventory(shell, out var reason));
+        Assert.Equal(Dravo.MergeEngine.Profile.Inventory.InventoryUnableToPutReason.Restricted, reason);
+        Assert.False(EventBoard.TryPutToInventory(shell));
+        Assert.True(shell.IsOnBoard);
+        Assert.All(MergeEngineServices.Inventory.ItemProfiles, slot => Assert.Null(slot));
+    }
+
+    [Fact]
     public void AMainTaskThatTakesItemsAtTheCellsOfEventItemsLeavesTheEventsBoardAsItWas()
     {
         const string ParkTask = @"{ ""Tasks"": [ { ""UnnyId"": ""park_1"", ""Type"": ""Location"", ""RequiredItems"": [ { ""Item"": ""flower_1"", ""Count"": 1 } ], ""Rewards"": [ ""soft_10"" ] } ] }";
