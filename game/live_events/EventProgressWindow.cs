@@ -123,25 +123,7 @@ public sealed class EventProgressWindow : Window<EventProgressWindowSetup>
         }
 
         _shownTrack = shown;
-        if (LevelText is not null)
-        {
-            LevelText.Value = string.Format(CultureInfo.InvariantCulture, texts.Localize("UI/LevelOf"), controller.Level, track?.MaxLevel ?? 1);
-        }
-
-        if (LevelFill?.Rect is { } fill)
-        {
-            var next = track?.NextLevelExperience ?? 0;
-            var share = track is null || track.IsMaxLevel ? 1f : next <= 0 ? 0f : Math.Clamp((float)track.Experience / next, 0f, 1f);
-            fill.AnchorMax = new Vector2(share, 1);
-        }
-
-        if (NextRewardText is not null)
-        {
-            NextRewardText.Value = track is null || track.IsMaxLevel
-                ? texts.Localize("Events/TopLevel")
-                : string.Format(CultureInfo.InvariantCulture, texts.Localize("Events/NextReward"), ShopSections.Describe(track.NextLevelRewards));
-        }
-
+        EventTrackTexts.Show(track, controller.Level, LevelText, LevelFill, NextRewardText, static _ => true);
         CollectButton?.SceneObject.SetActive(shown.State == InteractiveEventState.Completed);
     }
 }

@@ -158,25 +158,8 @@ public sealed class RegularEventShopWindow : ShopCardsWindow<RegularEventShopWin
 
         var stateChanged = shown.State != _shownTrack.State;
         _shownTrack = shown;
-        if (LevelText is not null)
-        {
-            LevelText.Value = string.Format(CultureInfo.InvariantCulture, texts.Localize("UI/LevelOf"), controller.Level, track?.MaxLevel ?? 1);
-        }
-
-        if (LevelFill?.Rect is { } fill)
-        {
-            var next = track?.NextLevelExperience ?? 0;
-            var share = track is null || track.IsMaxLevel ? 1f : next <= 0 ? 0f : Math.Clamp((float)track.Experience / next, 0f, 1f);
-            fill.AnchorMax = new System.Numerics.Vector2(share, 1);
-        }
-
-        if (NextRewardText is not null)
-        {
-            NextRewardText.Value = track is null || track.IsMaxLevel
-                ? texts.Localize("Events/TopLevel")
-                : string.Format(CultureInfo.InvariantCulture, texts.Localize("Events/NextReward"), ShopSections.Describe(
-                    track.NextLevelRewards.Where(r => r.BattlePassId == Balancy.Models.BattlePassId.None || (controller.HasBattlePass && r.BattlePassId == controller.Config.BattlePassId)).ToArray()));
-        }
+        EventTrackTexts.Show(track, controller.Level, LevelText, LevelFill, NextRewardText,
+            r => r.BattlePassId == Balancy.Models.BattlePassId.None || (controller.HasBattlePass && r.BattlePassId == controller.Config.BattlePassId));
 
         if (stateChanged)
         {

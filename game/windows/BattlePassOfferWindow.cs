@@ -2,7 +2,6 @@ using Dravo.Events;
 using Dravo.MergeEngine.View;
 using Dravo.Windows;
 using GameEngine;
-using Services.LiveOps;
 using static Game.Scripts.Events.GameEvents;
 
 namespace Game.Scripts.Windows;
@@ -53,17 +52,7 @@ public abstract class BattlePassOfferWindow<TWindow, TSetup> : Window<TSetup>
             DetailText.Value = detail;
         }
 
-        var (resource, amount) = ShopSections.Price(price);
-        if (PriceText is not null)
-        {
-            PriceText.Value = amount > 0 ? CachedTexts.Count(amount) : LiveOpsService.Current.Localize("UI/Free");
-        }
-
-        if (PriceCurrency is not null)
-        {
-            PriceCurrency.Sprite = ItemSpriteAtlas.Instance.GetResource(resource);
-            PriceCurrency.SceneObject.SetActive(amount > 0);
-        }
+        UiParts.ShowPrice(PriceText, PriceCurrency, price);
     }
 
     protected override void OnCreated()
