@@ -71,6 +71,7 @@ public sealed class SceneHud : Component
         RegularEventButton.Create(hud.LiveButtons);
         LocationEventButton.Create(hud.LiveButtons);
         AvailableEventsButton.Create(hud.LiveButtons);
+        Cheats.CheatsObserver.Create(hud.TopBar.Parent!);
         RewardFlights.Create();
         TooltipSource.Create();
         root.SetActive(true);

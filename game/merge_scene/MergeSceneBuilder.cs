@@ -4,6 +4,7 @@ using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.View;
 using Dravo.Tools.Log;
+using Dravo.Tools.ObjectsHolder;
 using Game.Scripts.Hud;
 using Game.Scripts.LiveEvents;
 using GameEngine;
@@ -21,6 +22,9 @@ namespace Game.Scripts.Merge;
 /// </summary>
 public static class MergeSceneBuilder
 {
+    /// <summary>The id the HUD's park button is registered under, for cutscenes to point at.</summary>
+    public const string ParkButtonId = "park_button";
+
     public const float CellSize = 70;
     public const float PanelHeight = 108;
     public const float Gap = 8;
@@ -74,7 +78,7 @@ public static class MergeSceneBuilder
         root.SetActive(true);
 
         var hud = SceneHud.Create();
-        hud.AddSceneButton("Park", 0.02f, 0.22f, "national_park", "UI/Park", SceneName.Main);
+        hud.AddSceneButton("Park", 0.02f, 0.22f, "national_park", "UI/Park", SceneName.Main).SceneObject.AddComponent<ObjectId>().SetId(ParkButtonId);
         if (isEventBoard)
         {
             // The event's items stay on its board: no inventory there.
