@@ -78,7 +78,7 @@ public sealed class LocationEventButton : Component
         }, _subscriptions);
         EventsController.Subscribe<InteractiveEventFinishedEvent>(this, e =>
         {
-            if (e.eventName == Event?.Id)
+            if (Event is { Profile: { } profile } && e.eventId == profile.EventId)
             {
                 Refresh();
             }
