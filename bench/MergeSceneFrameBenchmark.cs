@@ -23,14 +23,21 @@ public class MergeSceneFrameBenchmark
 {
     private const string AfterTheIntro = """{"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge"]}}}""";
 
-    // The kiosk done: the location event runs (and the regular event waits for its start).
-    private const string LocationEventRuns =
-        """{"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge"]},"Tasks":{"CompletedTasks":["task_flowerpots","task_bench","task_kiosk"]}}}""";
+    // The kiosk done: the location event runs (the regular event is over, so that no result of it comes up).
+    private const string LocationEventRuns = """
+        {"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge"]},
+        "Tasks":{"CompletedTasks":["task_flowerpots","task_bench","task_kiosk"]},
+        "Events":{"Events":{"event_picnic":{"EventId":"event_picnic","Type":2,"IsFinished":true,"AreRewardsGranted":true}}}}}
+        """;
+
+    // Millions of frames are far more than the event's half hour: its clock is held at a minute to its end.
+    private const double EventTimeLeft = 60;
 
     private readonly List<DrawCommand> _plain = new(1024);
     private PlainItem[] _plainItems = Array.Empty<PlainItem>();
     private PlainCommand[] _plainCommands = Array.Empty<PlainCommand>();
     private HeadlessHost? _host;
+    private Dravo.MergeEngine.Profile.InteractiveEvents.InteractiveEventProfile? _heldEvent;
     private Vector2 _pressed;
     private int _step;
 
@@ -166,6 +173,11 @@ public class MergeSceneFrameBenchmark
 
     private int Frame()
     {
+        if (_heldEvent is { } held)
+        {
+            held.TimeLeft = EventTimeLeft;
+        }
+
         // A host frame lays out and draws too.
         _host!.Step();
         return _host.LastDrawList.Commands.Count;
@@ -216,6 +228,8 @@ public class MergeSceneFrameBenchmark
         {
             throw new InvalidOperationException($"The board shown is {board.Id}, not {Board}");
         }
+
+        _heldEvent = Board == MergeSpaceId.Event ? MergeEngineServices.InteractiveEvents.GetController("event_beach")!.Profile : null;
 
         // The timers' texts are made once each, as a long run would have them.
         for (var second = 0; second < 3600; second++)
