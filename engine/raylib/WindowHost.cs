@@ -127,6 +127,7 @@ public sealed class WindowHost : EngineHost
         var painter = new DrawListPainter(fonts);
         var audio = RaylibAudioDevice.Open();
         AudioOutput.Device = audio;
+        AppEnvironment.UrlOpener = DesktopUrls.Open;
         var exitCode = HostExitCode.Ok;
         try
         {

@@ -14,25 +14,47 @@ namespace Game.Scripts.Startup;
 /// with the seconds since the previous one. A step that waits yields (frames, seconds, operations).
 /// "First frame" waits until the first frame was drawn: its warm-up (fonts rasterised, drawing code compiled)
 /// then counts as a step of its own instead of inflating the step that happens to span it.
+/// The cloud steps are there only while the cloud services are switched on; otherwise nothing waits on them.
 /// </summary>
 public static class BootSequence
 {
-    public static IReadOnlyList<BootStep> Create() => new[]
+    public static IReadOnlyList<BootStep> Create()
     {
-        BootStep.Do("Frame rate", () => AppEnvironment.TargetFrameRate = 60),
-        BootStep.Do("Profile", GameProfileBoot.Install),
-        BootStep.WhenDone("LiveOps", done => LiveOpsStartup.Start(done)),
-        BootStep.Do("Merge engine", StartMergeEngine),
-        BootStep.Do("Game services", InstallGameServices),
-        new BootStep("First frame", NextFrame),
-        new BootStep("Initializer scene", () => LoadScene(GameScenes.Initializer, SceneLoadMode.Additive)),
-        BootStep.Do("Window openers", () => WindowOpenerRegistry.CreateOpeners()),
-        BootStep.Do("Sound", GameAudio.Install),
-        BootStep.Do("Cutscenes", () => CutscenesInstaller.Install()),
-        BootStep.Do("Ads", AdsStartup.Start),
-        BootStep.Do("Special offers", () => MergeEngineServices.Shop.ShowActiveSpecialOffers()),
-        new BootStep("Main scene", () => LoadScene(GameScenes.Main, SceneLoadMode.Single)),
-    };
+        var cloud = CloudStartup.IsActive;
+        var steps = new List<BootStep>
+        {
+            BootStep.Do("Frame rate", () => AppEnvironment.TargetFrameRate = 60),
+            BootStep.Do("Profile", GameProfileBoot.Install),
+        };
+        if (cloud)
+        {
+            steps.Add(BootStep.Do("Cloud storage", CloudStartup.InitializeStorage));
+        }
+
+        steps.AddRange(new[]
+        {
+            BootStep.WhenDone("LiveOps", done => LiveOpsStartup.Start(done)),
+            BootStep.Do("Merge engine", StartMergeEngine),
+            BootStep.Do("Game services", InstallGameServices),
+            new BootStep("First frame", NextFrame),
+            new BootStep("Initializer scene", () => LoadScene(GameScenes.Initializer, SceneLoadMode.Additive)),
+            BootStep.Do("Window openers", () => WindowOpenerRegistry.CreateOpeners()),
+        });
+        if (cloud)
+        {
+            steps.Add(BootStep.WhenDone("Cloud profile", CloudStartup.SignInAndSync));
+        }
+
+        steps.AddRange(new[]
+        {
+            BootStep.Do("Sound", GameAudio.Install),
+            BootStep.Do("Cutscenes", () => CutscenesInstaller.Install()),
+            BootStep.Do("Ads", AdsStartup.Start),
+            BootStep.Do("Special offers", () => MergeEngineServices.Shop.ShowActiveSpecialOffers()),
+            new BootStep("Main scene", () => LoadScene(GameScenes.Main, SceneLoadMode.Single)),
+        });
+        return steps;
+    }
 
     private static IEnumerator NextFrame()
     {

@@ -1,5 +1,6 @@
 using Dravo.Audio;
 using Dravo.Events;
+using Dravo.FirebaseAuth;
 using Dravo.Windows;
 using GameEngine;
 using static Game.Scripts.Events.GameEvents;
@@ -7,8 +8,9 @@ using static Game.Scripts.Events.GameEvents;
 namespace Game.Scripts.Windows;
 
 /// <summary>
-/// The music and sound switches. A tap on a row switches the audio controller, stores the settings at once (so they
-/// survive however the game ends) and then announces the click.
+/// The music and sound switches, and with the cloud services on the sign-in buttons and the cloud account's state.
+/// A tap on a switch sets the audio controller, stores the settings at once (so they survive however the game ends)
+/// and then announces the click.
 /// </summary>
 public sealed class SettingsWindow : Window<WindowSetup.Empty>
 {
@@ -18,7 +20,34 @@ public sealed class SettingsWindow : Window<WindowSetup.Empty>
 
     public Button? CloseButton { get; set; }
 
+    /// <summary>The platforms' sign-in buttons; none while the cloud services are off.</summary>
+    public IReadOnlyList<SocialLoginButton> SocialButtons { get; set; } = Array.Empty<SocialLoginButton>();
+
+    /// <summary>Which sign-in methods the cloud account has; none while the cloud services are off.</summary>
+    public Text? LinkedState { get; set; }
+
+    public string LinkedText { get; set; } = "Cloud save: {0}";
+
+    public string NotLinkedText { get; set; } = "Cloud save: not signed in";
+
     public override void Setup(WindowSetup.Empty setup) => Refresh();
+
+    /// <summary>The names of the methods linked to the cloud account ("Facebook, Play Games"), or empty with nobody signed in.</summary>
+    public static string LinkedMethods()
+    {
+        var account = FirebaseAuthorizationManager.Instance;
+        if (!account.IsUserIdOk)
+        {
+            return string.Empty;
+        }
+
+        return string.Join(", ", account.CurrentUserProviders.Select(static provider => provider switch
+        {
+            AuthCredential.FacebookProviderId => "Facebook",
+            AuthCredential.PlayGamesProviderId => "Play Games",
+            _ => provider,
+        }));
+    }
 
     protected override void OnCreated()
     {
@@ -37,6 +66,29 @@ public sealed class SettingsWindow : Window<WindowSetup.Empty>
         {
             close.Clicked += OnCloseClicked;
         }
+
+        if (LinkedState != null)
+        {
+            var account = FirebaseAuthorizationManager.Instance;
+            account.AuthSignedInEvent += RefreshLinked;
+            account.AuthSignedOutEvent += RefreshLinked;
+            account.NewPlatformLinkedEvent += RefreshLinked;
+            account.NewPlatformLoggedInEvent += RefreshLinked;
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (LinkedState != null)
+        {
+            var account = FirebaseAuthorizationManager.Instance;
+            account.AuthSignedInEvent -= RefreshLinked;
+            account.AuthSignedOutEvent -= RefreshLinked;
+            account.NewPlatformLinkedEvent -= RefreshLinked;
+            account.NewPlatformLoggedInEvent -= RefreshLinked;
+        }
+
+        base.OnDestroyed();
     }
 
     private static void Clicked() => EventsController.Fire(new UiEvents.ButtonClickedEvent());
@@ -64,5 +116,20 @@ public sealed class SettingsWindow : Window<WindowSetup.Empty>
         var audio = AudioController.Instance;
         MusicSwitch?.Show(audio.IsMusicOn);
         SoundsSwitch?.Show(audio.IsSoundsOn);
+        foreach (var social in SocialButtons)
+        {
+            social.Refresh();
+        }
+
+        RefreshLinked();
+    }
+
+    private void RefreshLinked()
+    {
+        if (LinkedState is { } label)
+        {
+            var methods = LinkedMethods();
+            label.Value = methods.Length == 0 ? NotLinkedText : string.Format(LinkedText, methods);
+        }
     }
 }

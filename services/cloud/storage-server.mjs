@@ -166,6 +166,12 @@ function writeAtomic(file, data) {
 
 function handleStorage(req, res) {
   const url = new URL(req.url, "http://127.0.0.1");
+  if (url.pathname === "/") {
+    // Answers the game's connectivity probe when the local services stand in for the internet.
+    res.writeHead(200, { "Content-Type": "text/plain", "Content-Length": 2 });
+    res.end("ok");
+    return;
+  }
   const match = /^\/v0\/b\/([^/]+)\/o(?:\/([^/]+))?$/.exec(url.pathname);
   if (!match) {
     sendError(res, 404, "Not Found.");

@@ -218,8 +218,8 @@ public sealed class CloudAuthService : Singleton<CloudAuthService>
     {
         var endpoints = Endpoints(config);
         var key = KeyOf(config);
-        var signedIn = await Post(new Uri(endpoints.Accounts, "accounts:signInWithIdp"), key, JsonBody(body), cancel).ConfigureAwait(false);
-        var lookup = await Post(new Uri(endpoints.Accounts, "accounts:lookup"), key, JsonBody(new JObject { ["idToken"] = signedIn["idToken"] }), cancel).ConfigureAwait(false);
+        var signedIn = await Post(new Uri(endpoints.Accounts, "./accounts:signInWithIdp"), key, JsonBody(body), cancel).ConfigureAwait(false);
+        var lookup = await Post(new Uri(endpoints.Accounts, "./accounts:lookup"), key, JsonBody(new JObject { ["idToken"] = signedIn["idToken"] }), cancel).ConfigureAwait(false);
         var providers = (lookup["users"] as JArray)?.FirstOrDefault()?["providerUserInfo"] as JArray;
         signedIn["providerIds"] = new JArray(providers?.Select(p => (string?)p["providerId"]).OfType<string>().ToArray<object>() ?? Array.Empty<object>());
         return signedIn;
