@@ -40,7 +40,9 @@ public sealed class FirebaseProfileManager : Singleton<FirebaseProfileManager>
     // The user whose cloud copy was compared or found missing: only that user's folder receives uploads.
     private string? _syncedUserId;
     private string? _downloadingUserId;
-    private bool _isConflictPending;
+
+    // The user whose conflict waits for the player's choice.
+    private string? _conflictUserId;
     private bool _isUploading;
     private string? _pendingUpload;
 
@@ -120,6 +122,7 @@ public sealed class FirebaseProfileManager : Singleton<FirebaseProfileManager>
     {
         _storageFilePath = string.Empty;
         _syncedUserId = null;
+        _conflictUserId = null;
         _pendingUpload = null;
     }
 
@@ -147,8 +150,9 @@ public sealed class FirebaseProfileManager : Singleton<FirebaseProfileManager>
     {
         Log.Info(this, "OnUserLoggedInFirstTime");
         var auth = _authManager!;
-        if (auth.IsUserIdOk && auth.CurrentUserId == _syncedUserId)
+        if (auth.IsUserIdOk && (auth.CurrentUserId == _syncedUserId || auth.CurrentUserId == _downloadingUserId || auth.CurrentUserId == _conflictUserId))
         {
+            // That user's copy is compared already, or being compared.
             return;
         }
 
@@ -227,7 +231,7 @@ public sealed class FirebaseProfileManager : Singleton<FirebaseProfileManager>
         if (_afterFirstTimeLoggedIn || local.Version < remote.Version)
         {
             local.Version = remote.Version;
-            _isConflictPending = true;
+            _conflictUserId = userId;
             var answered = false;
             ProfilesConflictData? data = null;
             data = new ProfilesConflictData(local, remote, chosen =>
@@ -278,7 +282,7 @@ public sealed class FirebaseProfileManager : Singleton<FirebaseProfileManager>
     {
         var isRemote = ReferenceEquals(chosen, data.Remote);
         Log.Info(this, "SelectedProfile, isRemote: " + isRemote);
-        _isConflictPending = false;
+        _conflictUserId = null;
         // What was saved while the player chose is the local profile before the choice: it must not reach the cloud.
         _pendingUpload = null;
         if (isRemote)
@@ -334,7 +338,7 @@ public sealed class FirebaseProfileManager : Singleton<FirebaseProfileManager>
         if (_syncedUserId != auth.CurrentUserId)
         {
             _pendingUpload = json;
-            if (_downloadingUserId == null && !_isConflictPending)
+            if (_downloadingUserId == null && _conflictUserId == null)
             {
                 DownloadProfile(_afterFirstTimeLoggedIn);
             }

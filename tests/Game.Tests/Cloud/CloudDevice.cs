@@ -2,17 +2,15 @@ using System.Numerics;
 using Dravo.Authentication;
 using Dravo.FirebaseAuth;
 using Dravo.Profile;
-using Dravo.Windows;
 using Game.Scripts.Startup;
-using Game.Scripts.Windows;
 using GameEngine;
 
 namespace Game.Tests.Cloud;
 
 /// <summary>
 /// One device: the whole game on the headless host with the cloud services on, in a data folder of its own, pointed
-/// at the test's emulator and storage server. Waiting on the services steps frames with the real-time clock still,
-/// so no time-out of the game runs out while a real request is under way; a test moves real time on purpose.
+/// at the test's emulator and storage server. Waiting steps frames whose real time follows the wall clock, as in a
+/// window, so the game's time-outs mean what they mean there; a test may speed that up.
 /// </summary>
 internal sealed class CloudDevice : IDisposable
 {
@@ -30,6 +28,9 @@ internal sealed class CloudDevice : IDisposable
     }
 
     public HeadlessHost? Host { get; private set; }
+
+    /// <summary>How many times faster than the wall clock the engine's real time runs while waiting.</summary>
+    public double TimeScale { get; set; } = 1;
 
     public string Folder => _folder.Path;
 
@@ -56,9 +57,21 @@ internal sealed class CloudDevice : IDisposable
 
     public int Count(string text) => Log.Count(line => line.Contains(text, StringComparison.Ordinal));
 
-    public void StepUntilLogged(string text, int times = 1) => Host!.StepUntil(() => Count(text) >= times, delta: HeadlessHost.DefaultDelta);
+    public void StepUntilLogged(string text, int times = 1) => StepUntil(() => Count(text) >= times);
 
-    public void StepUntil(Func<bool> done) => Host!.StepUntil(done, delta: HeadlessHost.DefaultDelta);
+    public void StepUntil(Func<bool> done)
+    {
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        var last = TimeSpan.Zero;
+        while (!done())
+        {
+            Assert.True(wall.Elapsed < TimeSpan.FromSeconds(30), "The awaited condition never held. Log:\n" + string.Join("\n", Log.TakeLast(30)));
+            var now = wall.Elapsed;
+            Host!.Step(HeadlessHost.DefaultDelta, TimeScale * (now - last).TotalSeconds);
+            last = now;
+            Thread.Yield();
+        }
+    }
 
     public void StepFrames(int frames) => Host!.StepFrames(frames);
 
@@ -66,16 +79,19 @@ internal sealed class CloudDevice : IDisposable
     public void SignIn(AuthenticationPlatform platform, string account)
     {
         AuthenticationManager.Instance.LoginPlatform(platform);
-        if (WindowsManager.Instance.IsOpened<SignInPromptWindow>())
+        StepFrames(30);
+        if (Texts().Any(text => text.StartsWith("Sign in with ", StringComparison.Ordinal) && text.EndsWith(" as", StringComparison.Ordinal)))
         {
-            PickInPrompt(account);
+            Tap(account);
         }
     }
 
-    public void PickInPrompt(string account)
+    /// <summary>Taps a button where it is on screen.</summary>
+    public void Tap(Button button)
     {
+        Assert.True(Game.Scripts.Cutscenes.ScreenRects.TryGet(button.SceneObject, out var rect), button.SceneObject.Name + " is not on screen");
+        Host!.Tap(rect.Center);
         StepFrames(30);
-        Tap(account);
     }
 
     /// <summary>Taps the centre of the last drawn text that reads <paramref name="text"/>.</summary>
@@ -96,6 +112,29 @@ internal sealed class CloudDevice : IDisposable
         ProfileController.Instance.Save();
         ProfileController.Instance.Flush();
         StepUntil(() => Count("[FirebaseStorageController] Uploaded by time") + Count("File upload error") > uploads);
+    }
+
+    /// <summary>
+    /// Ends the run as closing the window does, then waits until the uploads it left under way have landed: the
+    /// cloud copy is this device's last save and has not changed for half a second (three seconds at most).
+    /// </summary>
+    public void Stop()
+    {
+        var userId = UserId;
+        Host!.Dispose();
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        var seen = _services.StoredProfile(userId);
+        var since = wall.Elapsed;
+        while (wall.Elapsed < TimeSpan.FromSeconds(3) && (seen != LocalProfileText || wall.Elapsed - since < TimeSpan.FromSeconds(0.5)))
+        {
+            Thread.Sleep(20);
+            var now = _services.StoredProfile(userId);
+            if (now != seen)
+            {
+                seen = now;
+                since = wall.Elapsed;
+            }
+        }
     }
 
     public void Dispose()
