@@ -1,4 +1,5 @@
 using Balancy.Models;
+using GameEngine;
 
 namespace Balancy.DataEditor;
 
@@ -34,8 +35,12 @@ public sealed class ConfigRegistry
     /// <summary>An empty registry: nothing is found.</summary>
     public static ConfigRegistry Empty { get; } = new(new Dictionary<string, BaseModel>(), Array.Empty<BaseModel>(), Array.Empty<ConfigError>());
 
-    /// <summary>The registry the game runs on; replaced when the content is loaded at start-up.</summary>
-    public static ConfigRegistry Current { get; set; } = Empty;
+    /// <summary>The registry the current engine run plays on (empty until the content is loaded at start-up); each run has its own.</summary>
+    public static ConfigRegistry Current
+    {
+        get => RunSlots.Of(typeof(ConfigRegistry), nameof(Current)).Get<ConfigRegistry>() ?? Empty;
+        set => RunSlots.Of(typeof(ConfigRegistry), nameof(Current)).Set(value);
+    }
 
     /// <summary>Problems found while loading; the records concerned are not in the registry.</summary>
     public IReadOnlyList<ConfigError> Errors { get; }

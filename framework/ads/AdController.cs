@@ -1,3 +1,4 @@
+using Dravo.Tools;
 using Dravo.Tools.Log;
 using GameEngine;
 
@@ -11,35 +12,38 @@ namespace Dravo.Ad;
 /// </summary>
 public abstract class AdController
 {
-    private static string? _userId;
-
     private Action? _pendingSuccess;
     private Action<AdFailReason>? _pendingFail;
     private bool _isStarted;
 
-    /// <summary>A new host starts with the defaults again.</summary>
-    internal static void ResetStatics()
-    {
-        IsVerboseLogging = false;
-        IsDevelopmentShowEnabled = false;
-        _userId = null;
-    }
-
     /// <summary>Switches the provider's trace lines and the SDK's verbose logging; set before the provider is created.</summary>
-    public static bool IsVerboseLogging { get; set; }
+    public static bool IsVerboseLogging
+    {
+        get => FrameworkRun.For(typeof(AdController)).AdVerboseLogging;
+        set => FrameworkRun.For(typeof(AdController)).AdVerboseLogging = value;
+    }
 
     /// <summary>The user id handed to the ad SDK: the device's unique id unless replaced before the provider is created.</summary>
     public static string UserId
     {
-        get => _userId ??= AppEnvironment.DeviceUniqueId;
-        set => _userId = value;
+        get
+        {
+            var run = FrameworkRun.For(typeof(AdController));
+            return run.AdUserId ??= AppEnvironment.DeviceUniqueId;
+        }
+
+        set => FrameworkRun.For(typeof(AdController)).AdUserId = value;
     }
 
     /// <summary>
     /// Development switch, off by default: every show then succeeds at once without showing an ad (displayed, success,
     /// reward received). The running game never turns it on, so a reward always needs a watched ad.
     /// </summary>
-    public static bool IsDevelopmentShowEnabled { get; set; }
+    public static bool IsDevelopmentShowEnabled
+    {
+        get => FrameworkRun.For(typeof(AdController)).AdDevelopmentShow;
+        set => FrameworkRun.For(typeof(AdController)).AdDevelopmentShow = value;
+    }
 
     public event IsReadyChangedDelegate? IsReadyChangedEvent;
 

@@ -1,3 +1,6 @@
+using Dravo.Tools;
+using GameEngine;
+
 namespace Dravo.Events;
 
 /// <summary>Base of every subscriber list: the watchers, index-parallel to the derived handle's callbacks.</summary>
@@ -10,11 +13,19 @@ public abstract class EventHandleCore
         _watchers = new List<object?>(100);
     }
 
-    /// <summary>Diagnostic switch for subscribe/unsubscribe misuse and dead-watcher purges; off.</summary>
-    public static bool LogsEnabled { get; set; }
+    /// <summary>Diagnostic switch for subscribe/unsubscribe misuse and dead-watcher purges; off, for each run.</summary>
+    public static bool LogsEnabled
+    {
+        get => Switches()?.BusLogsEnabled ?? false;
+        set => FrameworkRun.For(typeof(EventHandleCore)).BusLogsEnabled = value;
+    }
 
-    /// <summary>Diagnostic switch for one line per fire; off (firing then allocates).</summary>
-    public static bool AllFireLogs { get; set; }
+    /// <summary>Diagnostic switch for one line per fire; off, for each run (firing then allocates).</summary>
+    public static bool AllFireLogs
+    {
+        get => Switches()?.BusAllFireLogs ?? false;
+        set => FrameworkRun.For(typeof(EventHandleCore)).BusAllFireLogs = value;
+    }
 
     public IReadOnlyList<object?> Watchers => _watchers;
 
@@ -30,4 +41,7 @@ public abstract class EventHandleCore
     {
         _watchers ??= new List<object?>(100);
     }
+
+    // A handle used with no run has the switches off.
+    private static FrameworkRun? Switches() => RunSlots.Current?.Get<FrameworkRun>();
 }

@@ -11,52 +11,36 @@ namespace Dravo.Events;
 /// </summary>
 public sealed class EventsController
 {
-    private static EventsController? _instance;
-
     private readonly Dictionary<Type, EventHandleCore> _handlers = new(100);
 
-    // Bumped whenever the map is emptied, so the per-type shortcut below never hands out a dropped handle.
-    private int _version;
+    // The same handles by a number per event type, so firing skips the dictionary lookup.
+    private EventHandleCore?[] _byIndex = new EventHandleCore?[100];
 
     private EventsController()
     {
     }
 
-    public static EventsController Instance
-    {
-        get
-        {
-            if (_instance is null)
-            {
-                _instance = new EventsController();
-                _instance.AddHelper();
-            }
-
-            return _instance;
-        }
-    }
+    /// <summary>The bus of the calling thread's engine run, made (with its host object) on first use.</summary>
+    public static EventsController Instance => Of(nameof(Instance));
 
     public IReadOnlyDictionary<Type, EventHandleCore> Handlers => _handlers;
 
     public static void Subscribe<T>(object? watcher, Action<T> callback)
-        where T : struct, IEvent => Instance.Sub(watcher, callback);
+        where T : struct, IEvent => Of(nameof(Subscribe)).Sub(watcher, callback);
 
     /// <summary>Marks the callback for removal; does nothing (and creates nothing) before the bus exists.</summary>
     public static void Unsubscribe<T>(Action<T> callback)
-        where T : struct, IEvent => _instance?.Unsub(callback);
+        where T : struct, IEvent => Existing()?.Unsub(callback);
 
     public static void Fire<T>(T value)
-        where T : struct, IEvent => Instance.FireEvent(value);
+        where T : struct, IEvent => Of(nameof(Fire)).FireEvent(value);
 
     /// <summary>True when the bus exists and T has at least one live subscription.</summary>
     public static bool HasWatchers<T>()
-        where T : struct, IEvent => _instance is not null && _instance.HasWatchersDirect<T>();
+        where T : struct, IEvent => Existing()?.HasWatchersDirect<T>() ?? false;
 
     public bool HasWatchersDirect<T>()
         where T : struct, IEvent => _handlers.TryGetValue(typeof(T), out var core) && ((EventHandle<T>)core).HasLiveSubscriptions();
-
-    /// <summary>A new engine has no "[EventHelper]" and none of the old subscribers: the next use starts a fresh bus.</summary>
-    internal static void ResetStatics() => _instance = null;
 
     /// <summary>Drops, on every handle, the subscriptions of destroyed scene components (after each scene load).</summary>
     public void CheckHandlersOnLoad()
@@ -79,8 +63,24 @@ public sealed class EventsController
     internal void ClearHandlers()
     {
         _handlers.Clear();
-        _version++;
+        Array.Clear(_byIndex);
     }
+
+    private static EventsController Of(string member)
+    {
+        var slots = RunSlots.Of(typeof(EventsController), member);
+        var bus = slots.Get<EventsController>();
+        if (bus is null)
+        {
+            bus = new EventsController();
+            slots.Set(bus);
+            bus.AddHelper();
+        }
+
+        return bus;
+    }
+
+    private static EventsController? Existing() => RunSlots.Current?.Get<EventsController>();
 
     private void Sub<T>(object? watcher, Action<T> callback)
         where T : struct, IEvent => GetOrCreate<T>().Subscribe(watcher, callback);
@@ -100,16 +100,17 @@ public sealed class EventsController
     private bool TryGet<T>(out EventHandle<T> handle)
         where T : struct, IEvent
     {
-        if (ReferenceEquals(Slot<T>.Owner, this) && Slot<T>.Version == _version)
+        var index = TypeIndex<T>.Value;
+        if (index < _byIndex.Length && _byIndex[index] is EventHandle<T> known)
         {
-            handle = Slot<T>.Handle!;
+            handle = known;
             return true;
         }
 
         if (_handlers.TryGetValue(typeof(T), out var core))
         {
             handle = (EventHandle<T>)core;
-            Remember(handle);
+            Remember(index, handle);
             return true;
         }
 
@@ -124,18 +125,20 @@ public sealed class EventsController
         {
             handle = new EventHandle<T>();
             _handlers.Add(typeof(T), handle);
-            Remember(handle);
+            Remember(TypeIndex<T>.Value, handle);
         }
 
         return handle;
     }
 
-    private void Remember<T>(EventHandle<T> handle)
-        where T : struct, IEvent
+    private void Remember(int index, EventHandleCore handle)
     {
-        Slot<T>.Owner = this;
-        Slot<T>.Version = _version;
-        Slot<T>.Handle = handle;
+        if (index >= _byIndex.Length)
+        {
+            Array.Resize(ref _byIndex, Math.Max(index + 1, _byIndex.Length * 2));
+        }
+
+        _byIndex[index] = handle;
     }
 
     private void AddHelper()
@@ -144,16 +147,18 @@ public sealed class EventsController
         helper.AddComponent<EventsControllerSetup>();
     }
 
-    // Per-type shortcut to the handle in the map: firing skips the dictionary lookup. Used only while Owner and
-    // Version match the bus, so a slot left from an earlier bus is never handed out.
-    private static class Slot<T>
+    private static class TypeCounter
+    {
+        [ProcessWide("the next free event-type number; a type keeps its number for the whole process")]
+        private static int _next = -1;
+
+        public static int Next() => Interlocked.Increment(ref _next);
+    }
+
+    // An event type's number, the same for every bus of the process.
+    private static class TypeIndex<T>
         where T : struct, IEvent
     {
-        [ProcessWide("a cache checked against its owner bus and version before use")]
-        public static EventsController? Owner;
-        [ProcessWide("a cache checked against its owner bus and version before use")]
-        public static int Version;
-        [ProcessWide("a cache checked against its owner bus and version before use")]
-        public static EventHandle<T>? Handle;
+        public static readonly int Value = TypeCounter.Next();
     }
 }

@@ -52,6 +52,7 @@ public class ProfileController : Singleton<ProfileController>
     private bool _isStarted;
     private bool _isCounting;
     private bool _isFollowingPause;
+    private List<ProfileManager>? _startsHeld;
 
     public ProfileController()
     {
@@ -163,11 +164,47 @@ public class ProfileController : Singleton<ProfileController>
             ApplyProfileData(manager, _profileData);
             if (_isStarted)
             {
-                manager.Start();
+                if (_startsHeld != null)
+                {
+                    _startsHeld.Add(manager);
+                }
+                else
+                {
+                    manager.Start();
+                }
             }
         }
 
         return manager;
+    }
+
+    /// <summary>
+    /// Makes sections that read one another when they start: those <paramref name="create"/> makes while the store is
+    /// started start only once all of them exist, in the order they were made.
+    /// </summary>
+    public void CreateProfileManagersTogether(Action create)
+    {
+        ArgumentNullException.ThrowIfNull(create);
+        if (_startsHeld != null)
+        {
+            create();
+            return;
+        }
+
+        var held = _startsHeld = new List<ProfileManager>();
+        try
+        {
+            create();
+        }
+        finally
+        {
+            _startsHeld = null;
+        }
+
+        foreach (var manager in held)
+        {
+            manager.Start();
+        }
     }
 
     /// <summary>
@@ -345,14 +382,6 @@ public class ProfileController : Singleton<ProfileController>
     }
 
     private static string FormatMilliseconds(TimeSpan time) => string.Format(CultureInfo.InvariantCulture, "{0:F2} ms", time.TotalMilliseconds);
-
-    /// <summary>Waits for the writes of the controller of the run that is ending, so the next run reads whole, settled files.</summary>
-    internal static void EndPendingWrites()
-    {
-        var writer = SingletonSlots.Get<ProfileController>()?._writer;
-        writer?.WaitUntilIdle();
-        writer?.Stop();
-    }
 
     private string FileText(string json) => EncryptOrDecryptFunction != null && !AppEnvironment.IsEditor ? EncryptOrDecryptFunction(json) : json;
 

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Dravo.Tools;
 using Newtonsoft.Json.Linq;
 
 namespace Dravo.Profile;
@@ -25,7 +26,11 @@ public abstract class ProfileManager
     }
 
     /// <summary>True only while the controller constructs a manager.</summary>
-    public static bool AllowCreateInstance { get; internal set; }
+    public static bool AllowCreateInstance
+    {
+        get => FrameworkRun.For(typeof(ProfileManager)).AllowProfileManager;
+        internal set => FrameworkRun.For(typeof(ProfileManager)).AllowProfileManager = value;
+    }
 
     /// <summary>The section key.</summary>
     public string ProfileName { get; }

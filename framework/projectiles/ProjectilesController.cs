@@ -1,3 +1,4 @@
+using Dravo.Tools;
 using Dravo.Tools.Log;
 using GameEngine;
 
@@ -10,20 +11,16 @@ namespace Dravo.Projectiles;
 /// </summary>
 public static class ProjectilesController
 {
-    private static readonly Dictionary<string, ProjectileSystem> Systems = new();
-
-    internal static void ResetStatics() => Systems.Clear();
-
-    public static IReadOnlyDictionary<string, ProjectileSystem> SystemsById => Systems;
+    public static IReadOnlyDictionary<string, ProjectileSystem> SystemsById => Systems();
 
     public static void RegisterCollector(IProjectileCollector collector)
     {
         ArgumentNullException.ThrowIfNull(collector);
         var systemId = collector.ProjectileSystemId;
-        if (!Systems.TryGetValue(systemId, out var system))
+        if (!Systems().TryGetValue(systemId, out var system))
         {
             system = new ProjectileSystem(systemId);
-            Systems.Add(systemId, system);
+            Systems().Add(systemId, system);
         }
 
         system.AddCollector(collector);
@@ -32,19 +29,19 @@ public static class ProjectilesController
     public static void UnregisterCollector(IProjectileCollector collector)
     {
         ArgumentNullException.ThrowIfNull(collector);
-        if (Systems.TryGetValue(collector.ProjectileSystemId, out var system))
+        if (Systems().TryGetValue(collector.ProjectileSystemId, out var system))
         {
             system.RemoveCollector(collector);
         }
     }
 
-    public static bool HasSystem(string systemId) => Systems.ContainsKey(systemId);
+    public static bool HasSystem(string systemId) => Systems().ContainsKey(systemId);
 
     public static void ManageEmittedProjectile(IProjectile projectile)
     {
         ArgumentNullException.ThrowIfNull(projectile);
         var systemId = projectile.ProjectileSystemId;
-        if (!Systems.TryGetValue(systemId, out var system))
+        if (!Systems().TryGetValue(systemId, out var system))
         {
             Log.Error(typeof(ProjectilesController), "No projectile system with id " + systemId);
             // Nothing will ever collect it: drop it rather than leave it on screen and out of its pool.
@@ -177,4 +174,7 @@ public static class ProjectilesController
             return target;
         }
     }
+
+    // The run's table; with no run, the error names the public entry that was called (ProjectilesController.<member>).
+    private static Dictionary<string, ProjectileSystem> Systems([System.Runtime.CompilerServices.CallerMemberName] string member = "") => FrameworkRun.For(typeof(ProjectilesController), member).ProjectileSystems;
 }

@@ -1,3 +1,4 @@
+using Dravo.Tools;
 using Dravo.Tools.Log;
 using Dravo.Tools.Singleton;
 using GameEngine;
@@ -30,13 +31,25 @@ public sealed class WindowsManager : PersistentComponentSingleton<WindowsManager
     public delegate BaseWindow InstantiateWindowDelegate(BaseWindow window);
 
     /// <summary>Every state change of every managed window, with the window's class.</summary>
-    public static event WindowStateChangedDelegate? WindowStateChangedEvent;
+    public static event WindowStateChangedDelegate? WindowStateChangedEvent
+    {
+        add => FrameworkRun.For(typeof(WindowsManager)).WindowStateChanged += value;
+        remove => FrameworkRun.For(typeof(WindowsManager)).WindowStateChanged -= value;
+    }
 
     /// <summary>The last window closed and no queued window was opened.</summary>
-    public static event Action? AllWindowsClosedEvent;
+    public static event Action? AllWindowsClosedEvent
+    {
+        add => FrameworkRun.For(typeof(WindowsManager)).AllWindowsClosed += value;
+        remove => FrameworkRun.For(typeof(WindowsManager)).AllWindowsClosed -= value;
+    }
 
     /// <summary>Makes a window from its template instead of the default copy under the manager.</summary>
-    public static InstantiateWindowDelegate? CustomWindowInstantiator { get; set; }
+    public static InstantiateWindowDelegate? CustomWindowInstantiator
+    {
+        get => FrameworkRun.For(typeof(WindowsManager)).WindowInstantiator;
+        set => FrameworkRun.For(typeof(WindowsManager)).WindowInstantiator = value;
+    }
 
     /// <summary>The templates known from the start (set on the manager's template before it is created).</summary>
     public List<BaseWindow> WindowTemplates
@@ -52,14 +65,6 @@ public sealed class WindowsManager : PersistentComponentSingleton<WindowsManager
     public bool HasPendingWindows => _pendingWindowsQueue.Count > 0;
 
     public Camera? CanvasCamera => _canvas?.Camera;
-
-    /// <summary>A new host starts without the subscribers of the previous one.</summary>
-    internal static void ResetStatics()
-    {
-        WindowStateChangedEvent = null;
-        AllWindowsClosedEvent = null;
-        CustomWindowInstantiator = null;
-    }
 
     public void Open<TWindow, TSetup>(TSetup setup)
         where TWindow : Window<TSetup>
@@ -314,7 +319,7 @@ public sealed class WindowsManager : PersistentComponentSingleton<WindowsManager
                 _windowsList.Remove(windowType);
             }
 
-            WindowStateChangedEvent?.Invoke(windowType, state);
+            FrameworkRun.For(typeof(WindowsManager)).WindowStateChanged?.Invoke(windowType, state);
             if (state == WindowState.Closed)
             {
                 CheckForAllWindowsClosed();
@@ -353,7 +358,7 @@ public sealed class WindowsManager : PersistentComponentSingleton<WindowsManager
         }
         else
         {
-            AllWindowsClosedEvent?.Invoke();
+            FrameworkRun.For(typeof(WindowsManager)).AllWindowsClosed?.Invoke();
         }
     }
 

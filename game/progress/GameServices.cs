@@ -1,28 +1,35 @@
 using Game.Scripts.Park;
+using Game.Scripts.Startup;
 using Game.Scripts.Windows;
 
 namespace Game.Scripts.Progress;
 
-/// <summary>The game's own services, for components to find: the input blocker, the park controller, the park's visual sequence and the gate of the pop-up queue.</summary>
+/// <summary>
+/// The game's own services, for components to find: the input blocker, the park controller, the park's visual
+/// sequence and the gate of the pop-up queue. Each name forwards to the current run's <see cref="GameRun"/>.
+/// </summary>
 public static class GameServices
 {
-    public static InteractiveBlocker InteractiveBlocker { get; private set; } = new();
+    public static InteractiveBlocker InteractiveBlocker => GameRun.For(typeof(GameServices)).InteractiveBlocker;
 
     /// <summary>The park element levels; made at start-up once the merge engine runs.</summary>
-    public static ParkController? Park { get; set; }
+    public static ParkController? Park
+    {
+        get => GameRun.For(typeof(GameServices)).Park;
+        set => GameRun.For(typeof(GameServices)).Park = value;
+    }
 
     /// <summary>The task visual sequence of the park scene while that scene is loaded.</summary>
-    public static TaskVisualSequence? TaskVisualSequence { get; set; }
+    public static TaskVisualSequence? TaskVisualSequence
+    {
+        get => GameRun.For(typeof(GameServices)).TaskVisualSequence;
+        set => GameRun.For(typeof(GameServices)).TaskVisualSequence = value;
+    }
 
     /// <summary>Opens and closes the pop-up queue; made with the window openers.</summary>
-    public static WindowQueueGate? WindowQueueGate { get; set; }
-
-    /// <summary>A new engine run starts without the services of the previous one.</summary>
-    public static void ResetStatics()
+    public static WindowQueueGate? WindowQueueGate
     {
-        InteractiveBlocker = new InteractiveBlocker();
-        Park = null;
-        TaskVisualSequence = null;
-        WindowQueueGate = null;
+        get => GameRun.For(typeof(GameServices)).WindowQueueGate;
+        set => GameRun.For(typeof(GameServices)).WindowQueueGate = value;
     }
 }

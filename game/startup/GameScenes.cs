@@ -1,5 +1,3 @@
-using Dravo.Events;
-using Dravo.Tools.Events;
 using GameEngine;
 
 namespace Game.Scripts.Startup;
@@ -23,10 +21,7 @@ public static class GameScenes
     /// <summary>Called once the engine runs: defines the scenes and loads the preloader.</summary>
     public static void Boot()
     {
-        // The bus and the engine-events observer exist before the first scene load, so the bus purges
-        // subscriptions of destroyed components after every load and the profile sees pause and quit.
-        _ = EventsController.Instance;
-        _ = EngineEventsObserver.Instance;
+        GameRun.CreateAll();
         Define();
         Scenes.Load(Preloader);
     }

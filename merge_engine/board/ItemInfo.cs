@@ -6,16 +6,6 @@ namespace Dravo.MergeEngine;
 /// <summary>An item definition: the configured item with its merge chain and level. One instance per configured item.</summary>
 public sealed class ItemInfo
 {
-    private static readonly Dictionary<Item, ItemInfo> ByModel = new(ReferenceEqualityComparer.Instance);
-    private static ConfigRegistry? _cachedFor;
-
-    /// <summary>A new host starts with an empty cache.</summary>
-    internal static void ResetStatics()
-    {
-        ByModel.Clear();
-        _cachedFor = null;
-    }
-
     public ItemInfo(Item model)
     {
         Model = model;
@@ -48,17 +38,19 @@ public sealed class ItemInfo
             return null;
         }
 
+        var run = MergeEngineRun.For(typeof(ItemInfo));
+        var byModel = run.ItemInfos;
         var registry = ConfigRegistry.Current;
-        if (!ReferenceEquals(registry, _cachedFor))
+        if (!ReferenceEquals(registry, run.ItemInfosFor))
         {
-            ByModel.Clear();
-            _cachedFor = registry;
+            byModel.Clear();
+            run.ItemInfosFor = registry;
         }
 
-        if (!ByModel.TryGetValue(model, out var info))
+        if (!byModel.TryGetValue(model, out var info))
         {
             info = new ItemInfo(model);
-            ByModel.Add(model, info);
+            byModel.Add(model, info);
         }
 
         return info;

@@ -38,17 +38,12 @@ public sealed class LiveOpsService
         _dataFolder = dataFolder;
     }
 
-    private static LiveOpsService? _current;
-
-    /// <summary>The service the game runs on; created on first use over the packaged resources.</summary>
+    /// <summary>The service the current engine run plays on; created on the run's first use, over the packaged resources.</summary>
     public static LiveOpsService Current
     {
-        get => _current ??= new LiveOpsService();
-        set => _current = value;
+        get => RunSlots.Of(typeof(LiveOpsService), nameof(Current)).GetOrAdd<LiveOpsService>();
+        set => RunSlots.Of(typeof(LiveOpsService), nameof(Current)).Set(value);
     }
-
-    /// <summary>A new host starts on a new service.</summary>
-    internal static void ResetStatics() => _current = null;
 
     public LiveOpsStatus Status { get; private set; } = LiveOpsStatus.NotStarted;
 

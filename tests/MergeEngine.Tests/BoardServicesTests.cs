@@ -8,6 +8,7 @@ using static Dravo.MergeEngine.MergeEngineEvents.MergeSpaceEvents;
 
 namespace MergeEngine.Tests;
 
+[Collection(DeviceTimeZoneCollection.Name)]
 public sealed class BoardServicesTests : IDisposable
 {
     private readonly BoardFixture _f = new();

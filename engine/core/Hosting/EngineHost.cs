@@ -1,8 +1,8 @@
 namespace GameEngine;
 
 /// <summary>
-/// Runs one engine: the frame pipeline every host shares. A host makes a fresh <see cref="Engine"/> (after the
-/// process-wide state outside the engine starts over, <see cref="ProcessState"/>), boots the game, runs frames with
+/// Runs one engine: the frame pipeline every host shares. A host makes a fresh <see cref="Engine"/> (with it the
+/// per-run state of the layers above, <see cref="RunSlots"/>), boots the game, runs frames with
 /// the clock and input it supplies (each frame: input, pointer events, fixed steps, frame callbacks, routines,
 /// tweens, deferred destroys, the audio update, one layout pass and the draw list; see <see cref="Engine"/>),
 /// passes focus and pause changes on, and ends with the quit sequence. The window host supplies a real clock, the
@@ -17,7 +17,6 @@ public abstract class EngineHost : IDisposable
     /// <summary>Starts a fresh engine in the data folder (created when missing), whose log goes to "engine.log" there.</summary>
     protected EngineHost(string dataPath, IWallClock wallClock, bool logToConsole)
     {
-        ProcessState.ResetAll();
         var folder = Path.GetFullPath(dataPath);
         Directory.CreateDirectory(folder);
         Engine = new Engine(folder, wallClock, logToConsole);

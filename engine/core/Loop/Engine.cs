@@ -54,10 +54,14 @@ public sealed class Engine
         Renderer = new FrameRenderer(this);
         Pointer = new PointerDispatcher(this);
         Audio = new NullAudioDevice();
+        Slots = new RunSlots();
     }
 
     /// <summary>The engine of the calling thread's host, or null when no host runs on this thread.</summary>
     public static Engine? Current => _current;
+
+    /// <summary>The per-run state of the layers above the engine, by type.</summary>
+    public RunSlots Slots { get; }
 
     /// <summary>What the frame drew: rebuilt at the end of every frame.</summary>
     public DrawList DrawList { get; } = new();

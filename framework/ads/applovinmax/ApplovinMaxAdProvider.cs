@@ -28,9 +28,11 @@ public sealed class ApplovinMaxAdProvider : AdProvider<ApplovinMaxAdConfig>
     private RoutineHandle? _retry;
 
     /// <summary>Raised once the SDK is initialised.</summary>
-    public static event Action? InitCompleteEvent;
-
-    internal static void ResetStatics() => InitCompleteEvent = null;
+    public static event Action? InitCompleteEvent
+    {
+        add => FrameworkRun.For(typeof(ApplovinMaxAdProvider)).AdSdkInitComplete += value;
+        remove => FrameworkRun.For(typeof(ApplovinMaxAdProvider)).AdSdkInitComplete -= value;
+    }
 
     public string RewardedAdUnitId => _platform?.rewardedAdUnitId ?? string.Empty;
 
@@ -124,7 +126,7 @@ public sealed class ApplovinMaxAdProvider : AdProvider<ApplovinMaxAdConfig>
         _isStarting = false;
         _started = true;
         InitializeRewardedAds(sdk);
-        InitCompleteEvent?.Invoke();
+        FrameworkRun.For(typeof(ApplovinMaxAdProvider)).AdSdkInitComplete?.Invoke();
     }
 
     private void InitializeRewardedAds(IAdMediationSdk sdk)

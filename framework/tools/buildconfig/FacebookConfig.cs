@@ -1,4 +1,5 @@
 using System.Reflection;
+using Dravo.Tools;
 using Dravo.Tools.Singleton;
 
 namespace Dravo.BuildConfig;
@@ -20,7 +21,11 @@ public sealed class FacebookConfig : ConfigSingleton<FacebookConfig>, IBuildConf
     public string dataDeletionInstruction = string.Empty;
 
     /// <summary>The project's data folder that holds the SDK's files (build tooling sets it; defaults to the working folder).</summary>
-    public static string ProjectDataPath { get; set; } = Directory.GetCurrentDirectory();
+    public static string ProjectDataPath
+    {
+        get => FrameworkRun.For(typeof(FacebookConfig)).ProjectDataPath;
+        set => FrameworkRun.For(typeof(FacebookConfig)).ProjectDataPath = value;
+    }
 
     public void Prebuild()
     {

@@ -2,21 +2,17 @@ using GameEngine;
 
 namespace Dravo.Tools.DI;
 
-/// <summary>A static map from a type and an instance id to an instance. Nothing in the system uses it.</summary>
+/// <summary>A map, kept for the run, from a type and an instance id to an instance. Nothing in the system uses it.</summary>
 public static class DiContainer
 {
     public const string DefaultId = "";
 
-    private static readonly Dictionary<Type, Dictionary<string, object?>> Instances = new();
-
-    internal static void ResetStatics() => Instances.Clear();
-
     public static void BindInstance<T>(T instance, string instanceId = DefaultId)
     {
-        if (!Instances.TryGetValue(typeof(T), out var byId))
+        if (!Instances().TryGetValue(typeof(T), out var byId))
         {
             byId = new Dictionary<string, object?>(StringComparer.Ordinal);
-            Instances[typeof(T)] = byId;
+            Instances()[typeof(T)] = byId;
         }
 
         byId[instanceId] = instance;
@@ -25,7 +21,7 @@ public static class DiContainer
     /// <summary>The instance bound under T and the id; a missing type or id throws <see cref="KeyNotFoundException"/>.</summary>
     public static T? GetInstance<T>(string instanceId = DefaultId)
     {
-        if (!Instances.TryGetValue(typeof(T), out var byId) || !byId.TryGetValue(instanceId, out var stored))
+        if (!Instances().TryGetValue(typeof(T), out var byId) || !byId.TryGetValue(instanceId, out var stored))
         {
             throw new KeyNotFoundException(string.Format("[{0}] No instance with type {1}!", "DiContainer", typeof(T).Name)
                 + (instanceId.Length == 0 ? string.Empty : " (id " + instanceId + ")"));
@@ -42,9 +38,12 @@ public static class DiContainer
     /// <summary>Removes the entry under T and the id, whatever instance it holds.</summary>
     public static void UnbindInstance<T>(T instance, string instanceId = DefaultId)
     {
-        if (Instances.TryGetValue(typeof(T), out var byId))
+        if (Instances().TryGetValue(typeof(T), out var byId))
         {
             byId.Remove(instanceId);
         }
     }
+
+    // The run's table; with no run, the error names the public entry that was called (DiContainer.<member>).
+    private static Dictionary<Type, Dictionary<string, object?>> Instances([System.Runtime.CompilerServices.CallerMemberName] string member = "") => FrameworkRun.For(typeof(DiContainer), member).DiInstances;
 }

@@ -22,36 +22,34 @@ public static class GeoIP
     private const float RetryDelay = 3f;
     private const int MaxRegionLength = 16;
 
-    private static bool _initialized;
-    private static bool _completed;
-    private static int _attempts;
-
-    public static event CountryCodeGotDelegate? OnCountryCodeGotEvent;
-
-    public static string? CountryCode { get; private set; }
-
-    public static string RegionCode { get; private set; } = string.Empty;
-
-    public static bool IsCompleted => _completed;
-
-    internal static void ResetStatics()
+    public static event CountryCodeGotDelegate? OnCountryCodeGotEvent
     {
-        OnCountryCodeGotEvent = null;
-        _initialized = false;
-        _completed = false;
-        _attempts = 0;
-        CountryCode = null;
-        RegionCode = string.Empty;
+        add => Run().GeoCountryCodeGot += value;
+        remove => Run().GeoCountryCodeGot -= value;
     }
+
+    public static string? CountryCode
+    {
+        get => Run().GeoCountryCode;
+        private set => Run().GeoCountryCode = value;
+    }
+
+    public static string RegionCode
+    {
+        get => Run().GeoRegionCode;
+        private set => Run().GeoRegionCode = value;
+    }
+
+    public static bool IsCompleted => Run().GeoCompleted;
 
     public static void Init()
     {
-        if (_initialized)
+        if (Run().GeoInitialized)
         {
             return;
         }
 
-        _initialized = true;
+        Run().GeoInitialized = true;
         CountryCode = SettingsStore.HasKey(CountryCodeKey) ? SettingsStore.GetString(CountryCodeKey) : AppEnvironment.DeviceCountry;
         RegionCode = SettingsStore.GetString(RegionCodeKey, string.Empty);
         BeginLookup();
@@ -67,7 +65,7 @@ public static class GeoIP
 
     private static IEnumerator Lookup()
     {
-        _attempts++;
+        Run().GeoAttempts++;
         var config = InternetConfig.Current;
         if (!IsSecureAddress(config.geoIpUrl))
         {
@@ -83,7 +81,7 @@ public static class GeoIP
         request.Dispose();
         if (failed)
         {
-            if (_attempts >= MaxAttempts)
+            if (Run().GeoAttempts >= MaxAttempts)
             {
                 Finish();
             }
@@ -137,9 +135,12 @@ public static class GeoIP
 
     private static void Finish()
     {
-        _completed = true;
-        var handlers = OnCountryCodeGotEvent;
-        OnCountryCodeGotEvent = null;
+        var run = Run();
+        run.GeoCompleted = true;
+        var handlers = run.GeoCountryCodeGot;
+        run.GeoCountryCodeGot = null;
         handlers?.Invoke(CountryCode, RegionCode);
     }
+
+    private static FrameworkRun Run([System.Runtime.CompilerServices.CallerMemberName] string member = "") => FrameworkRun.For(typeof(GeoIP), member);
 }

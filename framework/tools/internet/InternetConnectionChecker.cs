@@ -11,36 +11,34 @@ namespace Dravo.Tools.Internet;
 public static class InternetConnectionChecker
 {
     private const string SenderName = "InternetConnectionChecker";
-    private static WebRequest? _currentRequest;
-    private static RoutineHandle? _routine;
 
-    public static event OnConnectionCheckedDelegate? OnConnectionCheckedEvent;
-
-    public static Status ConnectionStatus { get; private set; } = Status.Unknown;
-
-    internal static void ResetStatics()
+    public static event OnConnectionCheckedDelegate? OnConnectionCheckedEvent
     {
-        ConnectionStatus = Status.Unknown;
-        _currentRequest = null;
-        _routine = null;
-        OnConnectionCheckedEvent = null;
+        add => Run().ConnectionChecked += value;
+        remove => Run().ConnectionChecked -= value;
+    }
+
+    public static Status ConnectionStatus
+    {
+        get => Run().ConnectionStatus;
+        private set => Run().ConnectionStatus = value;
     }
 
     public static void CheckInternet()
     {
-        if (ConnectionStatus == Status.Pending && _routine is { IsRunning: true })
+        if (ConnectionStatus == Status.Pending && Run().ConnectionRoutine is { IsRunning: true })
         {
             return;
         }
 
-        _routine = RoutineHost.Run(Check());
+        Run().ConnectionRoutine = RoutineHost.Run(Check());
     }
 
     private static IEnumerator Check()
     {
         var config = InternetConfig.Current;
         var request = WebRequest.Get(config.pingUrl, config.pingTimeout);
-        _currentRequest = request;
+        Run().ConnectionRequest = request;
         ConnectionStatus = Status.Pending;
         yield return RequestWait.Until(request, config.pingTimeout);
 
@@ -48,8 +46,10 @@ public static class InternetConnectionChecker
         Dravo.Tools.Log.Log.Info(SenderName, failed ? "Disconnected, error: " + error : "Connected");
         ConnectionStatus = failed ? Status.Disconnected : Status.Connected;
         request.Dispose();
-        _currentRequest = null;
-        _routine = null;
-        OnConnectionCheckedEvent?.Invoke(!failed);
+        Run().ConnectionRequest = null;
+        Run().ConnectionRoutine = null;
+        Run().ConnectionChecked?.Invoke(!failed);
     }
+
+    private static FrameworkRun Run([System.Runtime.CompilerServices.CallerMemberName] string member = "") => FrameworkRun.For(typeof(InternetConnectionChecker), member);
 }

@@ -10,8 +10,6 @@ namespace Dravo.Tools.Log;
 /// </summary>
 public static class Log
 {
-    private static List<KeyValuePair<Type, Func<object, string>>>? _describers;
-
     public static void Info(object sender, string message) => EngineLog.Info(ObjectLine(sender, message));
 
     public static void Info(Type senderType, string message) => EngineLog.Info(Line(SimpleName(senderType), message));
@@ -33,17 +31,14 @@ public static class Log
     /// <summary>Adds a describer for senders derived from T. A second describer for the same T is refused.</summary>
     public static void RegisterSenderDescriber<T>(DescribeDelegate<T> describer)
     {
-        var table = _describers ??= CreateTable();
+        var table = Describers();
         if (table.Exists(entry => entry.Key == typeof(T)))
         {
             throw new ArgumentException($"A describer for {typeof(T).Name} is already registered.", nameof(describer));
         }
 
-        table.Add(new KeyValuePair<Type, Func<object, string>>(typeof(T), sender => describer((T)sender)));
+        Add(table, describer);
     }
-
-    /// <summary>A new host starts with the built-in describers only.</summary>
-    internal static void ResetStatics() => _describers = null;
 
     /// <summary>The simple name of a type: no namespace, no enclosing class, no generic arity.</summary>
     internal static string SimpleName(Type type)
@@ -58,7 +53,7 @@ public static class Log
     private static string ObjectLine(object sender, string message)
     {
         ArgumentNullException.ThrowIfNull(sender);
-        var table = _describers ??= CreateTable();
+        var table = Describers();
         var senderType = sender.GetType();
         foreach (var (baseType, describe) in table)
         {
@@ -72,14 +67,28 @@ public static class Log
         return Line(SimpleName(senderType), message);
     }
 
-    private static List<KeyValuePair<Type, Func<object, string>>> CreateTable()
+    /// <summary>The run's describers, the built-in ones first; a line logged with no run (console only) gets the built-in ones.</summary>
+    private static List<KeyValuePair<Type, Func<object, string>>> Describers()
     {
-        var table = new List<KeyValuePair<Type, Func<object, string>>>();
-        _describers = table;
-        RegisterSenderDescriber<Component>(DescribeComponent);
-        RegisterSenderDescriber<SettingsAsset>(asset => "\nat " + asset.Name);
+        var run = RunSlots.Current is null ? null : FrameworkRun.Current;
+        if (run?.LogDescribers is { } table)
+        {
+            return table;
+        }
+
+        table = new List<KeyValuePair<Type, Func<object, string>>>();
+        if (run is not null)
+        {
+            run.LogDescribers = table;
+        }
+
+        Add<Component>(table, DescribeComponent);
+        Add<SettingsAsset>(table, asset => "\nat " + asset.Name);
         return table;
     }
+
+    private static void Add<T>(List<KeyValuePair<Type, Func<object, string>>> table, DescribeDelegate<T> describer) =>
+        table.Add(new KeyValuePair<Type, Func<object, string>>(typeof(T), sender => describer((T)sender)));
 
     private static string DescribeComponent(Component component)
     {

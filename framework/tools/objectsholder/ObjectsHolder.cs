@@ -8,28 +8,18 @@ namespace Dravo.Tools.ObjectsHolder;
 /// </summary>
 public static class ObjectsHolder
 {
-    private static readonly Dictionary<string, ObjectId> Registered = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, List<Action<ObjectId>>> SubscriberCallbacksById = new(StringComparer.Ordinal);
-
     /// <summary>The registered objects by id.</summary>
-    public static IReadOnlyDictionary<string, ObjectId> ObjectsById => Registered;
-
-    /// <summary>The objects of a previous engine run are gone.</summary>
-    internal static void ResetStatics()
-    {
-        Registered.Clear();
-        SubscriberCallbacksById.Clear();
-    }
+    public static IReadOnlyDictionary<string, ObjectId> ObjectsById => Registered();
 
     public static void RegisterObject(ObjectId objectId)
     {
-        if (Registered.ContainsKey(objectId.Id))
+        if (Registered().ContainsKey(objectId.Id))
         {
             return;
         }
 
-        Registered[objectId.Id] = objectId;
-        if (SubscriberCallbacksById.TryGetValue(objectId.Id, out var callbacks))
+        Registered()[objectId.Id] = objectId;
+        if (SubscriberCallbacksById().TryGetValue(objectId.Id, out var callbacks))
         {
             foreach (var callback in callbacks.ToArray())
             {
@@ -41,19 +31,19 @@ public static class ObjectsHolder
     /// <summary>Removes the id's entry when it holds this component; a later registrant of a taken id leaves the first in place.</summary>
     public static void UnregisterObject(ObjectId objectId)
     {
-        if (Registered.TryGetValue(objectId.Id, out var registered) && ReferenceEquals(registered, objectId))
+        if (Registered().TryGetValue(objectId.Id, out var registered) && ReferenceEquals(registered, objectId))
         {
-            Registered.Remove(objectId.Id);
+            Registered().Remove(objectId.Id);
         }
     }
 
     /// <summary>Adds the callback; it is called at once when an object is registered under the id, and again at every later registration.</summary>
     public static void SubscribeForObject(string id, Action<ObjectId> callback)
     {
-        if (!SubscriberCallbacksById.TryGetValue(id, out var callbacks))
+        if (!SubscriberCallbacksById().TryGetValue(id, out var callbacks))
         {
             callbacks = new List<Action<ObjectId>>();
-            SubscriberCallbacksById[id] = callbacks;
+            SubscriberCallbacksById()[id] = callbacks;
         }
 
         if (!callbacks.Contains(callback))
@@ -61,7 +51,7 @@ public static class ObjectsHolder
             callbacks.Add(callback);
         }
 
-        if (Registered.TryGetValue(id, out var registered))
+        if (Registered().TryGetValue(id, out var registered))
         {
             callback(registered);
         }
@@ -69,9 +59,14 @@ public static class ObjectsHolder
 
     public static void UnsubscribeForObject(string id, Action<ObjectId> callback)
     {
-        if (SubscriberCallbacksById.TryGetValue(id, out var callbacks) && callbacks.Remove(callback) && callbacks.Count == 0)
+        if (SubscriberCallbacksById().TryGetValue(id, out var callbacks) && callbacks.Remove(callback) && callbacks.Count == 0)
         {
-            SubscriberCallbacksById.Remove(id);
+            SubscriberCallbacksById().Remove(id);
         }
     }
+
+    // The run's table; with no run, the error names the public entry that was called (ObjectsHolder.<member>).
+    private static Dictionary<string, ObjectId> Registered([System.Runtime.CompilerServices.CallerMemberName] string member = "") => FrameworkRun.For(typeof(ObjectsHolder), member).Objects;
+
+    private static Dictionary<string, List<Action<ObjectId>>> SubscriberCallbacksById([System.Runtime.CompilerServices.CallerMemberName] string member = "") => FrameworkRun.For(typeof(ObjectsHolder), member).ObjectSubscribers;
 }

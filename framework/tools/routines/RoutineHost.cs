@@ -12,9 +12,7 @@ namespace Dravo.Tools;
 /// </summary>
 public sealed class RoutineHost : PersistentComponentSingleton<RoutineHost>
 {
-    private static bool _destroyed;
-
-    public static bool IsHostDestroyed => _destroyed;
+    public static bool IsHostDestroyed => FrameworkRun.For(typeof(RoutineHost)).RoutineHostDestroyed;
 
     /// <summary>Calls <paramref name="callback"/> once after <paramref name="delay"/> seconds of scaled game time.</summary>
     public static RoutineHandle? WaitForSeconds(float delay, Action? callback) => StartWait(new WaitSeconds(delay), callback);
@@ -30,7 +28,7 @@ public sealed class RoutineHost : PersistentComponentSingleton<RoutineHost>
     /// <summary>Runs any routine on the host object (null once the host is destroyed, or when the start is refused).</summary>
     public static RoutineHandle? Run(IEnumerator routine)
     {
-        if (_destroyed)
+        if (IsHostDestroyed)
         {
             return null;
         }
@@ -41,7 +39,7 @@ public sealed class RoutineHost : PersistentComponentSingleton<RoutineHost>
 
     public static void Stop(RoutineHandle? handle)
     {
-        if (!_destroyed && handle is not null)
+        if (handle is not null && !IsHostDestroyed)
         {
             Instance.StopRoutine(handle);
         }
@@ -49,19 +47,16 @@ public sealed class RoutineHost : PersistentComponentSingleton<RoutineHost>
 
     public static void Stop(IEnumerator? routine)
     {
-        if (!_destroyed && routine is not null)
+        if (routine is not null && !IsHostDestroyed)
         {
             Instance.StopRoutine(routine);
         }
     }
 
-    /// <summary>A new host gets a live routine host again.</summary>
-    internal static void ResetStatics() => _destroyed = false;
-
     protected override void OnDestroyed()
     {
         StopAllRoutines();
-        _destroyed = true;
+        FrameworkRun.For(typeof(RoutineHost)).RoutineHostDestroyed = true;
     }
 
     private static RoutineHandle? StartWait(WaitSeconds wait, Action? callback) => Run(WaitRoutine(wait, callback));

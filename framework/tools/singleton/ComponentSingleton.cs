@@ -1,4 +1,5 @@
 using Dravo.Tools.Components;
+using GameEngine;
 
 namespace Dravo.Tools.Singleton;
 
@@ -11,10 +12,11 @@ public abstract class ComponentSingleton<T> : RequiredFieldsComponent
 {
     public static T? Instance => Slot;
 
+    // The instance of the engine run the component belongs to.
     private protected static T? Slot
     {
-        get => SingletonSlots.Get<T>();
-        set => SingletonSlots.Set(value);
+        get => RunSlots.Of(typeof(T), nameof(Instance)).Get<T>();
+        set => RunSlots.Of(typeof(T), nameof(Instance)).Set(value);
     }
 
     /// <summary>The subclass's set-up, run when the component is created, after it became the instance.</summary>

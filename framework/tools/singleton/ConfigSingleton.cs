@@ -13,11 +13,12 @@ public abstract class ConfigSingleton<T> : SettingsAsset
     {
         get
         {
-            var instance = SingletonSlots.Get<T>();
+            var slots = RunSlots.Of(typeof(T), nameof(Instance));
+            var instance = slots.Get<T>();
             if (!IsAlive(instance))
             {
                 instance = PackagedResources.LoadSettings<T>(typeof(T).Name);
-                SingletonSlots.Set(instance);
+                slots.Set(instance);
             }
 
             if (instance is null)

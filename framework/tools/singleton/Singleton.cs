@@ -1,16 +1,18 @@
+using GameEngine;
+
 namespace Dravo.Tools.Singleton;
 
 /// <summary>
-/// A plain object with one instance, created on first use. Every construction of a T becomes the instance,
-/// so constructing a second T directly replaces the first. A new host starts without instances.
+/// A plain object with one instance in each engine run, created on first use. Every construction of a T becomes
+/// the instance, so constructing a second T directly replaces the first. A new host starts without instances.
 /// </summary>
 public abstract class Singleton<T>
     where T : Singleton<T>
 {
     protected Singleton()
     {
-        SingletonSlots.Set((T)this);
+        RunSlots.Of(typeof(T), "Instance").Set((T)this);
     }
 
-    public static T Instance => SingletonSlots.Get<T>() ?? (T)Activator.CreateInstance(typeof(T), nonPublic: true)!;
+    public static T Instance => RunSlots.Of(typeof(T), nameof(Instance)).Get<T>() ?? (T)Activator.CreateInstance(typeof(T), nonPublic: true)!;
 }

@@ -12,66 +12,57 @@ namespace Dravo.Tools.Time;
 /// </summary>
 public static class RealTimeTicker
 {
-    private static readonly List<TickDelegate> TickListeners = new();
-    private static readonly List<TickDelegate> TickCopy = new();
     private static readonly Action FrameHandler = OnFrame;
-    private static double _lastReading;
-    private static bool _subscribed;
-
-    /// <summary>The frame event of a previous engine run is gone with its observer.</summary>
-    internal static void ResetStatics()
-    {
-        TickListeners.Clear();
-        TickCopy.Clear();
-        _lastReading = 0;
-        _subscribed = false;
-    }
 
     public static void AddListener(TickDelegate listener)
     {
-        if (TickListeners.Count == 0)
+        var run = Run();
+        if (run.TickListeners.Count == 0)
         {
             EngineEventsObserver.Instance.UpdateEvent += FrameHandler;
-            _subscribed = true;
-            _lastReading = EngineTime.RealtimeSinceStartupAsDouble;
+            run.TickSubscribed = true;
+            run.TickLastReading = EngineTime.RealtimeSinceStartupAsDouble;
         }
 
-        if (!TickListeners.Contains(listener))
+        if (!run.TickListeners.Contains(listener))
         {
-            TickListeners.Add(listener);
+            run.TickListeners.Add(listener);
         }
     }
 
     public static void RemoveListener(TickDelegate listener)
     {
-        TickListeners.Remove(listener);
-        if (TickListeners.Count == 0 && _subscribed)
+        var run = Run();
+        run.TickListeners.Remove(listener);
+        if (run.TickListeners.Count == 0 && run.TickSubscribed)
         {
             EngineEventsObserver.Instance.UpdateEvent -= FrameHandler;
-            _subscribed = false;
+            run.TickSubscribed = false;
         }
     }
 
     private static void OnFrame()
     {
+        var run = Run();
         var now = EngineTime.RealtimeSinceStartupAsDouble;
-        var delta = (float)(now - _lastReading);
-        _lastReading = now;
-        Tick(delta);
+        var delta = (float)(now - run.TickLastReading);
+        run.TickLastReading = now;
+        Tick(run, delta);
     }
 
-    private static void Tick(float delta)
+    private static void Tick(FrameworkRun run, float delta)
     {
         // A reused buffer instead of a fresh array: this runs every frame for hundreds of listeners.
-        TickCopy.Clear();
-        TickCopy.AddRange(TickListeners);
+        var copy = run.TickCopy;
+        copy.Clear();
+        copy.AddRange(run.TickListeners);
         try
         {
-            for (var i = 0; i < TickCopy.Count; i++)
+            for (var i = 0; i < copy.Count; i++)
             {
                 try
                 {
-                    TickCopy[i](delta);
+                    copy[i](delta);
                 }
                 catch (Exception exception)
                 {
@@ -81,7 +72,9 @@ public static class RealTimeTicker
         }
         finally
         {
-            TickCopy.Clear();
+            copy.Clear();
         }
     }
+
+    private static FrameworkRun Run([System.Runtime.CompilerServices.CallerMemberName] string member = "") => FrameworkRun.For(typeof(RealTimeTicker), member);
 }

@@ -9,42 +9,35 @@ namespace Dravo.Tools.Time;
 /// </summary>
 public static class SecondsPulse
 {
-    private static readonly List<Action> Callbacks = new();
-    private static RoutineHandle? _handle;
-
-    internal static void ResetStatics()
-    {
-        Callbacks.Clear();
-        _handle = null;
-    }
-
     public static void RegisterRepeatCallback(Action secondRepeatCallback)
     {
-        if (!Callbacks.Contains(secondRepeatCallback))
+        var run = Run();
+        if (!run.PulseCallbacks.Contains(secondRepeatCallback))
         {
-            Callbacks.Add(secondRepeatCallback);
+            run.PulseCallbacks.Add(secondRepeatCallback);
         }
 
-        if (Callbacks.Count > 0 && _handle is not { IsRunning: true })
+        if (run.PulseCallbacks.Count > 0 && run.PulseHandle is not { IsRunning: true })
         {
             // Null once the routine host is destroyed, or ended with it; the next registration tries again.
-            _handle = RoutineHost.RepeatEverySeconds(1.0f, Pulse);
+            run.PulseHandle = RoutineHost.RepeatEverySeconds(1.0f, Pulse);
         }
     }
 
     public static void UnregisterRepeatCallback(Action secondRepeatCallback)
     {
-        Callbacks.Remove(secondRepeatCallback);
-        if (Callbacks.Count == 0 && _handle is not null)
+        var run = Run();
+        run.PulseCallbacks.Remove(secondRepeatCallback);
+        if (run.PulseCallbacks.Count == 0 && run.PulseHandle is not null)
         {
-            RoutineHost.Stop(_handle);
-            _handle = null;
+            RoutineHost.Stop(run.PulseHandle);
+            run.PulseHandle = null;
         }
     }
 
     private static void Pulse()
     {
-        foreach (var callback in Callbacks.ToArray())
+        foreach (var callback in Run().PulseCallbacks.ToArray())
         {
             try
             {
@@ -56,4 +49,6 @@ public static class SecondsPulse
             }
         }
     }
+
+    private static FrameworkRun Run([System.Runtime.CompilerServices.CallerMemberName] string member = "") => FrameworkRun.For(typeof(SecondsPulse), member);
 }

@@ -13,21 +13,29 @@ public static class TimeFormatter
     private static readonly GetLocalizationDelegate DefaultHours = static () => "h";
     private static readonly GetLocalizationDelegate DefaultDays = static () => "d";
 
-    public static GetLocalizationDelegate GetLocalizationForSeconds = DefaultSeconds;
-
-    public static GetLocalizationDelegate GetLocalizationForMinutes = DefaultMinutes;
-
-    public static GetLocalizationDelegate GetLocalizationForHours = DefaultHours;
-
-    public static GetLocalizationDelegate GetLocalizationForDays = DefaultDays;
-
-    /// <summary>A new host starts with the plain labels until the game installs localized ones.</summary>
-    internal static void ResetStatics()
+    // A run starts with the plain labels until the game installs localized ones; without a run the plain ones serve.
+    public static GetLocalizationDelegate GetLocalizationForSeconds
     {
-        GetLocalizationForSeconds = DefaultSeconds;
-        GetLocalizationForMinutes = DefaultMinutes;
-        GetLocalizationForHours = DefaultHours;
-        GetLocalizationForDays = DefaultDays;
+        get => Labels()?.SecondsLabel ?? DefaultSeconds;
+        set => FrameworkRun.For(typeof(TimeFormatter)).SecondsLabel = value;
+    }
+
+    public static GetLocalizationDelegate GetLocalizationForMinutes
+    {
+        get => Labels()?.MinutesLabel ?? DefaultMinutes;
+        set => FrameworkRun.For(typeof(TimeFormatter)).MinutesLabel = value;
+    }
+
+    public static GetLocalizationDelegate GetLocalizationForHours
+    {
+        get => Labels()?.HoursLabel ?? DefaultHours;
+        set => FrameworkRun.For(typeof(TimeFormatter)).HoursLabel = value;
+    }
+
+    public static GetLocalizationDelegate GetLocalizationForDays
+    {
+        get => Labels()?.DaysLabel ?? DefaultDays;
+        set => FrameworkRun.For(typeof(TimeFormatter)).DaysLabel = value;
     }
 
     /// <summary>The two largest units with labels ("2d 5h", "3h 0m", "1m 30s"), or seconds alone ("0s").</summary>
@@ -72,4 +80,6 @@ public static class TimeFormatter
 
     private static string Pair(int first, string firstLabel, int second, string secondLabel) =>
         string.Format(CultureInfo.InvariantCulture, "{0}{1} {2}{3}", first, firstLabel, second, secondLabel);
+
+    private static FrameworkRun? Labels() => GameEngine.RunSlots.Current?.Get<FrameworkRun>();
 }

@@ -13,7 +13,7 @@ namespace Dravo.MergeEngine.Profile.AdTokens;
 /// The ad-token feature (section "AdTokens"): active while the content AdTokens is unlocked. While active it is
 /// ticked in real time and refills the player's tokens to the configured amount at every reset time.
 /// </summary>
-public sealed class AdTokensManager : ProgressProfileManager<AdTokensProfile>
+public sealed class AdTokensManager : ProfileManager<AdTokensProfile>
 {
     public const string Key = "AdTokens";
 
@@ -57,7 +57,7 @@ public sealed class AdTokensManager : ProgressProfileManager<AdTokensProfile>
 
     protected override void OnProfileSet() => StopTicking();
 
-    protected override void OnSectionStart()
+    protected override void OnStart()
     {
         EventsController.Subscribe(this, _onUnlocked);
         EventsController.Subscribe(this, _onLocked);
@@ -76,7 +76,7 @@ public sealed class AdTokensManager : ProgressProfileManager<AdTokensProfile>
         }
     }
 
-    protected override void OnSectionReset()
+    protected override void OnReset()
     {
         EventsController.Unsubscribe(_onUnlocked);
         EventsController.Unsubscribe(_onLocked);

@@ -17,8 +17,7 @@ public sealed class AdManager : ProfileManager<AdProfile>
 {
     public const string SectionName = "Ad";
 
-    [ProcessWide("a cache of a date's text, right whatever run reads it")]
-    private static (DateOnly Day, string? Text) _today;
+    private (DateOnly Day, string? Text) _today;
 
     public AdManager()
         : base(SectionName)
@@ -92,7 +91,7 @@ public sealed class AdManager : ProfileManager<AdProfile>
     }
 
     // Read every frame by panels that offer ads: the text is made once a day.
-    private static string Today()
+    private string Today()
     {
         var today = DateOnly.FromDateTime(EngineTime.Now.DateTime);
         if (today != _today.Day || _today.Text is null)

@@ -12,7 +12,7 @@ namespace Dravo.MergeEngine.Profile.ContentLocks;
 /// The parts of the game the player has unlocked (section "ContentLocks"). From its start it observes the
 /// unlock conditions of every configured lock whose content is still locked, and unlocks the content when they hold.
 /// </summary>
-public sealed class ContentLocksManager : ProgressProfileManager<ContentLocksProfile>
+public sealed class ContentLocksManager : ProfileManager<ContentLocksProfile>
 {
     public const string Key = "ContentLocks";
 
@@ -63,7 +63,7 @@ public sealed class ContentLocksManager : ProgressProfileManager<ContentLocksPro
         Profile.UnlockedContents = SavedIds.KeepKnown(Profile.UnlockedContents, this, "content");
     }
 
-    protected override void OnSectionStart()
+    protected override void OnStart()
     {
         _observers.StopAll();
         var conditions = MergeEngineServices.Conditions;
@@ -90,5 +90,5 @@ public sealed class ContentLocksManager : ProgressProfileManager<ContentLocksPro
         }
     }
 
-    protected override void OnSectionReset() => _observers.StopAll();
+    protected override void OnReset() => _observers.StopAll();
 }

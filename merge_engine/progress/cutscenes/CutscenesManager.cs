@@ -13,7 +13,7 @@ namespace Dravo.MergeEngine.Profile.Cutscenes;
 /// conditions of every cutscene not yet active, and the block conditions of every cutscene not yet done; a blocked
 /// cutscene counts as completed. At each start it announces again the cutscenes still active in the profile.
 /// </summary>
-public sealed class CutscenesManager : ProgressProfileManager<CutscenesProfile>
+public sealed class CutscenesManager : ProfileManager<CutscenesProfile>
 {
     public const string Key = "Cutscenes";
 
@@ -68,7 +68,7 @@ public sealed class CutscenesManager : ProgressProfileManager<CutscenesProfile>
         Profile.ActiveCutscenes = active;
     }
 
-    protected override void OnSectionStart()
+    protected override void OnStart()
     {
         StopAll();
         foreach (var cutscene in ActiveCutscenes)
@@ -101,7 +101,7 @@ public sealed class CutscenesManager : ProgressProfileManager<CutscenesProfile>
         }
     }
 
-    protected override void OnSectionReset() => StopAll();
+    protected override void OnReset() => StopAll();
 
     private void Finish(Cutscene cutscene)
     {

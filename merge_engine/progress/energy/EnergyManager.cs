@@ -29,7 +29,7 @@ public sealed class EnergyManager : ProfileManager<EnergyProfile>
     }
 
     /// <summary>The zone whose midnight resets the price; the machine's own unless a test sets another.</summary>
-    [ProcessWide("the device's time zone; a test replaces it around a whole test, hosts and restarts included")]
+    [ProcessWide("the device's time zone; the tests that replace it, hosts and restarts included, run alone")]
     public static TimeZoneInfo TimeZone { get; set; } = TimeZoneInfo.Local;
 
     public bool IsEnergyUnlimited => Profile.IsEnergyUnlimited;

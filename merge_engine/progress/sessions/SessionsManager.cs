@@ -9,7 +9,7 @@ namespace Dravo.MergeEngine.Profile.Sessions;
 /// The player's sessions (section "Sessions"): each start of a profile counts one session, and every move of the
 /// application to the background records the moment, from which the next session knows how long the player was away.
 /// </summary>
-public sealed class SessionsManager : ProgressProfileManager<SessionsProfile>
+public sealed class SessionsManager : ProfileManager<SessionsProfile>
 {
     public const string Key = "Sessions";
 
@@ -37,7 +37,7 @@ public sealed class SessionsManager : ProgressProfileManager<SessionsProfile>
     {
     }
 
-    protected override void OnSectionStart()
+    protected override void OnStart()
     {
         EventsController.Subscribe(this, _onApplicationClosed);
 
@@ -59,5 +59,5 @@ public sealed class SessionsManager : ProgressProfileManager<SessionsProfile>
         Profile.LastSessionStartTime = now;
     }
 
-    protected override void OnSectionReset() => EventsController.Unsubscribe(_onApplicationClosed);
+    protected override void OnReset() => EventsController.Unsubscribe(_onApplicationClosed);
 }

@@ -9,7 +9,7 @@ namespace Dravo.MergeEngine.Profile.Shop;
 /// game was away (wall clock since the last save; a clock set back counts as none) is handed to them once, at their
 /// creation.
 /// </summary>
-public sealed class ShopManager : ProgressProfileManager<ShopProfile>
+public sealed class ShopManager : ProfileManager<ShopProfile>
 {
     public const string Key = "Shop";
 
@@ -80,7 +80,7 @@ public sealed class ShopManager : ProgressProfileManager<ShopProfile>
         }
     }
 
-    protected override void OnSectionStart()
+    protected override void OnStart()
     {
         DisposeControllers();
         var away = _timeAway;
@@ -101,7 +101,7 @@ public sealed class ShopManager : ProgressProfileManager<ShopProfile>
         }
     }
 
-    protected override void OnSectionReset()
+    protected override void OnReset()
     {
         DisposeControllers();
         if (_ticking)

@@ -14,7 +14,7 @@ namespace Dravo.MergeEngine.Profile.Tasks;
 /// conditions of every park and board task not yet active, and the readiness of every active task: its ready
 /// conditions and the items it takes, which the main board must hold. Live-event tasks are activated by their events.
 /// </summary>
-public sealed class TasksManager : ProgressProfileManager<TasksProfile>
+public sealed class TasksManager : ProfileManager<TasksProfile>
 {
     public const string Key = "Tasks";
 
@@ -145,7 +145,7 @@ public sealed class TasksManager : ProgressProfileManager<TasksProfile>
             .ToDictionary(pair => pair.Key, pair => pair.Value, StringComparer.Ordinal);
     }
 
-    protected override void OnSectionStart()
+    protected override void OnStart()
     {
         StopAll();
         foreach (var task in ActiveTasks)
@@ -177,7 +177,7 @@ public sealed class TasksManager : ProgressProfileManager<TasksProfile>
         }
     }
 
-    protected override void OnSectionReset() => StopAll();
+    protected override void OnReset() => StopAll();
 
     private void SubscribeTaskForReady(Task task, bool resumed = false)
     {

@@ -225,4 +225,21 @@ public sealed class ProfileManagerTests
 
         Assert.Equal(new[] { "Other", "Counter", "Other", "Counter" }, StartOrder.Names);
     }
+
+    [Fact]
+    public void SectionsMadeTogetherOnAStartedStoreStartOnceAllExistInTheOrderTheyWereMade()
+    {
+        using var t = new ProfileTestHost();
+        t.Controller.Init(null);
+        t.Controller.StartProfileManagers();
+
+        t.Controller.CreateProfileManagersTogether(() =>
+        {
+            t.Controller.CreateProfileManager<OtherManager>();
+            t.Controller.CreateProfileManager<CounterManager>();
+            Assert.Empty(StartOrder.Names);
+        });
+
+        Assert.Equal(new[] { "Other", "Counter" }, StartOrder.Names);
+    }
 }

@@ -1,4 +1,5 @@
 using Dravo.Tools.Time;
+using GameEngine;
 
 namespace Framework.Tests.Tools;
 
@@ -25,20 +26,18 @@ public class TimeFormatterTests
     }
 
     [Fact]
-    public void Replaced_label_providers_are_asked_at_every_call()
+    public void Replaced_label_providers_are_asked_at_every_call_and_end_with_their_run()
     {
-        var previous = TimeFormatter.GetLocalizationForMinutes;
         var label = "min";
-        try
+        using (new HeadlessHost())
         {
             TimeFormatter.GetLocalizationForMinutes = () => label;
             Assert.Equal("1min 30s", TimeFormatter.FormatLongTime(TimeSpan.FromSeconds(90)));
             label = "мин";
             Assert.Equal("1мин 30s", TimeFormatter.FormatLongTime(TimeSpan.FromSeconds(90)));
         }
-        finally
-        {
-            TimeFormatter.GetLocalizationForMinutes = previous;
-        }
+
+        using var next = new HeadlessHost();
+        Assert.Equal("1m 30s", TimeFormatter.FormatLongTime(TimeSpan.FromSeconds(90)));
     }
 }

@@ -6,6 +6,7 @@ using static MergeEngine.Tests.Progress.ShopModel.ShopHost;
 
 namespace MergeEngine.Tests.Progress.ShopModel;
 
+[Collection(DeviceTimeZoneCollection.Name)]
 public sealed class ShopDailyTests : IDisposable
 {
     private readonly TimeZoneInfo _zone = EnergyManager.TimeZone;
