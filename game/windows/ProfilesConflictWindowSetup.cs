@@ -28,7 +28,6 @@ public sealed class ProfilesConflictWindowSetup : WindowSetup
             CultureInfo.InvariantCulture,
             LiveOpsService.Current.Localize("UI/ProfileSummary"),
             profile.DateTime.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture),
-            playedText,
-            profile.Version);
+            playedText);
     }
 }

@@ -3,7 +3,7 @@
 # server on 127.0.0.1:9199 (objects kept in ./storage-data). Ctrl+C stops both.
 set -euo pipefail
 cd "$(dirname "$0")"
-[ -d node_modules ] || npm ci --no-audit --no-fund
+[ -d node_modules ] || npm ci --ignore-scripts --no-audit --no-fund
 node storage-server.mjs --port 9199 --root storage-data &
 storage=$!
 trap 'kill "$storage" 2>/dev/null || true' EXIT
