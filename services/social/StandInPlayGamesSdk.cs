@@ -19,15 +19,15 @@ public sealed class StandInPlayGamesSdk : IPlayGamesSdk
         _prompt = prompt;
     }
 
-    public bool IsActivated { get; private set; }
-
     private static string? Account => SettingsStore.GetString(AccountKey) is { } name && StandInAccount.IsValidName(name) ? name : null;
 
     public void SetDebugLogging(bool enabled)
     {
     }
 
-    public void Activate() => IsActivated = true;
+    public void Activate()
+    {
+    }
 
     public void Authenticate(Action<bool, string> callback)
     {

@@ -91,7 +91,8 @@ public sealed class SettingsWindowTests : IDisposable
         var version = Dravo.Profile.ProfileController.Instance.ProfileData.Version;
 
         _host.Tap(Centre("Contact support"));
-        _host.StepUntil(() => probe.Requests > 0 && Dravo.Tools.Internet.InternetConnectionChecker.ConnectionStatus is not (Dravo.Tools.Internet.Status.Pending or Dravo.Tools.Internet.Status.Unknown), delta: HeadlessHost.DefaultDelta, realDelta: HeadlessHost.DefaultDelta);
+        // Real time stands still meanwhile, so a busy machine cannot turn the probe's answer into a time-out.
+        _host.StepUntil(() => probe.Requests > 0 && Dravo.Tools.Internet.InternetConnectionChecker.ConnectionStatus is not (Dravo.Tools.Internet.Status.Pending or Dravo.Tools.Internet.Status.Unknown), delta: HeadlessHost.DefaultDelta);
         _host.StepSeconds(0.5);
 
         if (connected)
