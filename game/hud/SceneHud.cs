@@ -51,10 +51,10 @@ public sealed class SceneHud : Component
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
         var hud = root.AddComponent<SceneHud>();
 
-        var fit = ScreenFit.Create(root);
-        hud.TopBar = Box(fit, "Top Bar", Vector2.Zero, new Vector2(1, 0), HudParts.Panel);
+        // Each bar shrinks with a narrow window but stays on its edge, with nothing of the scene beyond it.
+        hud.TopBar = Box(ScreenFit.Create(root, edge: 0f), "Top Bar", Vector2.Zero, new Vector2(1, 0), HudParts.Panel);
         hud.TopBar.Rect!.OffsetMax = new Vector2(0, TopBarHeight);
-        hud.BottomBar = Box(fit, "Bottom Bar", new Vector2(0, 1), Vector2.One, HudParts.Panel);
+        hud.BottomBar = Box(ScreenFit.Create(root, edge: 1f), "Bottom Bar", new Vector2(0, 1), Vector2.One, HudParts.Panel);
         hud.BottomBar.Rect!.OffsetMin = new Vector2(0, -BottomBarHeight);
 
         hud.Level = LevelCounter.Create(hud.TopBar, new Vector2(0.015f, 0.1f), new Vector2(0.2f, 0.9f));
@@ -69,6 +69,7 @@ public sealed class SceneHud : Component
         GroupOfferButton.Create(hud.LiveButtons);
         FullscreenOffersController.Create(hud.LiveButtons);
         RegularEventButton.Create(hud.LiveButtons);
+        RewardFlights.Create();
         root.SetActive(true);
         return hud;
     }
@@ -93,6 +94,14 @@ public sealed class SceneHud : Component
         counter.Button.Clicked += static () => EventsController.Fire(new UiEvents.ButtonClickedEvent());
         counter.Icon = HudParts.Icon(pill, "Icon", new Vector2(0.2f, 0.5f), 40, ItemSpriteAtlas.ResourceIconName(resource) ?? string.Empty).SceneObject;
         counter.AmountText = Label(pill, "Amount", new Vector2(0.38f, 0), new Vector2(0.98f, 1), string.Empty, 26, HudParts.Caption, TextAlignment.Center);
+        if (resource == ResourceType.Energy)
+        {
+            var unlimited = pill.AddComponent<UnlimitedEnergyTimer>();
+            unlimited.AmountText = counter.AmountText;
+            unlimited.TimerText = Label(pill, "Unlimited", new Vector2(0.34f, 0), new Vector2(0.99f, 1), string.Empty, 22, HudParts.Caption, TextAlignment.Center);
+            unlimited.TimerText.SceneObject.SetActive(false);
+        }
+
         return counter;
     }
 }

@@ -5,7 +5,8 @@ namespace Game.Scripts.Hud;
 
 /// <summary>
 /// Keeps a screen's layout whole in a window narrower than the game's portrait shape: the node spans its canvas,
-/// but below <see cref="MinWidth"/> units of width it keeps that width and shrinks, centred, until it fits.
+/// but below <see cref="MinWidth"/> units of width it keeps that width and shrinks until it fits, centred, or
+/// against the window's top or bottom edge (<see cref="Edge"/>), where the HUD's bars belong.
 /// </summary>
 public sealed class ScreenFit : Component
 {
@@ -14,12 +15,17 @@ public sealed class ScreenFit : Component
 
     private Vector2 _fittedFor = new(-1, -1);
 
+    /// <summary>Where the shrunk layout sits: 0.5 centred, 0 against the top edge, 1 against the bottom edge.</summary>
+    public float Edge { get; private set; } = 0.5f;
+
     /// <summary>A node under <paramref name="canvasRoot"/> that fits itself to the window.</summary>
-    public static SceneObject Create(SceneObject canvasRoot)
+    public static SceneObject Create(SceneObject canvasRoot, float edge = 0.5f)
     {
         var node = new SceneObject("Fit", canvasRoot, isUi: true);
         node.Rect!.Stretch();
-        node.AddComponent<ScreenFit>();
+        var fit = node.AddComponent<ScreenFit>();
+        fit.Edge = edge;
+        fit._fittedFor = new Vector2(-1, -1);
         return node;
     }
 
@@ -45,11 +51,11 @@ public sealed class ScreenFit : Component
             return;
         }
 
-        rect.AnchorMin = new Vector2(0.5f, 0.5f);
-        rect.AnchorMax = new Vector2(0.5f, 0.5f);
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.OffsetMin = new Vector2(-MinWidth / 2, -ReferenceHeight / 2);
-        rect.OffsetMax = new Vector2(MinWidth / 2, ReferenceHeight / 2);
+        rect.AnchorMin = new Vector2(0.5f, Edge);
+        rect.AnchorMax = new Vector2(0.5f, Edge);
+        rect.Pivot = new Vector2(0.5f, Edge);
+        rect.OffsetMin = new Vector2(-MinWidth / 2, -ReferenceHeight * Edge);
+        rect.OffsetMax = new Vector2(MinWidth / 2, ReferenceHeight * (1 - Edge));
         var scale = width / MinWidth;
         Transform.LocalScale = new Vector3(scale, scale, 1f);
     }

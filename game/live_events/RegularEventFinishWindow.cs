@@ -49,8 +49,7 @@ public sealed class RegularEventFinishWindow : Window<RegularEventFinishWindowSe
 
         if (RewardsList is not null)
         {
-            var rewards = setup.Rewards.Select(RewardTexts.Describe).ToList();
-            UiParts.Chips(RewardsList, rewards.Count > 0 ? rewards : new List<string> { texts.Localize("Events/NoRewards") }, 18);
+            UiParts.RewardChips(RewardsList, setup.Rewards, 18, texts.Localize("Events/NoRewards"));
         }
 
         ShowGranted(setup.IsGranted);

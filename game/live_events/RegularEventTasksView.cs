@@ -81,6 +81,9 @@ public sealed class RegularEventTasksView : Component
 
     protected override void OnDestroyed() => EventsController.Unsubscribe(_onTasksUpdated!);
 
+    private static bool WantedByThePark(Item item) =>
+        MergeEngineServices.Tasks?.ActiveTasks.Any(t => t.Type == TaskType.Location && t.RequiredItems.Any(r => r.Item == item)) == true;
+
     private Button Card(RegularEventController controller, RegularEventQueue queue, Vector2 anchorMin, Vector2 anchorMax)
     {
         var texts = LiveOpsService.Current;
@@ -88,9 +91,15 @@ public sealed class RegularEventTasksView : Component
         var card = Box(SceneObject, "Task " + queue, anchorMin, anchorMax, ShopCardList.CardColor);
         card.Rect!.OffsetMin = new Vector2(0, 4);
         card.Rect.OffsetMax = new Vector2(0, -4);
-        Label(card, "Name", new Vector2(0.03f, 0.04f), new Vector2(0.97f, 0.3f), texts.Localize(task.NameLoc), 20, ShopCardList.Dark, TextAlignment.Left);
-
         var progress = controller.GetTaskProgress(queue);
+        var contested = progress.Any(p => WantedByThePark(p.Item));
+        Label(card, "Name", new Vector2(0.03f, 0.04f), new Vector2(contested ? 0.6f : 0.97f, 0.3f), texts.Localize(task.NameLoc), 20, ShopCardList.Dark, TextAlignment.Left);
+        if (contested)
+        {
+            // What this task takes from the board is then missing from the park's task.
+            Label(card, "Park Wants", new Vector2(0.6f, 0.04f), new Vector2(0.97f, 0.3f), texts.Localize("Events/ParkWantsToo"), 14, ShopCardList.Dark, TextAlignment.Right);
+        }
+
         for (var i = 0; i < progress.Count && i < 3; i++)
         {
             var item = progress[i];

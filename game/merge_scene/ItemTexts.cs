@@ -32,15 +32,9 @@ public static class ItemTexts
             switch (feature)
             {
                 case SpawnItemsFeature spawner:
-                    if (spawner.Model.FreeSpawn)
-                    {
-                        return Localize("UI/HintFreeGenerator");
-                    }
-
-                    var config = ConfigOf<ItemsConfig>();
-                    return Format("UI/HintGenerator", config?.SpawnItemsPriceValue ?? 0, ResourceName(config?.SpawnItemsPriceResource ?? ResourceType.Energy));
+                    return GeneratorTap(item, spawner);
                 case FixedSpawnItemsFeature chest:
-                    return Format("UI/HintChest", chest.AvailableSpawns);
+                    return item.Space.IsFull ? Localize("UI/HintBoardFull") : Format("UI/HintChest", chest.AvailableSpawns);
                 case GiveResourceFeature give:
                     return Format("UI/HintGiveResource", give.Amount, ResourceName(give.ResourceType));
                 case CooldownReducerFeature when feature.Model is ItemFeatureCooldownReducer reducer:
@@ -55,6 +49,43 @@ public static class ItemTexts
         }
 
         return item.Info.NextLevel is { } next ? Format("UI/HintMerge", Name(next)) : Localize("UI/HintMaxLevel");
+    }
+
+    /// <summary>What the next tap on a generator does as things stand: what it costs, or why it makes nothing.</summary>
+    public static string GeneratorTap(MergeItem item, SpawnItemsFeature spawner)
+    {
+        if (spawner.AvailableSpawns <= 0 || spawner.IsInitialCooldown)
+        {
+            return Localize("UI/HintGeneratorRecharging");
+        }
+
+        if (item.Space.IsFull)
+        {
+            return Localize("UI/HintBoardFull");
+        }
+
+        if (spawner.Model.FreeSpawn)
+        {
+            return Format("UI/HintFreeGenerator", spawner.AvailableSpawns);
+        }
+
+        if (MergeEngineServices.Energy?.IsEnergyUnlimited == true)
+        {
+            return Format("UI/HintGeneratorUnlimited", spawner.AvailableSpawns);
+        }
+
+        var (resource, price) = SpawnPrice();
+        var have = MergeEngineServices.Resources.GetAmount(resource);
+        return have < price
+            ? Format("UI/HintGeneratorCannotPay", price, ResourceName(resource), have)
+            : Format("UI/HintGenerator", price, ResourceName(resource), spawner.AvailableSpawns);
+    }
+
+    /// <summary>What one spawn of a paid generator costs.</summary>
+    public static (ResourceType Resource, int Price) SpawnPrice()
+    {
+        var config = ConfigOf<ItemsConfig>();
+        return (config?.SpawnItemsPriceResource ?? ResourceType.Energy, config?.SpawnItemsPriceValue ?? 0);
     }
 
     public static string ResourceName(ResourceType resource) => Localize("Resources/" + resource);

@@ -164,11 +164,18 @@ public sealed class SelectedItemPanel : Component
         var recharging = spawner?.IsRecharging ?? false;
         var isBubble = item.Space.Bubbles.IsBubble(item);
         var tokensPay = MergeEngineServices.AdTokens is { IsAdTokensActive: true };
+
+        // What the next tap on a generator costs or lacks is told too, so the texts follow the energy and the board.
+        var (resource, price) = spawner is null ? (ResourceType.None, 0) : ItemTexts.SpawnPrice();
         return new PanelState(
             item.ModifierType, recharging, speedUp?.IsActivated ?? false, chest?.AvailableSpawns ?? 0, isBubble, canStore, recharging ? spawner!.SkipPrice : 0,
             isBubble && (tokensPay || RewardedAdButton.IsOffered(AdPlacementId.PopBubble)),
             recharging && (tokensPay || RewardedAdButton.IsOffered(AdPlacementId.SkipCooldown)),
-            tokensPay);
+            tokensPay,
+            spawner?.AvailableSpawns ?? 0,
+            spawner is not null && MergeEngineServices.Resources.GetAmount(resource) >= price,
+            spawner is not null && MergeEngineServices.Energy?.IsEnergyUnlimited == true,
+            item.Space.IsFull);
     }
 
     private static float TimeLeft(MergeItem item)
@@ -294,5 +301,5 @@ public sealed class SelectedItemPanel : Component
     /// <summary>What the panel shows of an item, besides its timer.</summary>
     private readonly record struct PanelState(
         ItemModifierType Modifier, bool Recharging, bool SpeedUpActive, int ChestSpawns, bool IsBubble, bool CanStore, int SkipPrice,
-        bool OffersPopAd, bool OffersSkipAd, bool TokensPay);
+        bool OffersPopAd, bool OffersSkipAd, bool TokensPay, int Spawns, bool CanPaySpawn, bool UnlimitedEnergy, bool BoardFull);
 }

@@ -148,25 +148,27 @@ public sealed class ParkView : Component
         }
     }
 
-    /// <summary>Shows the next held-back mark with a little pop; false when none waits.</summary>
-    public bool ShowNextHeldMark()
+    /// <summary>The next held-back mark that is still there, taken from the queue; null when none waits.</summary>
+    public TaskMarkController? TakeNextHeldMark()
     {
-        while (_heldMarks.Count > 0)
+        while (_heldMarks.TryDequeue(out var mark))
         {
-            var mark = _heldMarks.Dequeue();
-            if (!EngineObject.IsAlive(mark))
+            if (EngineObject.IsAlive(mark))
             {
-                continue;
+                return mark;
             }
-
-            mark.SceneObject.SetActive(true);
-            mark.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1f);
-            var pop = Tweens.Scale(mark.Transform, 1f, 0.3f);
-            pop.Easing = Easing.OutBack;
-            return true;
         }
 
-        return false;
+        return null;
+    }
+
+    /// <summary>Shows a held-back mark with a little pop.</summary>
+    public static void ShowHeldMark(TaskMarkController mark)
+    {
+        mark.SceneObject.SetActive(true);
+        mark.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1f);
+        var pop = Tweens.Scale(mark.Transform, 1f, 0.3f);
+        pop.Easing = Easing.OutBack;
     }
 
     public ParkElementView? GetElement(string id) => _elements.TryGetValue(id, out var element) ? element : null;

@@ -123,8 +123,20 @@ public sealed class TaskVisualSequence : Component
             if (park is not null)
             {
                 park.SyncMarks();
-                while (park.ShowNextHeldMark())
+                while (park.TakeNextHeldMark() is { } mark)
                 {
+                    // A next mark may stand in another area: the view glides to it before it pops up.
+                    if (park.GetElement(mark.Task.ParkElementId) is { } next)
+                    {
+                        var shown = false;
+                        park.Camera.ScrollTo(next, ScrollDuration, () => shown = true);
+                        while (!shown)
+                        {
+                            yield return null;
+                        }
+                    }
+
+                    ParkView.ShowHeldMark(mark);
                     yield return new WaitSeconds(MarksInterval);
                 }
             }

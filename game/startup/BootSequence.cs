@@ -37,7 +37,7 @@ public static class BootSequence
             BootStep.Do("Merge engine", StartMergeEngine),
             BootStep.Do("Game services", InstallGameServices),
             new BootStep("First frame", NextFrame),
-            new BootStep("Initializer scene", () => LoadScene(GameScenes.Initializer, SceneLoadMode.Additive)),
+            new BootStep("Initializer scene", () => LoadScene(GameScenes.Initializer, SceneLoadMode.Additive, BootStatus.PreparingThePark)),
             BootStep.Do("Window openers", () => WindowOpenerRegistry.CreateOpeners()),
         });
         if (cloud)
@@ -51,7 +51,7 @@ public static class BootSequence
             BootStep.Do("Cutscenes", () => CutscenesInstaller.Install()),
             BootStep.Do("Ads", AdsStartup.Start),
             BootStep.Do("Special offers", () => MergeEngineServices.Shop.ShowActiveSpecialOffers()),
-            new BootStep("Main scene", () => LoadScene(GameScenes.Main, SceneLoadMode.Single)),
+            new BootStep("Main scene", () => LoadScene(GameScenes.Main, SceneLoadMode.Single, BootStatus.OpeningThePark)),
         });
         return steps;
     }
@@ -79,9 +79,9 @@ public static class BootSequence
         EscapeButtonHelper.Create();
     }
 
-    private static IEnumerator LoadScene(string name, SceneLoadMode mode)
+    private static IEnumerator LoadScene(string name, SceneLoadMode mode, string status)
     {
-        BootStatus.Text = $"Loading {name}…";
+        BootStatus.Text = status;
         yield return Scenes.LoadAsync(name, mode);
     }
 }

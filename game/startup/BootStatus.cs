@@ -5,6 +5,10 @@ public static class BootStatus
 {
     public const string Starting = "Starting…";
 
+    // The scenes' own names mean nothing to a player: the screen says what they bring.
+    public const string PreparingThePark = "Getting the park ready…";
+    public const string OpeningThePark = "Opening the park…";
+
     public static string Text
     {
         get => GameRun.For(typeof(BootStatus)).BootStatus;

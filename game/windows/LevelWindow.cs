@@ -50,7 +50,8 @@ public sealed class LevelWindow : Window<WindowSetup.Empty>
 
         if (LevelText is not null)
         {
-            LevelText.Value = (level?.CurrentLevel ?? 1).ToString(CultureInfo.InvariantCulture);
+            // A level-up shows the level the claim reaches; otherwise the level the player is at.
+            LevelText.Value = ((level?.CurrentLevel ?? 1) + (IsReadyToAdvance ? 1 : 0)).ToString(CultureInfo.InvariantCulture);
         }
 
         var next = level?.NextLevelExperience ?? 0;
@@ -69,7 +70,7 @@ public sealed class LevelWindow : Window<WindowSetup.Empty>
 
         if (RewardsList is not null)
         {
-            Chips(RewardsList, (level?.NextLevelRewards ?? Array.Empty<Balancy.Models.RewardBase>()).Select(RewardTexts.Describe).ToList(), 24);
+            RewardChips(RewardsList, level?.NextLevelRewards ?? Array.Empty<Balancy.Models.RewardBase>(), 22);
         }
 
         ClaimButton?.SceneObject.SetActive(IsReadyToAdvance);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.View;
@@ -61,10 +62,33 @@ public sealed class LocationTaskWindow : Window<LocationTaskWindowSetup>
 
         if (RewardsList is not null)
         {
-            Chips(RewardsList, _task.Rewards.Select(RewardTexts.Describe).ToList(), 22);
+            RewardChips(RewardsList, _task.Rewards, 20);
         }
 
         Refresh();
+    }
+
+    /// <summary>How many of an item the live event's active tasks ask for.</summary>
+    private static int WantedByTheEvent(Item item)
+    {
+        var count = 0;
+        foreach (var task in MergeEngineServices.Tasks?.ActiveTasks ?? Array.Empty<Task>())
+        {
+            if (task.Type != TaskType.RegularEvent)
+            {
+                continue;
+            }
+
+            foreach (var required in task.RequiredItems)
+            {
+                if (required.Item == item)
+                {
+                    count += required.Count;
+                }
+            }
+        }
+
+        return count;
     }
 
     /// <summary>Shows the board's holdings now and whether the task can be completed.</summary>
@@ -89,7 +113,14 @@ public sealed class LocationTaskWindow : Window<LocationTaskWindowSetup>
                 row.Rect!.OffsetMin = new Vector2(0, 4);
                 row.Rect.OffsetMax = new Vector2(0, -4);
                 Picture(row, "Icon", new Vector2(0.09f, 0.5f), new Vector2(52, 52), ItemSpriteAtlas.Instance.Get(need.Item.UnnyId));
-                Label(row, "Name", new Vector2(0.18f, 0), new Vector2(0.68f, 1), texts.Localize(need.Item.NameLoc), 28, Color.FromHex("#1F4A37"), TextAlignment.Left);
+                var contested = WantedByTheEvent(need.Item);
+                Label(row, "Name", new Vector2(0.18f, 0), new Vector2(0.68f, contested > 0 ? 0.62f : 1), texts.Localize(need.Item.NameLoc), 28, Color.FromHex("#1F4A37"), TextAlignment.Left);
+                if (contested > 0)
+                {
+                    // Handing it to the event's task takes it from the board, and from this task.
+                    Label(row, "Event Wants", new Vector2(0.18f, 0.58f), new Vector2(0.98f, 0.98f), string.Format(CultureInfo.InvariantCulture, texts.Localize("UI/EventWantsToo"), contested), 18, Missing, TextAlignment.Left);
+                }
+
                 var count = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", Math.Min(have, need.Count), need.Count);
                 Label(row, "Count", new Vector2(0.68f, 0), new Vector2(0.95f, 1), (have >= need.Count ? "\u2714 " : string.Empty) + count, 28, have >= need.Count ? Enough : Missing, TextAlignment.Right);
             }

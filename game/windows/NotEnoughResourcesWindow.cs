@@ -25,7 +25,10 @@ public sealed class NotEnoughResourcesWindow : Window<NotEnoughResourcesWindowSe
 
         if (ResourceText is not null)
         {
-            ResourceText.Value = LiveOpsService.Current.Localize("Resources/" + setup.Resource);
+            var name = LiveOpsService.Current.Localize("Resources/" + setup.Resource);
+            ResourceText.Value = setup.Missing > 0
+                ? string.Format(System.Globalization.CultureInfo.InvariantCulture, LiveOpsService.Current.Localize("UI/Missing"), setup.Missing, name)
+                : name;
         }
     }
 

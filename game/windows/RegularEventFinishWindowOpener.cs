@@ -12,6 +12,7 @@ namespace Game.Scripts.Windows;
 /// Puts the regular event's result window into the pop-up queue: when the event reached its last level (its
 /// rewards wait to be collected; also for an event found complete at start-up), and when it ended on its own (its
 /// rewards were granted). A result already waiting in the queue is replaced; one on screen tells of the end itself.
+/// An event completed while the board is shown shows its result there at once.
 /// </summary>
 public sealed class RegularEventFinishWindowOpener : WindowOpener
 {
@@ -27,6 +28,16 @@ public sealed class RegularEventFinishWindowOpener : WindowOpener
         EventsController.Subscribe<LiveOpsUiEvents.RegularEventFinishedEvent>(this, e =>
         {
             CurrentSetup = new RegularEventFinishWindowSetup(e.eventController, e.eventController.CollectedRewards, isGranted: false);
+            if (IsBoardShown)
+            {
+                // The pop-up queue waits for the park; on the board the event's window has just closed for the
+                // result, which shows at once rather than after the player left the board.
+                var manager = WindowsManager.Instance;
+                manager.RemoveWindowFromQueue<RegularEventFinishWindow>();
+                manager.Open<RegularEventFinishWindow, RegularEventFinishWindowSetup>(CurrentSetup);
+                return;
+            }
+
             Open();
         });
         EventsController.Subscribe<InteractiveEventFinishedEvent>(this, e =>
@@ -52,6 +63,11 @@ public sealed class RegularEventFinishWindowOpener : WindowOpener
             Open();
         }
     }
+
+    private static bool IsBoardShown =>
+        MergeEngineServices.CurrentScene == SceneName.Merge
+        && MergeEngineServices.ScenesChanger is not { IsLoading: true }
+        && MergeEngineServices.CutscenesPlayer is not { IsPlaying: true };
 
     public override void Open()
     {

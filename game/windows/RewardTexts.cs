@@ -1,12 +1,22 @@
 using System.Globalization;
 using Balancy.Models;
+using Dravo.MergeEngine.View;
+using GameEngine;
 using Services.LiveOps;
 
 namespace Game.Scripts.Windows;
 
-/// <summary>What a configured reward gives, as the player reads it: "+50 Coins", "Gift Chest", "Inventory".</summary>
+/// <summary>What a configured reward gives, as the player reads it ("+50 Coins", "Gift", "Inventory"), and its picture.</summary>
 public static class RewardTexts
 {
+    /// <summary>The picture of what a reward gives: its resource's icon or its item's picture; null for an unlocked content.</summary>
+    public static Sprite? Picture(RewardBase reward) => reward switch
+    {
+        RewardResource resource => ItemSpriteAtlas.Instance.GetResource(resource.ResourceAmount.Resource),
+        RewardItem { ItemAmount.Item: { } item } => ItemSpriteAtlas.Instance.Get(item.UnnyId),
+        _ => null,
+    };
+
     public static string Describe(RewardBase reward)
     {
         var texts = LiveOpsService.Current;

@@ -78,7 +78,8 @@ public sealed class ShopWindowOpener : WindowOpener
 
         if (!IsShopUnlocked)
         {
-            if (e.resource == ResourceType.Energy)
+            // The shop that would sell more cannot be reached yet: the player is still told what is short, and by how much.
+            if (e.resource is ResourceType.Energy or ResourceType.Hard or ResourceType.Soft)
             {
                 EventsController.Fire(new ResourceUiEvents.OpenNotEnoughResourcesWindowEvent(e.resource));
             }

@@ -82,6 +82,31 @@ public static class UiParts
     }
 
     /// <summary>Fills a row with one labelled chip per text, side by side.</summary>
+    /// <summary>One chip a reward, side by side: the picture of what it gives, then its text; <paramref name="empty"/> alone when there are none.</summary>
+    public static void RewardChips(SceneObject row, IReadOnlyList<Balancy.Models.RewardBase> rewards, float size, string? empty = null)
+    {
+        if (rewards.Count == 0)
+        {
+            Chips(row, empty is null ? Array.Empty<string>() : new[] { empty }, size);
+            return;
+        }
+
+        Chips(row, rewards.Select(RewardTexts.Describe).ToList(), size);
+        for (var i = 0; i < rewards.Count; i++)
+        {
+            if (RewardTexts.Picture(rewards[i]) is not { } picture || row.Children[i] is not { } chip)
+            {
+                continue;
+            }
+
+            var icon = Node(chip, "Icon", new Vector2(0, 0.5f), new Vector2(0, 0.5f));
+            icon.Rect!.OffsetMin = new Vector2(4, -size * 0.7f);
+            icon.Rect.OffsetMax = new Vector2(4 + (size * 1.4f), size * 0.7f);
+            icon.AddComponent<Image>().Sprite = picture;
+            chip.FindChild("Text")!.Rect!.OffsetMin = new Vector2(8 + (size * 1.4f), 0);
+        }
+    }
+
     public static void Chips(SceneObject row, IReadOnlyList<string> texts, float size)
     {
         Clear(row);

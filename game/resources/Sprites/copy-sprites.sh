@@ -10,7 +10,9 @@ package="${1:-/tmp/emoji/package}"
 version="16.0.0"
 interface_icons="package lock bubbles zap coin gem star gear school_satchel national_park jigsaw sparkles shopping_trolley clapper admission_tickets trophy tada moneybag gift"
 # The park's elements and decorations, and the cutscenes' characters.
-park_pictures="construction potted_plant chair convenience_store shinto_shrine fountain sunflower hut lotus deciduous_tree evergreen_tree tulip farmer"
+park_pictures="construction potted_plant chair convenience_store shinto_shrine fountain sunflower hut lotus deciduous_tree evergreen_tree tulip farmer
+  carousel_horse playground_slide balloon kite umbrella_on_ground fishing_pole_and_fish duck canoe boat swan ferris_wheel popcorn
+  icecream circus_tent roller_coaster"
 
 if [ ! -f "$package/emoji.json" ]; then
   work="$(mktemp -d)"

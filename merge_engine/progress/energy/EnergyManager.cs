@@ -39,6 +39,9 @@ public sealed class EnergyManager : ProfileManager<EnergyProfile>
     /// <summary>Seconds to the next refill step, 0 when full.</summary>
     public float TimeToNextRestore => Profile.IsEnergyRestoring ? Math.Max(0, Profile.TimeLeft) : 0;
 
+    /// <summary>Seconds of unlimited energy left; 0 when it does not run.</summary>
+    public float UnlimitedTimeLeft => Profile.IsEnergyUnlimited ? Math.Max(0, Profile.UnlimitedTimeLeft) : 0;
+
     public int MaxEnergy => Config.MaxEnergy;
 
     private static ResourcesConfig Config => ConfigRegistry.Current.GetSingle<ResourcesConfig>() ?? new ResourcesConfig();

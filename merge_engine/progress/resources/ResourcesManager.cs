@@ -22,6 +22,9 @@ public sealed class ResourcesManager : ProfileManager<ResourcesProfile>
     {
     }
 
+    /// <summary>The last payment that failed: its resource and how much of it was missing.</summary>
+    public (ResourceType Resource, int Missing) LastShortfall { get; private set; }
+
     public int GetAmount(ResourceType resource) => Profile.Amounts.TryGetValue(resource, out var amount) ? amount : 0;
 
     public bool Has(ResourceType resource, int amount) => GetAmount(resource) >= amount;
@@ -63,6 +66,7 @@ public sealed class ResourcesManager : ProfileManager<ResourcesProfile>
         var current = GetAmount(resource);
         if (current < amount)
         {
+            LastShortfall = (resource, amount - current);
             EventsController.Fire(new NotEnoughResourceEvent(resource, amount - current));
             return false;
         }

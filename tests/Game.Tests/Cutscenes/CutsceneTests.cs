@@ -70,7 +70,7 @@ public sealed class CutsceneTests : IDisposable
         Assert.True(view.IsHighlightShown);
         Assert.True(Game.Scripts.Cutscenes.ScreenRects.TryGet(Dravo.Tools.ObjectsHolder.ObjectsHolder.ObjectsById["generator"].SceneObject, out var generator));
         Assert.True(view.Hole!.Value.Contains(generator.Center));
-        Assert.Contains("Tap the garden box: it grows a seed for one energy.", ParkGame.Texts());
+        Assert.Contains("Tap the flower pot: it grows a seed for one energy.", ParkGame.Texts());
         var items = MergeEngineServices.MainSpace.Items.Count;
         _game.TapRegistered("generator");
         Assert.Equal(items + 1, MergeEngineServices.MainSpace.Items.Count);

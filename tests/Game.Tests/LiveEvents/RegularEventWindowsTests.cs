@@ -52,16 +52,20 @@ public sealed class RegularEventWindowsTests : IDisposable
         window = Window<RegularEventShopWindow>();
         Assert.Contains("Flowers for the picnic blanket", ParkGame.Texts());
         Assert.Contains("Level 1 of 4", ParkGame.Texts());
-        Assert.Contains("Next: +150 Coins", ParkGame.Texts());
+        Assert.Contains("Next level: +150 Coins, paid at the end", ParkGame.Texts());
+
+        // The daisy is what the park's kiosk task asks for too; the bread of the next task is not.
+        Assert.Contains("A park task wants it too", ParkGame.Texts());
         CompleteFirstTask(window);
         Assert.Contains("Snacks for the picnic", ParkGame.Texts());
+        Assert.DoesNotContain("A park task wants it too", ParkGame.Texts());
         Assert.Contains("Level 2 of 4", ParkGame.Texts());
         Assert.Contains("2/2", ParkGame.Texts());
 
         // The snacks open the second queue: its card joins the first one's.
         CompleteFirstTask(window);
         Assert.Equal(new[] { RegularEventQueue.FirstQueue, RegularEventQueue.SecondQueue }, window.Tasks!.Cards.Select(c => c.Queue));
-        Assert.Contains("A bouquet for the picnic host", ParkGame.Texts());
+        Assert.Contains("Tulips for the picnic host", ParkGame.Texts());
 
         // The event's shop sells each offer once; its purchase does not ask for the main shop.
         Give(ResourceType.Soft, 500);
@@ -89,7 +93,7 @@ public sealed class RegularEventWindowsTests : IDisposable
         Assert.Contains("Level 4 reached", texts);
         Assert.Contains("+150 Coins", texts);
         Assert.Contains("+10 Gems", texts);
-        Assert.Contains("Gift Chest", texts);
+        Assert.Contains("Gift", texts);
         Assert.Equal("Collect", Caption);
 
         // Left uncollected over a restart, the result shows again.
@@ -106,6 +110,40 @@ public sealed class RegularEventWindowsTests : IDisposable
 
         _game.Restart();
         Assert.Equal((150, 10), (Coins, Gems));
+        Assert.False(IsOpen<RegularEventFinishWindow>());
+    }
+
+    [Fact]
+    public void Finished_on_the_board_the_event_shows_its_result_there_with_pictures_and_its_collect_flies_the_rewards_it_listed()
+    {
+        _game.Host.Step(realDelta: 61);
+        _game.StepSeconds(0.5);
+        _game.Tap(Hud.BottomBar.FindChild("Board")!);
+        _game.StepSeconds(1.5);
+        Assert.Equal("Merge", Scenes.ActiveScene.Name);
+        ParkGame.PutOnBoard("flower_3");
+        ParkGame.PutOnBoard("food_2", 2);
+        ParkGame.PutOnBoard("tool_3");
+        ParkGame.PutOnBoard("food_5");
+        Tap(_game, EventButton.Button!.SceneObject);
+        while (IsOpen<RegularEventShopWindow>())
+        {
+            Tap(_game, Window<RegularEventShopWindow>().Tasks!.Cards.First().Button.SceneObject);
+        }
+
+        Assert.Equal(InteractiveEventState.Completed, Picnic.State);
+        var result = Window<RegularEventFinishWindow>();
+        var listed = new[] { "+150 Coins", "+50 Energy", "+10 Gems", "Gift" };
+        Assert.Equal(listed, result.RewardsList!.Children.Select(c => c.FindChild("Text")!.GetComponent<Text>()!.Value));
+        Assert.All(result.RewardsList.Children, c => Assert.NotNull(c.FindChild("Icon")?.GetComponent<Image>()?.Sprite));
+
+        var (coins, gems) = (Coins, Gems);
+        TapText(_game, "Collect");
+        Assert.Equal((coins + 150, gems + 10), (Coins, Gems));
+        Assert.Equal(gems, Hud.Gems.ShownAmount);
+        _game.StepSeconds(1.5);
+        Assert.Equal((coins + 150, gems + 10), (Hud.Coins.ShownAmount, Hud.Gems.ShownAmount));
+        Assert.Contains(MergeEngineServices.MainSpace.Items, i => i.Info.ItemId == "chest_1");
         Assert.False(IsOpen<RegularEventFinishWindow>());
     }
 

@@ -20,6 +20,8 @@ public sealed class BoardActionsTests : IDisposable
 
     public void Dispose() => _screen.Dispose();
 
+    private const string Idle = "Drag an item onto its twin to merge them. A tap uses a generator, a chest or a booster at once.";
+
     private static int Gems => MergeEngineServices.Resources.GetAmount(ResourceType.Hard);
 
     [Fact]
@@ -83,8 +85,35 @@ public sealed class BoardActionsTests : IDisposable
         _screen.TapText("Store");
         Assert.Null(_screen.Board.GetItem(bubble));
         Assert.Equal(1, MergeEngineServices.Inventory.OccupiedSlots);
-        Assert.Contains("Tap an item to see what it is", _screen.Texts());
+        Assert.Contains(Idle, _screen.Texts());
         _screen.AssertPicturesMatchTheBoard();
+    }
+
+    [Fact]
+    public void The_panel_tells_what_the_next_tap_on_a_generator_makes_and_costs_and_the_energy_counter_shows_unlimited_energy()
+    {
+        var garden = new CellPoint(1, 7);
+        _screen.Tap(garden);
+        _screen.Host.Step();
+        Assert.Contains("A tap makes an item for 1 Energy; 9 left before it recharges.", _screen.Texts());
+
+        MergeEngineServices.Resources.SetAmount(ResourceType.Energy, 0, ResourceChangeReason.Cheats);
+        _screen.Host.Step();
+        Assert.Contains("A tap makes an item for 1 Energy, and you have 0.", _screen.Texts());
+
+        // Endless energy, tapped, runs on the energy counter with its time left; the generator's tap is free meanwhile.
+        _screen.Tap(new CellPoint(6, 6));
+        _screen.Host.Step();
+        Assert.Contains("\u221e 2:00", _screen.Texts());
+        Assert.DoesNotContain(CachedTexts.Count(0), _screen.Texts());
+        _screen.Board.SelectCell(garden);
+        _screen.Host.Step();
+        Assert.Contains("A tap makes an item, free while energy is unlimited; 9 left.", _screen.Texts());
+
+        // When it ends the amount comes back, and the tap costs energy again.
+        _screen.Host.StepSeconds(121, delta: 0.5f);
+        Assert.Contains(CachedTexts.Count(MergeEngineServices.Resources.GetAmount(ResourceType.Energy)), _screen.Texts());
+        Assert.DoesNotContain(_screen.Texts(), t => t.StartsWith('\u221e') || t.Contains("unlimited", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -139,7 +168,7 @@ public sealed class BoardActionsTests : IDisposable
         Assert.Equal(before + 5, counter.ShownAmount);
         Assert.Equal(new[] { ResourceType.Soft }, collected);
         Assert.Contains(CachedTexts.Count(before + 5), _screen.Texts());
-        Assert.Contains("Tap an item to see what it is", _screen.Texts());
+        Assert.Contains(Idle, _screen.Texts());
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public sealed class BoardViewTests : IDisposable
         Assert.Equal("10", _screen.View.GetView(GardenBox)!.BadgeText);
         Assert.Equal("5", _screen.View.GetView(new CellPoint(3, 8))!.BadgeText);
         Assert.Equal(string.Empty, _screen.View.GetView(Seed1)!.BadgeText);
-        Assert.Contains("Tap an item to see what it is", _screen.Texts());
+        Assert.Contains("Drag an item onto its twin to merge them. A tap uses a generator, a chest or a booster at once.", _screen.Texts());
     }
 
     [Theory]
@@ -51,7 +51,7 @@ public sealed class BoardViewTests : IDisposable
         Assert.Equal(new[] { "herb" }, _screen.PicturesAt(Seed2));
         Assert.Empty(_screen.PicturesAt(Seed1));
         Assert.Contains("Sprout", _screen.Texts());
-        Assert.Contains("Merge two to get Bud.", _screen.Texts());
+        Assert.Contains("Merge two to get Daisy.", _screen.Texts());
         _screen.AssertPicturesMatchTheBoard();
     }
 
@@ -112,7 +112,7 @@ public sealed class BoardViewTests : IDisposable
         _screen.Board.SpawnItem(flower3, ItemModifierType.None, Seed1, Seed1);
         _screen.Host.StepSeconds(0.5);
 
-        Assert.Equal(new[] { "tulip" }, _screen.PicturesAt(Seed1));
+        Assert.Equal(new[] { "blossom" }, _screen.PicturesAt(Seed1));
         _screen.AssertPicturesMatchTheBoard();
     }
 

@@ -31,9 +31,8 @@ public sealed class ParkTests : IDisposable
         for (var run = 0; run < 2; run++)
         {
             var park = _game.Park;
-            Assert.Equal(
-                new[] { ("bench", 1), ("flowerbed", 0), ("flowerpots", 1), ("fountain", 0), ("gate", 0), ("gazebo", 0), ("kiosk", 0), ("pond", 0) },
-                park.Elements.Values.Select(e => (e.ElementId, e.Level)).OrderBy(e => e.ElementId));
+            Assert.Equal(new[] { ("bench", 1), ("flowerpots", 1) }, Built(park));
+            Assert.Contains("pond", park.Elements.Keys);
             var mark = Assert.Single(park.Marks.Values);
             Assert.Equal(("task_kiosk", false), (mark.Task.UnnyId, mark.IsReady));
             Assert.Equal(park.Elements["kiosk"].MarkSlot, mark.SceneObject.Parent);
@@ -77,8 +76,8 @@ public sealed class ParkTests : IDisposable
         Assert.Contains("Set flower pots by the entrance", texts);
         Assert.Contains("Sprout", texts);
         Assert.Contains("1/2", texts);
-        Assert.Contains("+10 Experience", texts);
-        Assert.Contains("Workbench", texts);
+        Assert.Contains("+5 Experience", texts);
+        Assert.Contains("Picnic Basket", texts);
         Assert.DoesNotContain("Complete", texts);
         Assert.True(MergeEngineServices.Tasks.IsTaskActive(ParkGame.Record<Balancy.Models.Task>("task_flowerpots")));
 
@@ -128,6 +127,29 @@ public sealed class ParkTests : IDisposable
     }
 
     [Fact]
+    public void The_next_mark_in_another_area_is_brought_into_view_before_it_appears()
+    {
+        _game = new ParkGame("""
+            {"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge"]},
+            "Tasks":{"CompletedTasks":["task_flowerpots","task_bench","task_kiosk"]}}}
+            """);
+        ParkGame.PutItemsOf("task_gate");
+        _game.Host.Step();
+        var camera = _game.Park.Camera;
+        var gate = _game.Park.Elements["gate"];
+        Assert.Equal(camera.FocusOf(gate), camera.CentreX, 1f);
+
+        var journal = Journal();
+        _game.Tap(_game.Park.Marks["task_gate"]);
+        PlayOut(journal);
+
+        var fountain = _game.Park.Elements["fountain"];
+        Assert.Equal(new[] { "blocked", "gate 1", "mark task_fountain", "unblocked", "finished" }, journal);
+        Assert.Equal(camera.FocusOf(fountain), camera.CentreX, 1f);
+        Assert.True(_game.Park.Marks["task_fountain"].IsActiveAndEnabled);
+    }
+
+    [Fact]
     public void Extra_elements_of_a_task_and_the_upgrades_of_a_cutscene_rise_in_play_and_again_at_every_start_also_when_it_was_skipped()
     {
         _game = new ParkGame(editContent: content =>
@@ -161,12 +183,16 @@ public sealed class ParkTests : IDisposable
         _game.Host.StepFrames(2);
         Assert.Equal(1, _game.Park.Elements["gate"].Level);
 
-        var expected = new[] { ("bench", 1), ("flowerbed", 0), ("flowerpots", 1), ("fountain", 1), ("gate", 1), ("gazebo", 0), ("kiosk", 0), ("pond", 0) };
-        Assert.Equal(expected, _game.Park.Elements.Values.Select(e => (e.ElementId, e.Level)).OrderBy(e => e.ElementId));
+        var expected = new[] { ("bench", 1), ("flowerpots", 1), ("fountain", 1), ("gate", 1) };
+        Assert.Equal(expected, Built(_game.Park));
         _game.Restart();
-        Assert.Equal(expected, _game.Park.Elements.Values.Select(e => (e.ElementId, e.Level)).OrderBy(e => e.ElementId));
-        Assert.Equal(expected.Where(e => e.Item2 > 0), GameServices.Park!.Levels.Select(p => (p.Key, p.Value)).OrderBy(e => e.Key));
+        Assert.Equal(expected, Built(_game.Park));
+        Assert.Equal(expected, GameServices.Park!.Levels.Select(p => (p.Key, p.Value)).OrderBy(e => e.Key));
     }
+
+    /// <summary>The elements standing at a level, by id.</summary>
+    private static IEnumerable<(string, int)> Built(ParkView park) =>
+        park.Elements.Values.Where(e => e.Level > 0).Select(e => (e.ElementId, e.Level)).OrderBy(e => e.Item1);
 
     private static Button ButtonLabelled(string label) =>
         UnityLikeFind<Text>().Where(t => t.Value == label && t.IsActiveAndEnabled).Select(t => t.SceneObject.GetComponentInParent<Button>()).OfType<Button>().Last();

@@ -33,7 +33,7 @@ public sealed class OfferWindowsTests : IDisposable
         var window = Window<FullscreenOfferWindow>();
         Assert.Equal(new[] { "sp_starter_bundle" }, window.Cards!.Cards.Select(c => c.Id));
         Assert.Contains("Starter bundle", ParkGame.Texts());
-        Assert.Contains("+300 Coins, Gift Chest, +50 Energy", ParkGame.Texts());
+        Assert.Contains("+300 Coins, Gift, +50 Energy", ParkGame.Texts());
 
         var coins = Coins;
         Tap(_game, window.Cards.BuyButtonOf("sp_starter_bundle")!.SceneObject);
@@ -88,7 +88,7 @@ public sealed class OfferWindowsTests : IDisposable
     {
         _game = new ParkGame();
         UnlockShop(_game);
-        _game.Tap(Hud.SceneObject.FindChild("Fit")!.FindChild("Bottom Bar")!.FindChild("Board")!);
+        _game.Tap(Hud.BottomBar.FindChild("Board")!);
         _game.StepSeconds(1);
         Assert.Equal("Merge", GameEngine.Scenes.ActiveScene.Name);
         Assert.Equal(new[] { "sp_starter_bundle" }, Offers.OfferIds);

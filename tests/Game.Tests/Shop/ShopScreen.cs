@@ -48,7 +48,7 @@ internal static class ShopScreen
     /// <summary>Opens the shop from the HUD and shows one of its tabs.</summary>
     public static ShopWindow OpenShop(ParkGame game, string tab)
     {
-        Tap(game, Hud.SceneObject.FindChild("Fit")!.FindChild("Bottom Bar")!.FindChild(HudShopButton.Name)!);
+        Tap(game, Hud.BottomBar.FindChild(HudShopButton.Name)!);
         Assert.True(IsOpen<ShopWindow>());
         TapText(game, tab);
         return Window<ShopWindow>();

@@ -160,7 +160,7 @@ public sealed class ShopWindowTests : IDisposable
         Assert.Equal(ShopSectionType.SoftResources, Window<ShopWindow>().Section!.Type);
         Assert.True(IsOpen<NotEnoughResourcesWindow>());
         Assert.Contains("Not enough resources", ParkGame.Texts());
-        Assert.Contains("Gems", ParkGame.Texts());
+        Assert.Contains("8 Gems missing", ParkGame.Texts());
         TapText(_game, "OK");
         Assert.False(IsOpen<NotEnoughResourcesWindow>());
         Assert.True(IsOpen<ShopWindow>());

@@ -21,9 +21,18 @@ public sealed class BootSequenceTests : IDisposable
     public void Preloader_brings_up_the_initializer_then_main_and_logs_each_step()
     {
         _host.Boot(new MergeParkGame());
-        _host.StepFrames(30);
+        var statuses = new List<string>();
+        for (var i = 0; i < 30; i++)
+        {
+            statuses.Add(BootStatus.Text);
+            _host.Step();
+        }
 
         Assert.Equal(GameScenes.Main, Scenes.ActiveScene.Name);
+
+        // The screen tells the player what comes, never a scene's own name.
+        Assert.Contains(BootStatus.OpeningThePark, statuses);
+        Assert.DoesNotContain(statuses, s => s.Contains(GameScenes.Initializer, StringComparison.Ordinal) || s.Contains(GameScenes.Main, StringComparison.Ordinal));
         var steps = Lines.Where(l => l.StartsWith("[BootRunner] ", StringComparison.Ordinal)).ToList();
         Assert.Equal(
             new[] { "Frame rate", "Profile", "LiveOps", "Merge engine", "Game services", "First frame", "Initializer scene", "Window openers", "Sound", "Cutscenes", "Ads", "Special offers", "Main scene" },

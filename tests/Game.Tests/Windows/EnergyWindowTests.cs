@@ -75,11 +75,16 @@ public sealed class EnergyWindowTests : IDisposable
         Assert.Equal(150, Energy);
         Assert.False(IsOpen);
 
+        // The shop is not unlocked yet: the player is told what the price lacks, by how much, over the energy window.
         OpenFromCounter();
-        MergeEngineServices.Resources.SetAmount(ResourceType.Hard, 0, ResourceChangeReason.Cheats);
+        MergeEngineServices.Resources.SetAmount(ResourceType.Hard, 5, ResourceChangeReason.Cheats);
+        var next = MergeEngineServices.Energy.GetEnergyPrice();
         TapButton(Window.BuyButton!.SceneObject);
-        Assert.Equal(150, Energy);
+        Assert.Equal((150, 5), (Energy, Gems));
         Assert.True(IsOpen);
+        Assert.True(WindowsManager.Instance.IsOpened<NotEnoughResourcesWindow>());
+        Assert.Contains($"{next - 5} Gems missing", _screen.Texts());
+        Assert.False(WindowsManager.Instance.IsOpened<ShopWindow>());
     }
 
     [Theory]

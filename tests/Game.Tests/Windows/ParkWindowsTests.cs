@@ -40,21 +40,25 @@ public sealed class ParkWindowsTests : IDisposable
             }
         }
 
-        // Twenty experience: the level is ready and its window comes out of the queue.
+        // Ten experience: the level is ready and its window comes out of the queue.
         _game.StepSeconds(0.5);
         Assert.True(WindowsManager.Instance.IsOpened<LevelWindow>());
         Assert.Equal(new[] { true }, opened);
         var texts = ParkGame.Texts();
         Assert.Contains("Level up!", texts);
-        Assert.Contains("Experience 20/20", texts);
-        Assert.Contains("+20 Energy", texts);
+        Assert.Equal("2", Game.Tests.Shop.ShopScreen.Window<LevelWindow>().LevelText!.Value);
+        Assert.Contains("Experience 10/10", texts);
         Assert.Contains("+50 Coins", texts);
 
-        var energy = MergeEngineServices.Resources.GetAmount(ResourceType.Energy);
+        // The coins fly from the claim button to their counter, which shows them as they land.
+        var coins = MergeEngineServices.Resources.GetAmount(ResourceType.Soft);
+        var counter = Game.Tests.Shop.ShopScreen.Hud.Coins;
         _game.Tap(ButtonOf(window => window.ClaimButton!));
-        _game.StepSeconds(0.5);
+        Assert.Equal(coins + 50, MergeEngineServices.Resources.GetAmount(ResourceType.Soft));
+        Assert.Equal(coins, counter.ShownAmount);
+        _game.StepSeconds(1.5);
         Assert.Equal(new[] { 2 }, advanced);
-        Assert.Equal(energy + 20, MergeEngineServices.Resources.GetAmount(ResourceType.Energy));
+        Assert.Equal(coins + 50, counter.ShownAmount);
         Assert.False(WindowsManager.Instance.HasAnyCurrentWindow);
 
         // The HUD's level counter opens it too: it shows the way to the next level, without a claim.
@@ -63,9 +67,33 @@ public sealed class ParkWindowsTests : IDisposable
         texts = ParkGame.Texts();
         Assert.Contains("Level", texts);
         Assert.Contains("2", texts);
-        Assert.Contains("Experience 0/40", texts);
+        Assert.Contains("Experience 0/15", texts);
         Assert.DoesNotContain("Claim", texts);
         Assert.Equal(new[] { true, false }, opened);
+    }
+
+    [Fact]
+    public void The_task_window_says_when_the_live_events_tasks_want_the_same_item()
+    {
+        _game = new ParkGame("""
+            {"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge"]},
+            "Tasks":{"CompletedTasks":["task_flowerpots","task_bench"]}}}
+            """);
+        const string Warning = "The live event wants 1 of these too";
+        _game.Tap(_game.Park.Marks["task_kiosk"]);
+        _game.StepSeconds(0.5);
+        Assert.True(WindowsManager.Instance.IsOpened<LocationTaskWindow>());
+        Assert.DoesNotContain(Warning, ParkGame.Texts());
+        WindowsManager.Instance.CloseAll();
+
+        // Once the picnic plays, its first task asks for a daisy, as the kiosk does; the croissant stays the kiosk's alone.
+        _game.Host.Step(realDelta: 61);
+        _game.StepSeconds(0.5);
+        WindowsManager.Instance.CloseAll();
+        _game.StepSeconds(0.5);
+        _game.Tap(_game.Park.Marks["task_kiosk"]);
+        _game.StepSeconds(0.5);
+        Assert.Equal(new[] { Warning }, ParkGame.Texts().Where(t => t.StartsWith("The live event", StringComparison.Ordinal)));
     }
 
     [Theory]
