@@ -140,6 +140,7 @@ public sealed class CloudProfileSyncTests : IDisposable
         var device = SignedInDevice("player-1", coins: 1);
         var userId = CloudDevice.UserId;
         var uploads = device.Count("Uploading file to");
+        var uploaded = device.Count("Uploaded by time");
         _services.Fault("delay", "POST", times: 1, delayMs: 1000);
         for (var coins = 2; coins <= 4; coins++)
         {
@@ -148,7 +149,8 @@ public sealed class CloudProfileSyncTests : IDisposable
             Dravo.Profile.ProfileController.Instance.Flush();
         }
 
-        device.StepUntil(() => device.Count("Uploaded by time") >= 3);
+        // The first save's upload is held up; the two saves after it wait, and only the newest follows it.
+        device.StepUntil(() => device.Count("Uploaded by time") >= uploaded + 2);
         Assert.Equal(uploads + 2, device.Count("Uploading file to"));
         var cloud = JObject.Parse(_services.StoredProfile(userId)!);
         Assert.Equal(4, Coins(cloud));

@@ -9,9 +9,12 @@ using GameEngine;
 
 namespace Game.Tests.Cloud;
 
-/// <summary>The real game in a real window, cloud on: the player signs in from the settings window through the stand-in's prompt.</summary>
-[Collection(CloudCollection.Name)]
-public sealed class SignInInTheWindowTests
+/// <summary>
+/// The real game in a real window, cloud on: the player signs in from the settings window through the stand-in's
+/// prompt. With the other window tests, one at a time; its emulator and storage server are its own.
+/// </summary>
+[Collection("Window")]
+public sealed class SignInInTheWindowTests : IClassFixture<CloudServices>
 {
     private readonly CloudServices _services;
 
