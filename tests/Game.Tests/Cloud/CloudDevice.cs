@@ -29,6 +29,9 @@ internal sealed class CloudDevice : IDisposable
 
     public HeadlessHost? Host { get; private set; }
 
+    /// <summary>The authentication service this device uses: the test's emulator unless a test points it elsewhere.</summary>
+    public string? AuthHost { get; set; }
+
     /// <summary>How many times faster than the wall clock the engine's real time runs while waiting.</summary>
     public double TimeScale { get; set; } = 1;
 
@@ -48,7 +51,7 @@ internal sealed class CloudDevice : IDisposable
         Host?.Dispose();
         Host = new HeadlessHost(Folder);
         PackagedResources.RootPath = Path.Combine(AppContext.BaseDirectory, "Resources");
-        var options = CloudOptions.Take(new[] { "--cloud", "--auth-emulator", _services.AuthHost, "--storage-host", _services.StorageHost }, out _, out _)!;
+        var options = CloudOptions.Take(new[] { "--cloud", "--auth-emulator", AuthHost ?? _services.AuthHost, "--storage-host", _services.StorageHost }, out _, out _)!;
         new MergeParkGame(options).Boot();
         StepUntilLogged(until);
     }

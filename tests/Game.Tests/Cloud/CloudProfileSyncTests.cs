@@ -1,5 +1,6 @@
 using Balancy.Models;
 using Dravo.Authentication;
+using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.Windows;
 using Game.Scripts.Startup;
@@ -177,6 +178,35 @@ public sealed class CloudProfileSyncTests : IDisposable
         Dravo.Profile.ProfileController.Instance.Flush();
         device.StepFrames(30);
         Assert.False(device.Logged("Uploading file to Users/" + otherId), "this device uploaded to the other user's folder before the player chose");
+    }
+
+    [Fact]
+    public void An_account_service_that_never_answers_does_not_hold_up_the_start()
+    {
+        var device = SignedInDevice("player-1", coins: 300);
+        device.Stop();
+        using var silent = new LocalServer(_ => null);
+        device.AuthHost = new Uri(silent.Url).Authority;
+        device.TimeScale = 20;
+
+        device.Start(until: "[BootRunner] Main scene in");
+        Assert.Equal(1, device.Count("[BootRunner] Cloud profile in"));
+        Assert.True(device.Logged("SignInWithCredentialAsync encountered an error: System.TimeoutException"));
+        Assert.Equal(300, MergeEngineServices.Resources.GetAmount(ResourceType.Soft));
+    }
+
+    [Fact]
+    public void Without_a_connection_the_sign_in_button_opens_the_no_internet_window()
+    {
+        var device = Device();
+        device.Start(until: "[BootRunner] Main scene in");
+        EventsController.Fire(new Game.Scripts.Events.GameEvents.UiEvents.OpenWindowEvent(WindowName.SettingsWindow));
+        device.StepFrames(60);
+        _services.Fault("refuse");
+
+        device.Tap("Sign in with Facebook");
+        device.StepUntil(() => WindowsManager.Instance.IsOpened<NoInternetConnectionWindow>());
+        Assert.False(device.Logged("Manual login"));
     }
 
     private static int Coins(JObject profile) => (int?)profile["Profile"]?["Resources"]?["Amounts"]?["Soft"] ?? 0;
