@@ -96,7 +96,7 @@ public sealed class SelectedItemPanel : Component
         panel.DescriptionText = Label(textArea, "Description", new Vector2(0, 0.56f), Vector2.One, string.Empty, 17, dark, TextAlignment.TopLeft);
         panel.HintText = Label(box, "Hint", Vector2.Zero, Vector2.One, texts.Localize("UI/HintSelect"), 22, Color.FromHex("#6B5A3A"), TextAlignment.Center);
 
-        panel.PopAdAction = PanelAction.CreateAd(box, "Pop Ad", AdPlacementId.PopBubble, texts.Localize("Field/PopBubble"), ButtonWidth, () => panel.Act(static item => item.Space.Bubbles.Pop(item, byAd: true)));
+        panel.PopAdAction = PanelAction.CreateAd(box, "Pop Ad", AdPlacementId.PopBubble, texts.Localize("Field/PopBubble"), ButtonWidth, () => panel.Act(static item => item.Space.Bubbles.PopByAd(item)));
         panel.SkipAdAction = PanelAction.CreateAd(box, "Skip Ad", AdPlacementId.SkipCooldown, texts.Localize("UI/Skip"), ButtonWidth, () => panel.Act(static item => item.Features.Get<SpawnItemsFeature>()?.SkipCooldown(byAd: true)));
         panel.PopAction = PanelAction.Create(box, "Pop", "bubbles", texts.Localize("Field/PopBubble"), ButtonWidth);
         panel.SkipAction = PanelAction.Create(box, "Skip", "fast_forward", texts.Localize("UI/Skip"), ButtonWidth);

@@ -11,7 +11,8 @@ namespace Game.Scripts.Startup;
 
 /// <summary>
 /// The boot steps in the order they run, one line each. The preloader runs them; each finished step is logged
-/// with the seconds since the previous one. A step that waits yields (frames, seconds, operations).
+/// with the real seconds since the previous one. Sound, ads and the special offers are optional: the game plays
+/// without them. A step that waits yields (frames, seconds, operations).
 /// "First frame" waits until the first frame was drawn: its warm-up (fonts rasterised, drawing code compiled)
 /// then counts as a step of its own instead of inflating the step that happens to span it.
 /// The cloud steps are there only while the cloud services are switched on; otherwise nothing waits on them.
@@ -47,10 +48,10 @@ public static class BootSequence
 
         steps.AddRange(new[]
         {
-            BootStep.Do("Sound", GameAudio.Install),
+            BootStep.Do("Sound", GameAudio.Install, optional: true),
             BootStep.Do("Cutscenes", () => CutscenesInstaller.Install()),
-            BootStep.Do("Ads", AdsStartup.Start),
-            BootStep.Do("Special offers", () => MergeEngineServices.Shop.ShowActiveSpecialOffers()),
+            BootStep.Do("Ads", AdsStartup.Start, optional: true),
+            BootStep.Do("Special offers", () => MergeEngineServices.Shop.ShowActiveSpecialOffers(), optional: true),
             new BootStep("Main scene", () => LoadScene(GameScenes.Main, SceneLoadMode.Single, BootStatus.OpeningThePark)),
         });
         return steps;

@@ -62,7 +62,6 @@ public sealed class SupportButton : Component
     private static void Compose()
     {
         ProfileController.Instance.Save();
-        ProfileController.Instance.Flush();
         AppEnvironment.OpenUrl(MailLink());
     }
 

@@ -26,6 +26,7 @@ public sealed partial class MergeSpaceController
     // Keyed by the definition object: one per configured item, so no text hashing on the hot path.
     private readonly Dictionary<ItemInfo, int> _availableCounts = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<ItemInfo, int> _pairSearch = new(ReferenceEqualityComparer.Instance);
+    private readonly MergeItemPool _pool = new();
     private readonly MergeSpaceProfile _profile;
     private readonly MergeSpaceConfig _config;
     private readonly Action<ItemsRemovedFromFieldEvent> _onItemsRemoved;
@@ -239,9 +240,8 @@ public sealed partial class MergeSpaceController
             RemoveItem(old, ItemRemovalKind.Replaced);
         }
 
-        var saved = new ItemProfile { MergeChainId = itemId.MergeChainId, Level = itemId.Level, Modifier = modifier, Cell = to };
-        _profile.Items.Add(saved);
-        var item = CreateItem(info, saved, isNew: true, discover: true);
+        var item = NewItem(info, modifier, to);
+        _profile.Items.Add(item.Profile);
         Place(item);
         item.Features.Tick(0);
         if (modifier == ItemModifierType.InBubble)
@@ -317,14 +317,13 @@ public sealed partial class MergeSpaceController
             CurrentItem = null;
         }
 
-        var saved = new ItemProfile { MergeChainId = next.Id.MergeChainId, Level = next.Level, Cell = targetCell };
-        var result = CreateItem(next, saved, isNew: true, discover: true);
+        var result = NewItem(next, ItemModifierType.None, targetCell);
         result.Features.MergeStatesFrom(dragged, target);
         result.Features.Tick(0);
 
         View?.MergeItems(draggedCell, targetCell, result);
         RemoveItem(dragged, ItemRemovalKind.Replaced, notifyView: false);
-        _profile.Items.Add(saved);
+        _profile.Items.Add(result.Profile);
         Place(result);
 
         RevealNeighbours(targetCell);
@@ -615,6 +614,7 @@ public sealed partial class MergeSpaceController
             View?.RemoveItem(item, kind);
         }
 
+        _pool.Retire(item, kind);
         AfterFieldChanged();
     }
 
@@ -642,6 +642,19 @@ public sealed partial class MergeSpaceController
 
         cell = CellPoint.None;
         return false;
+    }
+
+    /// <summary>A new item made during play, with a new saved record (both reused from retired ones when possible).</summary>
+    private MergeItem NewItem(ItemInfo info, ItemModifierType modifier, CellPoint cell)
+    {
+        var item = _pool.Take(this, info, modifier, cell);
+        item.Features.Build(isNew: true);
+        if (modifier != ItemModifierType.InBox)
+        {
+            MergeEngineServices.Discovery.DiscoverItem(info.Id, modifier == ItemModifierType.None);
+        }
+
+        return item;
     }
 
     private MergeItem CreateItem(ItemInfo info, ItemProfile saved, bool isNew, bool discover)
@@ -849,14 +862,15 @@ public sealed partial class MergeSpaceController
             return;
         }
 
-        var queued = _profile.Queue[0];
-        _profile.Queue.RemoveAt(0);
-        if (ItemInfo.Get(queued) == null)
+        // Items the content lacks wait in the queue for a start on content that has them.
+        var index = _profile.Queue.FindIndex(static queued => ItemInfo.Get(queued) != null);
+        if (index < 0)
         {
-            Log.Error(this, $"Queued item {queued} is not in the content; dropped");
             return;
         }
 
+        var queued = _profile.Queue[index];
+        _profile.Queue.RemoveAt(index);
         EventsController.Fire(default(QueuedItemPlacedEvent));
         SpawnItem(queued, ItemModifierType.None, Center, cell);
     }

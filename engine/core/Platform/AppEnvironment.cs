@@ -100,6 +100,16 @@ public static class AppEnvironment
     /// <summary>Asks the host loop to end after the current frame; the quit callbacks run then.</summary>
     public static void Quit() => State.IsQuitRequested = true;
 
+    /// <summary>The game cannot go on: the host loop ends after the current frame and the process exits non-zero.</summary>
+    public static void Fail(string reason)
+    {
+        State.FailureReason ??= reason;
+        State.IsQuitRequested = true;
+    }
+
+    /// <summary>Why the game failed (<see cref="Fail"/>); null while it runs normally.</summary>
+    public static string? FailureReason => State.FailureReason;
+
     /// <summary>
     /// Adds work that the end of the run must wait for, such as files still being written on another thread. The
     /// quit sequence calls it on the main thread after the quit callbacks, and again after the last objects are

@@ -292,7 +292,7 @@ public sealed class FirebaseProfileManager : Singleton<FirebaseProfileManager>
             SetProfile(chosen);
             MarkSynced(userId);
             // The chosen copy goes to disk now; until the write is done the files still hold the local profile.
-            if (!profileController.Save() || !profileController.Flush())
+            if (!profileController.Save() || !profileController.IsLastWriteSucceeded)
             {
                 Log.Error(this, "The cloud profile could not be written to disk; the local files are unchanged");
             }

@@ -1,6 +1,7 @@
 using Balancy.DataEditor;
 using Balancy.Models;
 using Dravo.Events;
+using Dravo.MergeEngine.Profile.Shop;
 using Dravo.Profile;
 using Dravo.Tools.Time;
 using GameEngine;
@@ -49,9 +50,12 @@ public sealed class AdTokensManager : ProfileManager<AdTokensProfile>
 
     public DateTimeOffset NextResetTime => Profile.NextResetTime;
 
-    /// <summary>Pays for something an ad would pay for with tokens; false (and nothing spent) when the player has too few.</summary>
-    public static bool TrySpendForAd(ResourceChangeReason reason) =>
-        MergeEngineServices.Resources.TrySubtract(ResourceType.AdToken, TokensPerAd, reason);
+    /// <summary>
+    /// Pays with tokens for something an ad would pay for and grants it, through the purchase guard; false (and
+    /// nothing spent) when the player has too few, or when the grant failed (the tokens are given back).
+    /// </summary>
+    public static bool TrySpendForAd(object sender, string what, ResourceChangeReason reason, Action grant) =>
+        PurchasesManager.Instance.TryPurchase(sender, what, ResourceType.AdToken, TokensPerAd, reason, grant) == PurchaseResult.Bought;
 
     protected override AdTokensProfile CreateDefaultProfile() => new();
 

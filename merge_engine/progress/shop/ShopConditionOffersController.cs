@@ -34,7 +34,7 @@ public sealed class ShopConditionOffersController : IDisposable
             AddRearm(offer);
             DeactivateOffer(offer);
         };
-        _active = new ActiveShopOffers<ShopConditionOffer>(this, "condition offer", o => o.OfferItem, purchases, _profile.TimeLeft);
+        _active = new ActiveShopOffers<ShopConditionOffer>(this, "condition offer", o => o.OfferItem, purchases, _profile.TimeLeft, id => ConfigRegistry.Current.Get<ShopConditionOffer>(id) is { ItemLifeTime: > 0 } offer ? offer.ItemLifeTime : double.MaxValue);
         _profile.TimeLeft = _active.TimeLeft;
         CleanProfile();
 
@@ -218,10 +218,8 @@ public sealed class ShopConditionOffersController : IDisposable
 
     private void CleanProfile()
     {
-        _profile.ActivationTimes = (_profile.ActivationTimes ?? new Dictionary<string, DateTimeOffset>())
-            .Where(pair => SavedIds.IsKnown<ShopConditionOffer>(pair.Key))
-            .ToDictionary(pair => pair.Key, pair => pair.Value, StringComparer.Ordinal);
-        _profile.TakenOfferIds = SavedIds.KeepKnown<ShopConditionOffer>(_profile.TakenOfferIds, this, "condition offer");
-        _profile.RearmOfferIds = SavedIds.KeepKnown<ShopConditionOffer>(_profile.RearmOfferIds, this, "condition offer");
+        _profile.ActivationTimes ??= new Dictionary<string, DateTimeOffset>();
+        _profile.TakenOfferIds = SavedIds.Clean<ShopConditionOffer>(_profile.TakenOfferIds, this, "condition offer");
+        _profile.RearmOfferIds = SavedIds.Clean<ShopConditionOffer>(_profile.RearmOfferIds, this, "condition offer");
     }
 }

@@ -28,11 +28,11 @@ public sealed class ShopOffersGroupController
         _purchases = purchases;
         _buy = id => TryBuy(id);
         _timeLeft = () => CurrentGroup == null ? 0f : (float)_profile.TimeLeft;
-        _profile.AvailableOfferIds = SavedIds.KeepKnown<ShopOfferItem>(_profile.AvailableOfferIds, this, "group offer");
+        _profile.AvailableOfferIds = SavedIds.Clean<ShopOfferItem>(_profile.AvailableOfferIds, this, "group offer");
         _profile.PurchasedOfferIds ??= new List<string>();
 
         var saved = FindSavedGroup();
-        var left = _profile.TimeLeft < 0 ? _profile.TimeLeft : _profile.TimeLeft - secondsAway;
+        var left = _profile.TimeLeft < 0 ? _profile.TimeLeft : SavedTime.Clamp(_profile.TimeLeft, saved?.GroupLifeTime ?? 0, 0) - secondsAway;
         if (saved != null && (left > 0 || IsUnlimited(saved)))
         {
             SetCurrentShopOffersGroup(saved, left);

@@ -35,7 +35,7 @@ public sealed class ShopSpecialOffersController : IDisposable
         _buy = id => TryBuy(id);
         _onItemBought = OnItemBought;
         _onExpired = DeactivateOffer;
-        _active = new ActiveShopOffers<ShopSpecialOffer>(this, "special offer", o => o.OfferItem, purchases, _profile.TimeLeft);
+        _active = new ActiveShopOffers<ShopSpecialOffer>(this, "special offer", o => o.OfferItem, purchases, _profile.TimeLeft, id => ConfigRegistry.Current.Get<ShopSpecialOffer>(id) is { ItemLifeTime: > 0 } offer ? offer.ItemLifeTime : double.MaxValue);
         _profile.TimeLeft = _active.TimeLeft;
         CleanProfile();
         EventsController.Subscribe(this, _onItemBought);
@@ -335,8 +335,8 @@ public sealed class ShopSpecialOffersController : IDisposable
 
     private void CleanProfile()
     {
-        _profile.FinishedOfferIds = SavedIds.KeepKnown<ShopSpecialOffer>(_profile.FinishedOfferIds, this, "special offer");
-        _profile.RearmOfferIds = SavedIds.KeepKnown<ShopSpecialOffer>(_profile.RearmOfferIds, this, "special offer");
-        _profile.TakenOfferIds = SavedIds.KeepKnown<ShopSpecialOffer>(_profile.TakenOfferIds, this, "special offer");
+        _profile.FinishedOfferIds = SavedIds.Clean<ShopSpecialOffer>(_profile.FinishedOfferIds, this, "special offer");
+        _profile.RearmOfferIds = SavedIds.Clean<ShopSpecialOffer>(_profile.RearmOfferIds, this, "special offer");
+        _profile.TakenOfferIds = SavedIds.Clean<ShopSpecialOffer>(_profile.TakenOfferIds, this, "special offer");
     }
 }

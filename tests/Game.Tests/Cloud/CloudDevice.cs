@@ -113,7 +113,6 @@ internal sealed class CloudDevice : IDisposable
     {
         var uploads = Count("[FirebaseStorageController] Uploaded by time") + Count("File upload error");
         ProfileController.Instance.Save();
-        ProfileController.Instance.Flush();
         StepUntil(() => Count("[FirebaseStorageController] Uploaded by time") + Count("File upload error") > uploads);
     }
 

@@ -97,7 +97,6 @@ public sealed class CloudProfileSyncTests : IDisposable
         Assert.Equal(300, MergeEngineServices.Resources.GetAmount(ResourceType.Soft));
         MergeEngineServices.Resources.Add(ResourceType.Soft, 1, ResourceChangeReason.Cheats);
         Dravo.Profile.ProfileController.Instance.Save();
-        Dravo.Profile.ProfileController.Instance.Flush();
         if (fault == "refuse")
         {
             // The connectivity probe asks the same server: offline at start, so nothing is downloaded or uploaded.
@@ -147,7 +146,6 @@ public sealed class CloudProfileSyncTests : IDisposable
         {
             MergeEngineServices.Resources.SetAmount(ResourceType.Soft, coins, ResourceChangeReason.Cheats);
             Dravo.Profile.ProfileController.Instance.Save();
-            Dravo.Profile.ProfileController.Instance.Flush();
         }
 
         // The first save's upload is held up; the two saves after it wait, and only the newest follows it.
@@ -175,7 +173,6 @@ public sealed class CloudProfileSyncTests : IDisposable
 
         // While the player chooses, saves do not reach the other user's folder.
         Dravo.Profile.ProfileController.Instance.Save();
-        Dravo.Profile.ProfileController.Instance.Flush();
         device.StepFrames(30);
         Assert.False(device.Logged("Uploading file to Users/" + otherId), "this device uploaded to the other user's folder before the player chose");
     }

@@ -54,9 +54,6 @@ public sealed class BoardFrameAllocationTests : IDisposable
 
     private long AllocatedOver(int frames, Action? beforeEach = null)
     {
-        // A profile write begun earlier reports on the main thread once the disk is done: on a busy machine, in
-        // whatever frame that is. Its report is taken now, before the measured frames.
-        ProfileController.Instance.Flush();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++)
         {

@@ -62,6 +62,47 @@ public sealed class BootSequenceTests : IDisposable
         Assert.Contains("[BootRunner] Called back in 0", Lines);
     }
 
+    [Fact]
+    public void A_required_step_that_throws_is_logged_with_its_stack_then_the_screen_says_so_no_save_is_made_and_the_run_fails()
+    {
+        var later = false;
+        var runner = BootRunner.Create(new[]
+        {
+            BootStep.Do("Broken", () => throw new InvalidOperationException("no board")),
+            BootStep.Do("Later", () => later = true),
+        });
+        _host.StepFrames(3);
+
+        var error = Assert.Single(_host.LogLines, l => l.Message.StartsWith("[BootRunner] Boot step Broken failed: System.InvalidOperationException: no board", StringComparison.Ordinal));
+        Assert.Contains(" at ", error.Message);
+        Assert.False(later);
+        Assert.Equal("Broken", runner.FailedStep);
+        Assert.StartsWith("The game could not start", BootStatus.Text);
+        Assert.False(Dravo.Profile.ProfileController.Instance.Save());
+        Assert.Null(_host.FailureReason);
+
+        _host.StepSeconds(BootRunner.FailureShowSeconds);
+        Assert.True(_host.IsQuitRequested);
+        Assert.Contains("Broken", _host.FailureReason);
+    }
+
+    [Fact]
+    public void An_optional_step_that_throws_is_logged_and_boot_goes_on()
+    {
+        var later = false;
+        var runner = BootRunner.Create(new[]
+        {
+            BootStep.Do("Extra", () => throw new InvalidOperationException("no sound"), optional: true),
+            BootStep.Do("Later", () => later = true),
+        });
+        _host.StepFrames(3);
+
+        Assert.Contains(Lines, l => l.StartsWith("[BootRunner] Boot step Extra failed: System.InvalidOperationException: no sound", StringComparison.Ordinal));
+        Assert.True(later);
+        Assert.True(runner.IsDone);
+        Assert.Null(_host.FailureReason);
+    }
+
     private static IEnumerator Wait(double seconds)
     {
         yield return new WaitSeconds((float)seconds, realtime: true);

@@ -13,7 +13,8 @@ namespace MergeEngine.Tests.Progress.Support;
 internal sealed class ProgressHost : IDisposable
 {
     private readonly string _folder;
-    private readonly string[] _documents;
+    private string[] _documents;
+    private bool _damagedContent;
     private readonly Action? _installed;
     private readonly Action? _booting;
 
@@ -64,7 +65,10 @@ internal sealed class ProgressHost : IDisposable
         Log = new LogCapture();
         beforeRead?.Invoke(ProfileController.GetMainProfileFilePath());
         ConfigRegistry.Current = ConfigLoader.Load(_documents.Select((text, i) => new ConfigDocument("Doc" + i, text)));
-        Assert.Empty(ConfigRegistry.Current.Errors);
+        if (!_damagedContent)
+        {
+            Assert.Empty(ConfigRegistry.Current.Errors);
+        }
         Events = new EventLog();
         _booting?.Invoke();
         ProfileController.Instance.Init(null);
@@ -87,6 +91,14 @@ internal sealed class ProgressHost : IDisposable
         Log.Dispose();
         Host.Dispose();
         Boot(null, now.AddSeconds(secondsAway));
+    }
+
+    /// <summary>Like <see cref="Restart"/>, on other content documents, which may hold errors (a damaged download, then the good one again).</summary>
+    public void RestartOn(params string[] documents)
+    {
+        _documents = documents;
+        _damagedContent = true;
+        Restart();
     }
 
     public void Dispose()
