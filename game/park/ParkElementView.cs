@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dravo.Events;
+using Dravo.MergeEngine.View;
 using GameEngine;
 using static Game.Scripts.Events.GameEvents;
 using static Game.Scripts.Windows.UiParts;
@@ -64,7 +65,7 @@ public sealed class ParkElementView : Component
         view.Sign = Picture(root, "Sign", new Vector2(0.5f, 0.62f), size * 0.5f, LoadSprite("Emoji/construction"));
         view.Sparkles = Picture(root, "Sparkles", new Vector2(0.5f, 0.4f), size * 1.3f, LoadSprite("Emoji/sparkles"));
         view.Sparkles.Color = Color.White.WithAlpha(0f);
-        view.Stars = Label(root, "Stars", new Vector2(0, 0.88f), new Vector2(1, 1.08f), string.Empty, 26, Color.FromHex("#FFD54A"), TextAlignment.Center);
+        view.Stars = Label(root, "Stars", new Vector2(0, 0.88f), new Vector2(1, 1.08f), string.Empty, 26, Palette.Gold, TextAlignment.Center);
         view.MarkSlot = Centered(root, "Marks", new Vector2(0.5f, 0f), new Vector2(layout.size, TaskMarkController.Size.Y));
         view.MarkSlot.Rect!.AnchoredPosition = new Vector2(0, -12);
         return view;

@@ -3,13 +3,15 @@ using Balancy.DataEditor;
 using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine;
+using Dravo.MergeEngine.View;
+using Dravo.Tools;
 using Dravo.Tools.Log;
 using Game.Scripts.Progress;
 using GameEngine;
 using Services.LiveOps;
+using Task = Balancy.Models.Task;
 using static Dravo.MergeEngine.MergeEngineEvents.TaskEvents;
 using static Game.Scripts.Windows.UiParts;
-using Task = Balancy.Models.Task;
 
 namespace Game.Scripts.Park;
 
@@ -27,9 +29,7 @@ public sealed class ParkView : Component
     private readonly Dictionary<string, TaskMarkController> _marks = new(StringComparer.Ordinal);
     private readonly Queue<TaskMarkController> _heldMarks = new();
     private readonly List<string> _staleMarks = new();
-    private readonly Action<TaskActivatedEvent> _onActivated;
-    private readonly Action<TaskReadyChangedEvent> _onReadyChanged;
-    private readonly Action<TaskCompletedEvent> _onCompleted;
+    private readonly DisposableBag _subscriptions = new();
     private readonly Action<string, int> _onLevelChanged;
     private ParkController? _park;
     private bool _marksDirty;
@@ -37,15 +37,6 @@ public sealed class ParkView : Component
 
     public ParkView()
     {
-        _onActivated = _ => _marksDirty = true;
-        _onReadyChanged = e =>
-        {
-            if (_marks.TryGetValue(e.task.UnnyId, out var mark))
-            {
-                mark.SetReady(e.isReady);
-            }
-        };
-        _onCompleted = e => RemoveMark(e.task.UnnyId);
         _onLevelChanged = (_, _) => _levelsDirty = true;
     }
 
@@ -80,7 +71,7 @@ public sealed class ParkView : Component
         view.Camera = root.AddComponent<ParkCamera>();
 
         // The ground under everything takes the touches that drag the park.
-        var viewport = Box(root, "Viewport", Vector2.Zero, Vector2.One, Color.FromHex("#5E9E52"));
+        var viewport = Box(root, "Viewport", Vector2.Zero, Vector2.One, Palette.Lawn);
         var content = Node(viewport, "Content", Vector2.Zero, new Vector2(0, 1));
         var pages = Math.Max(1, layout.areas.Count);
         var pageWidth = Math.Max(1f, layout.pageWidth);
@@ -181,9 +172,15 @@ public sealed class ParkView : Component
             _park.ElementLevelChangedEvent += _onLevelChanged;
         }
 
-        EventsController.Subscribe(this, _onActivated);
-        EventsController.Subscribe(this, _onReadyChanged);
-        EventsController.Subscribe(this, _onCompleted);
+        EventsController.Subscribe<TaskActivatedEvent>(this, _ => _marksDirty = true, _subscriptions);
+        EventsController.Subscribe<TaskReadyChangedEvent>(this, e =>
+        {
+            if (_marks.TryGetValue(e.task.UnnyId, out var mark))
+            {
+                mark.SetReady(e.isReady);
+            }
+        }, _subscriptions);
+        EventsController.Subscribe<TaskCompletedEvent>(this, e => RemoveMark(e.task.UnnyId), _subscriptions);
     }
 
     protected override void OnDestroyed()
@@ -193,9 +190,7 @@ public sealed class ParkView : Component
             _park.ElementLevelChangedEvent -= _onLevelChanged;
         }
 
-        EventsController.Unsubscribe(_onActivated);
-        EventsController.Unsubscribe(_onReadyChanged);
-        EventsController.Unsubscribe(_onCompleted);
+        _subscriptions.Dispose();
     }
 
     // Marks follow activations a frame later: a task completed in the park first starts its visual sequence, which
@@ -284,7 +279,7 @@ public sealed class ParkView : Component
 
         if (index > 0)
         {
-            var hedge = Box(page, "Hedge", Vector2.Zero, new Vector2(0, 1), Color.FromHex("#3F7A3A"));
+            var hedge = Box(page, "Hedge", Vector2.Zero, new Vector2(0, 1), Palette.Hedge);
             hedge.Rect!.OffsetMax = new Vector2(10, 0);
             hedge.GetComponent<Image>()!.RaycastTarget = false;
         }
@@ -295,9 +290,9 @@ public sealed class ParkView : Component
             Log.Error(this, "The park layout names the area \"" + area.area + "\", which the content does not have");
         }
 
-        var sign = Box(page, "Sign", new Vector2(0.22f, HeaderY - 0.03f), new Vector2(0.78f, HeaderY + 0.03f), Color.FromHex("#8A5A35"));
+        var sign = Box(page, "Sign", new Vector2(0.22f, HeaderY - 0.03f), new Vector2(0.78f, HeaderY + 0.03f), Palette.Wood);
         sign.GetComponent<Image>()!.RaycastTarget = false;
-        Label(sign, "Name", Vector2.Zero, Vector2.One, config is null ? string.Empty : LiveOpsService.Current.Localize(config.LocHeader), 30, Color.FromHex("#FFF3D6"), TextAlignment.Center);
+        Label(sign, "Name", Vector2.Zero, Vector2.One, config is null ? string.Empty : LiveOpsService.Current.Localize(config.LocHeader), 30, Palette.SignText, TextAlignment.Center);
 
         foreach (var element in area.elements)
         {
@@ -320,7 +315,7 @@ public sealed class ParkView : Component
         catch (FormatException)
         {
             Log.Error(this, "The park layout has the colour \"" + hex + "\", which is not #RRGGBB; it is drawn grey");
-            return Color.FromHex("#808080");
+            return Palette.UnknownGround;
         }
     }
 }

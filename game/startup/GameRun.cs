@@ -41,7 +41,7 @@ public sealed class GameRun
         _ = FrameworkRun.Current;
         _ = Dravo.Events.EventsController.Instance;
         _ = Dravo.Tools.Events.EngineEventsObserver.Instance;
-        ConfigRegistry.Current = ConfigRegistry.Empty;
+        slots.Set(slots.Get<ConfigRegistry>() ?? ConfigRegistry.Empty);
         _ = LiveOpsService.Current;
         _ = MergeEngineRun.Current;
         slots.GetOrAdd<GameRun>();

@@ -4,13 +4,14 @@ using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.View;
+using Dravo.Tools;
 using Dravo.Windows;
 using GameEngine;
 using Services.LiveOps;
+using Task = Balancy.Models.Task;
 using static Dravo.MergeEngine.MergeEngineEvents.TaskEvents;
 using static Game.Scripts.Events.GameEvents;
 using static Game.Scripts.Windows.UiParts;
-using Task = Balancy.Models.Task;
 
 namespace Game.Scripts.Windows;
 
@@ -20,22 +21,11 @@ namespace Game.Scripts.Windows;
 /// </summary>
 public sealed class LocationTaskWindow : Window<LocationTaskWindowSetup>
 {
-    public static readonly Color Enough = Color.FromHex("#2F8A4E");
-    public static readonly Color Missing = Color.FromHex("#B8452E");
+    public static readonly Color Enough = Palette.Enough;
+    public static readonly Color Missing = Palette.Missing;
 
-    private readonly Action<TaskReadyChangedEvent> _onReadyChanged;
+    private readonly DisposableBag _subscriptions = new();
     private Task? _task;
-
-    public LocationTaskWindow()
-    {
-        _onReadyChanged = e =>
-        {
-            if (ReferenceEquals(e.task, _task))
-            {
-                Refresh();
-            }
-        };
-    }
 
     public Text? TitleText { get; set; }
 
@@ -109,12 +99,12 @@ public sealed class LocationTaskWindow : Window<LocationTaskWindowSetup>
             {
                 var need = required[i];
                 var have = MergeEngineServices.Space?.GetAvailableItemsCount(new MergeChainLevel(need.Item.Chain.UnnyId, need.Item.Level)) ?? 0;
-                var row = Box(NeedsList, "Need " + need.Item.UnnyId, new Vector2(0, i * rowHeight), new Vector2(1, (i + 1) * rowHeight), Color.FromHex("#F0E2C0"));
+                var row = Box(NeedsList, "Need " + need.Item.UnnyId, new Vector2(0, i * rowHeight), new Vector2(1, (i + 1) * rowHeight), Palette.Card);
                 row.Rect!.OffsetMin = new Vector2(0, 4);
                 row.Rect.OffsetMax = new Vector2(0, -4);
                 Picture(row, "Icon", new Vector2(0.09f, 0.5f), new Vector2(52, 52), ItemSpriteAtlas.Instance.Get(need.Item.UnnyId));
                 var contested = WantedByTheEvent(need.Item);
-                Label(row, "Name", new Vector2(0.18f, 0), new Vector2(0.68f, contested > 0 ? 0.62f : 1), texts.Localize(need.Item.NameLoc), 28, Color.FromHex("#1F4A37"), TextAlignment.Left);
+                Label(row, "Name", new Vector2(0.18f, 0), new Vector2(0.68f, contested > 0 ? 0.62f : 1), texts.Localize(need.Item.NameLoc), 28, Palette.Ink, TextAlignment.Left);
                 if (contested > 0)
                 {
                     // Handing it to the event's task takes it from the board, and from this task.
@@ -142,7 +132,13 @@ public sealed class LocationTaskWindow : Window<LocationTaskWindowSetup>
     protected override void OnCreated()
     {
         base.OnCreated();
-        EventsController.Subscribe(this, _onReadyChanged);
+        EventsController.Subscribe<TaskReadyChangedEvent>(this, e =>
+        {
+            if (ReferenceEquals(e.task, _task))
+            {
+                Refresh();
+            }
+        }, _subscriptions);
         if (CompleteButton is not null)
         {
             CompleteButton.Clicked += OnCompleteClicked;
@@ -154,7 +150,7 @@ public sealed class LocationTaskWindow : Window<LocationTaskWindowSetup>
         }
     }
 
-    protected override void OnDestroyed() => EventsController.Unsubscribe(_onReadyChanged);
+    protected override void OnDestroyed() => _subscriptions.Dispose();
 
     private void OnCompleteClicked()
     {

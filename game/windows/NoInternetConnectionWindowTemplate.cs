@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dravo.MergeEngine.View;
 using GameEngine;
 using Services.LiveOps;
 using static Game.Scripts.Windows.UiParts;
@@ -12,8 +13,8 @@ public static class NoInternetConnectionWindowTemplate
     {
         var texts = LiveOpsService.Current;
         var window = PanelWindowTemplate.Create<NoInternetConnectionWindow>(new Vector2(440, 280), out var panel);
-        Label(panel, "Message", new Vector2(0.06f, 0.06f), new Vector2(0.94f, 0.6f), texts.Localize("UI/NoInternet"), 30, Color.FromHex("#1F4A37"), TextAlignment.Center);
-        window.OkButton = TextButton(panel, "Ok", new Vector2(0.3f, 0.66f), new Vector2(0.7f, 0.9f), Color.FromHex("#1F4A37"), texts.Localize("UI/Ok"));
+        Label(panel, "Message", new Vector2(0.06f, 0.06f), new Vector2(0.94f, 0.6f), texts.Localize("UI/NoInternet"), 30, Palette.Ink, TextAlignment.Center);
+        window.OkButton = TextButton(panel, "Ok", new Vector2(0.3f, 0.66f), new Vector2(0.7f, 0.9f), Palette.Ink, texts.Localize("UI/Ok"));
         return window;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dravo.Authentication;
+using Dravo.MergeEngine.View;
 using GameEngine;
 using Game.Scripts.Startup;
 using Services.LiveOps;
@@ -18,8 +19,7 @@ public static class SettingsWindowTemplate
     private const float HeaderHeight = 92;
     private const float RowHeight = 78;
     private const float Gap = 14;
-    private static readonly Color Dark = Color.FromHex("#1F4A37");
-    private static readonly Color RowColor = Color.FromHex("#F0E2C0");
+    private static readonly Color Dark = Palette.Ink;
 
     public static SettingsWindow Create()
     {
@@ -29,8 +29,8 @@ public static class SettingsWindowTemplate
         var height = HeaderHeight + Gap + (rows * (RowHeight + Gap)) + Gap;
         var window = PanelWindowTemplate.Create<SettingsWindow>(new Vector2(Width, height), out var panel);
 
-        var header = Box(panel, "Header", Vector2.Zero, new Vector2(1, HeaderHeight / height), Color.FromHex("#2E6B4F"));
-        Label(header, "Title", Vector2.Zero, Vector2.One, texts.Localize("UI/Settings"), 40, Color.FromHex("#FFE9A8"), TextAlignment.Center);
+        var header = Box(panel, "Header", Vector2.Zero, new Vector2(1, HeaderHeight / height), Palette.Leaf);
+        Label(header, "Title", Vector2.Zero, Vector2.One, texts.Localize("UI/Settings"), Palette.WindowTitle, TextAlignment.Center);
 
         var row = 0;
         (Vector2 Min, Vector2 Max) Next(float left = 0.08f, float right = 0.92f)
@@ -55,7 +55,7 @@ public static class SettingsWindowTemplate
         }
 
         var support = Next(0.15f, 0.85f);
-        var supportButton = TextButton(panel, "Support", support.Min, support.Max, Color.FromHex("#3E6FA8"), texts.Localize("UI/Support"));
+        var supportButton = TextButton(panel, "Support", support.Min, support.Max, Palette.Slate, texts.Localize("UI/Support"));
         var supportComponent = supportButton.SceneObject.AddComponent<SupportButton>();
         supportComponent.Button = supportButton;
 
@@ -66,7 +66,7 @@ public static class SettingsWindowTemplate
 
     private static SettingsSwitch Switch(SceneObject panel, string name, (Vector2 Min, Vector2 Max) place, string label, LiveOpsService texts)
     {
-        var row = Box(panel, name, place.Min, place.Max, RowColor);
+        var row = Box(panel, name, place.Min, place.Max, Palette.Card);
         var toggle = row.AddComponent<SettingsSwitch>();
         toggle.Button = row.AddComponent<Button>();
         toggle.OnText = texts.Localize("UI/On");
@@ -80,7 +80,7 @@ public static class SettingsWindowTemplate
 
     private static SocialLoginButton Social(SceneObject panel, string title, AuthenticationPlatform platform, (Vector2 Min, Vector2 Max) place, LiveOpsService texts)
     {
-        var row = Box(panel, platform.ToString(), place.Min, place.Max, RowColor);
+        var row = Box(panel, platform.ToString(), place.Min, place.Max, Palette.Card);
         var social = row.AddComponent<SocialLoginButton>();
         social.Platform = platform;
         social.PlatformTitle = title;

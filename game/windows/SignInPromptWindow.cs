@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dravo.Events;
 using Dravo.Windows;
+using Dravo.MergeEngine.View;
 using GameEngine;
 using Services.LiveOps;
 using static Game.Scripts.Events.GameEvents;
@@ -47,7 +48,7 @@ public sealed class SignInPromptWindow : Window<SignInPromptWindowSetup>
         {
             var name = setup.Accounts[i];
             var top = (float)i / rows;
-            var button = TextButton(list, "Account " + name, new Vector2(0.1f, top + 0.08f / rows), new Vector2(0.9f, top + 0.92f / rows), Color.FromHex("#2E6B4F"), name);
+            var button = TextButton(list, "Account " + name, new Vector2(0.1f, top + 0.08f / rows), new Vector2(0.9f, top + 0.92f / rows), Palette.Leaf, name);
             button.Clicked += () => Pick(name);
             buttons.Add(button);
         }

@@ -3,6 +3,7 @@ using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine.Conditions;
 using Dravo.Profile;
+using Dravo.Tools;
 using Dravo.Tools.Log;
 using GameEngine;
 using Newtonsoft.Json.Linq;
@@ -27,7 +28,7 @@ public sealed class InteractiveEventsManager : ProfileManager<InteractiveEventsP
     private readonly Dictionary<string, InteractiveEventController> _controllers = new(StringComparer.Ordinal);
     private readonly List<InteractiveEventController> _active = new();
     private readonly Dictionary<string, ConditionsObserver> _openObservers = new(StringComparer.Ordinal);
-    private readonly Action<EngineStartedEvent> _onEngineStarted;
+    private readonly DisposableBag _subscriptions = new();
     private readonly Action<InteractiveEventController> _deactivate;
     private bool _isRunning;
     private bool _stamping;
@@ -37,7 +38,6 @@ public sealed class InteractiveEventsManager : ProfileManager<InteractiveEventsP
     public InteractiveEventsManager()
         : base(Key)
     {
-        _onEngineStarted = OnEngineStarted;
         _deactivate = controller => DeactivateEvent(controller);
     }
 
@@ -145,19 +145,19 @@ public sealed class InteractiveEventsManager : ProfileManager<InteractiveEventsP
         }
         else
         {
-            EventsController.Subscribe(this, _onEngineStarted);
+            EventsController.Subscribe<EngineStartedEvent>(this, OnEngineStarted, _subscriptions);
         }
     }
 
     protected override void OnReset()
     {
-        EventsController.Unsubscribe(_onEngineStarted);
+        _subscriptions.Dispose();
         StopAll();
     }
 
     private void OnEngineStarted(EngineStartedEvent e)
     {
-        EventsController.Unsubscribe(_onEngineStarted);
+        _subscriptions.Dispose();
         Run();
     }
 

@@ -2,6 +2,7 @@ using Balancy.DataEditor;
 using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine.Conditions;
+using Dravo.Tools;
 using GameEngine;
 using static Dravo.MergeEngine.MergeEngineEvents.ShopEvents;
 
@@ -19,7 +20,7 @@ public sealed class ShopConditionOffersController : IDisposable
     private readonly Dictionary<string, ConditionsObserver> _activationObservers = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ConditionsObserver> _deactivationObservers = new(StringComparer.Ordinal);
     private readonly Action<string> _buy;
-    private readonly Action<ShopItemBoughtEvent> _onItemBought;
+    private readonly DisposableBag _subscriptions = new();
 
     // Made once: the tick runs every frame and must not allocate.
     private readonly Action<ShopConditionOffer> _onExpired;
@@ -28,7 +29,6 @@ public sealed class ShopConditionOffersController : IDisposable
     {
         _profile = profile;
         _buy = id => TryBuy(id);
-        _onItemBought = OnItemBought;
         _onExpired = offer =>
         {
             AddRearm(offer);
@@ -43,7 +43,7 @@ public sealed class ShopConditionOffersController : IDisposable
             _profile.TimeLeft.Remove(prohibited.UnnyId);
         }
 
-        EventsController.Subscribe(this, _onItemBought);
+        EventsController.Subscribe<ShopItemBoughtEvent>(this, OnItemBought, _subscriptions);
         foreach (var offer in ConfigRegistry.Current.GetAll<ShopConditionOffer>())
         {
             if (!_profile.TimeLeft.TryGetValue(offer.UnnyId, out var left))
@@ -122,7 +122,7 @@ public sealed class ShopConditionOffersController : IDisposable
 
     public void Dispose()
     {
-        EventsController.Unsubscribe(_onItemBought);
+        _subscriptions.Dispose();
         ActiveShopOffers<ShopConditionOffer>.StopAll(_activationObservers, _deactivationObservers);
     }
 

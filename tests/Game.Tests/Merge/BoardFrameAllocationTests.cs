@@ -7,6 +7,7 @@ using GameEngine;
 namespace Game.Tests.Merge;
 
 /// <summary>A frame of the board scene, drawn, with every cell taken and generators recharging, allocates nothing once it runs steadily.</summary>
+[Collection(Game.Tests.Support.AloneCollection.Name)]
 public sealed class BoardFrameAllocationTests : IDisposable
 {
     private readonly BoardScreen _screen = new();

@@ -2,6 +2,7 @@ using Dravo.Profile;
 
 namespace Game.Tests.Park;
 
+[Collection(Game.Tests.Support.AloneCollection.Name)]
 public sealed class MainSceneFrameTests
 {
     [Fact]

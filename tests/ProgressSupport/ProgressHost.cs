@@ -2,12 +2,13 @@ using Balancy.DataEditor;
 using Dravo.MergeEngine;
 using Dravo.Profile;
 using GameEngine;
+using TestSupport;
 
 namespace MergeEngine.Tests.Progress.Support;
 
 /// <summary>
 /// A fresh engine on the given content with the merge engine installed and started as the game does it: profile
-/// read and started, services and sections made (each started as it is made), engine started, cutscenes enabled. <see cref="Restart"/> saves,
+/// read and started, services and sections made (started together once all exist), engine started, cutscenes enabled. <see cref="Restart"/> saves,
 /// ends this engine and starts another on the same data folder.
 /// </summary>
 internal sealed class ProgressHost : IDisposable

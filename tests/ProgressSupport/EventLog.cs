@@ -1,5 +1,5 @@
 using Dravo.Events;
-using GameEngine;
+using TestSupport;
 using static Dravo.MergeEngine.MergeEngineEvents.BattlePassEvents;
 using static Dravo.MergeEngine.MergeEngineEvents.ContentLockEvents;
 using static Dravo.MergeEngine.MergeEngineEvents.CutsceneEvents;
@@ -16,11 +16,11 @@ namespace MergeEngine.Tests.Progress.Support;
 /// One timeline of the progress events and of the log lines, in the order they happened: events read
 /// "EventName field, field", info lines "info: [Sender] text", error lines "error: [Sender] text".
 /// </summary>
-internal sealed class EventLog : IDisposable
+internal sealed class EventLog : EventTimeline
 {
     public EventLog()
+        : base(withErrors: true, withInfo: true)
     {
-        EngineLog.MessageReceived += OnLog;
         On<TaskActivatedEvent>(e => "TaskActivated " + e.task.UnnyId);
         On<TaskReadyChangedEvent>(e => $"TaskReadyChanged {e.task.UnnyId}, {e.isReady}");
         On<TaskCompletedEvent>(e => $"TaskCompleted {e.task.UnnyId}, {e.time:0.##}");
@@ -38,31 +38,5 @@ internal sealed class EventLog : IDisposable
         On<AvailableItemsCountChangedEvent>(e => $"AvailableItemsCountChanged {e.item.ItemId}, {e.count}");
         On<AdTokensActivatedEvent>(_ => "AdTokensActivated");
         On<InteractiveEventOpenedEvent>(e => $"InteractiveEventOpened {e.eventId}, {e.type}");
-    }
-
-    public List<string> Entries { get; } = new();
-
-    /// <summary>The entries that start with one of the prefixes ("TaskCompleted", "error:", ...).</summary>
-    public string[] Only(params string[] prefixes) => Entries.Where(e => prefixes.Any(p => e.StartsWith(p, StringComparison.Ordinal))).ToArray();
-
-    public string[] Errors => Only("error:");
-
-    public void Clear() => Entries.Clear();
-
-    public void Dispose() => EngineLog.MessageReceived -= OnLog;
-
-    private void On<T>(Func<T, string> describe)
-        where T : struct, IEvent => EventsController.Subscribe<T>(this, e => Entries.Add(describe(e)));
-
-    private void OnLog(string message, string stackTrace, LogLevel level)
-    {
-        if (level == LogLevel.Error)
-        {
-            Entries.Add("error: " + message);
-        }
-        else if (level == LogLevel.Info)
-        {
-            Entries.Add("info: " + message);
-        }
     }
 }
