@@ -1,4 +1,6 @@
 using System.Collections;
+using Dravo.Analytics;
+using Dravo.Profile;
 using Dravo.MergeEngine;
 using Game.Scripts.Audio;
 using Game.Scripts.Cutscenes;
@@ -25,6 +27,7 @@ public static class BootSequence
         var steps = new List<BootStep>
         {
             BootStep.Do("Frame rate", () => AppEnvironment.TargetFrameRate = 60),
+            BootStep.Do("Crash reports", CrashReportingStartup.Start, optional: true),
             BootStep.Do("Profile", GameProfileBoot.Install),
         };
         if (cloud)
@@ -37,6 +40,7 @@ public static class BootSequence
             BootStep.WhenDone("LiveOps", done => LiveOpsStartup.Start(done)),
             BootStep.Do("Merge engine", StartMergeEngine),
             BootStep.Do("Game services", InstallGameServices),
+            BootStep.Do("Analytics", () => AttributionStartup.ObserveAdBuild(AnalyticsStartup.Install()?.Providers ?? Array.Empty<AnalyticsProvider>()), optional: true),
             new BootStep("First frame", NextFrame),
             new BootStep("Initializer scene", () => LoadScene(GameScenes.Initializer, SceneLoadMode.Additive, BootStatus.PreparingThePark)),
             BootStep.Do("Window openers", () => WindowOpenerRegistry.CreateOpeners()),
@@ -51,6 +55,7 @@ public static class BootSequence
             BootStep.Do("Sound", GameAudio.Install, optional: true),
             BootStep.Do("Cutscenes", () => CutscenesInstaller.Install()),
             BootStep.Do("Ads", AdsStartup.Start, optional: true),
+            BootStep.Do("Attribution", AttributionStartup.StartDeepLinks, optional: true),
             BootStep.Do("Special offers", () => MergeEngineServices.Shop.ShowActiveSpecialOffers(), optional: true),
             new BootStep("Main scene", () => LoadScene(GameScenes.Main, SceneLoadMode.Single, BootStatus.OpeningThePark)),
         });
@@ -70,12 +75,13 @@ public static class BootSequence
         MergeEngineServices.Start();
     }
 
-    /// <summary>The park's element levels are rebuilt from the progress; the input blocker gets its screen; the back key its handler.</summary>
+    /// <summary>The park's element levels are rebuilt from the progress; the ad content section joins the profile; the input blocker gets its screen; the back key its handler.</summary>
     private static void InstallGameServices()
     {
         var park = new ParkController();
         park.Init();
         GameServices.Park = park;
+        GameServices.AdContent = ProfileController.Instance.CreateProfileManager<AdContentManager>();
         InteractiveBlockerView.Create();
         EscapeButtonHelper.Create();
     }

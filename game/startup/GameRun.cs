@@ -28,6 +28,8 @@ public sealed class GameRun
 
     internal WindowQueueGate? WindowQueueGate { get; set; }
 
+    internal AdContentManager? AdContent { get; set; }
+
     internal string BootStatus { get; set; } = Startup.BootStatus.Starting;
 
     /// <summary>

@@ -64,6 +64,12 @@ public static class AppEnvironment
     /// <summary>Always false: there is no editor around this engine.</summary>
     public static bool IsEditor => false;
 
+    /// <summary>The store or installer that installed the application; a desktop build has none to report.</summary>
+    public static string? InstallerName => null;
+
+    /// <summary>How the application was installed; a desktop platform does not tell.</summary>
+    public static ApplicationInstallMode InstallMode => ApplicationInstallMode.Unknown;
+
     /// <summary>Frames per second the window loop aims at; 0 or less means as fast as possible.</summary>
     public static int TargetFrameRate
     {

@@ -28,6 +28,9 @@ public sealed class SessionsManager : ProfileManager<SessionsProfile>
 
     public DateTimeOffset LastSessionStartTime => Profile.LastSessionStartTime;
 
+    /// <summary>When the session before this one started; null in the first session.</summary>
+    public DateTimeOffset? PreviousSessionStartTime { get; private set; }
+
     /// <summary>Seconds between the last exit of the previous session and the start of this one; 0 in the first session.</summary>
     public double SecondsAwayBeforeSession { get; private set; }
 
@@ -53,6 +56,10 @@ public sealed class SessionsManager : ProfileManager<SessionsProfile>
         if (Profile.SessionsCount == 0)
         {
             Profile.FirstSessionTime = now;
+        }
+        else
+        {
+            PreviousSessionStartTime = Profile.LastSessionStartTime;
         }
 
         Profile.SessionsCount++;
