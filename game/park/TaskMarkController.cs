@@ -2,10 +2,11 @@ using System.Numerics;
 using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine.View;
+using Dravo.Tools.ObjectsHolder;
 using GameEngine;
+using Task = Balancy.Models.Task;
 using static Game.Scripts.Events.GameEvents;
 using static Game.Scripts.Windows.UiParts;
-using Task = Balancy.Models.Task;
 
 namespace Game.Scripts.Park;
 
@@ -45,9 +46,13 @@ public sealed class TaskMarkController : Component
         mark.Sign = Label(root, "Sign", Vector2.Zero, Vector2.One, "!", 44, Color.White, TextAlignment.Center);
         mark.Button = root.AddComponent<Button>();
         mark.Button.Clicked += mark.OnClicked;
+        root.AddComponent<ObjectId>().SetId(ObjectIdOf(task));
         mark.SetReady(isReady);
         return mark;
     }
+
+    /// <summary>The id a task's mark is registered under, for cutscenes to point at.</summary>
+    public static string ObjectIdOf(Task task) => "mark_" + task.UnnyId;
 
     public void SetReady(bool isReady)
     {

@@ -43,7 +43,7 @@ public static class BootSequence
             BootStep.Do("Analytics", () => AttributionStartup.ObserveAdBuild(AnalyticsStartup.Install()?.Providers ?? Array.Empty<AnalyticsProvider>()), optional: true),
             new BootStep("First frame", NextFrame),
             new BootStep("Initializer scene", () => LoadScene(GameScenes.Initializer, SceneLoadMode.Additive, BootStatus.PreparingThePark)),
-            BootStep.Do("Window openers", () => WindowOpenerRegistry.CreateOpeners()),
+            BootStep.Do("Window openers", CreateWindowOpeners),
         });
         if (cloud)
         {
@@ -62,6 +62,13 @@ public static class BootSequence
         return steps;
     }
 
+    /// <summary>The openers, and then the repair's window when it has put something back.</summary>
+    private static void CreateWindowOpeners()
+    {
+        WindowOpenerRegistry.CreateOpeners();
+        GameServices.Validation?.ShowWindowIfNeeded();
+    }
+
     private static IEnumerator NextFrame()
     {
         yield return null;
@@ -78,6 +85,7 @@ public static class BootSequence
     /// <summary>The park's element levels are rebuilt from the progress; the ad content section joins the profile; the input blocker gets its screen; the back key its handler.</summary>
     private static void InstallGameServices()
     {
+        GameProfileSections.Create();
         var park = new ParkController();
         park.Init();
         GameServices.Park = park;

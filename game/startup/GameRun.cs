@@ -2,8 +2,11 @@ using System.Runtime.CompilerServices;
 using Balancy.DataEditor;
 using Dravo.MergeEngine;
 using Dravo.Tools;
+using Game.Scripts.Cheats;
 using Game.Scripts.Park;
 using Game.Scripts.Progress;
+using Game.Scripts.Progress.Notifications;
+using Game.Scripts.Progress.Sections;
 using Game.Scripts.Windows;
 using GameEngine;
 using Services.LiveOps;
@@ -29,6 +32,20 @@ public sealed class GameRun
     internal WindowQueueGate? WindowQueueGate { get; set; }
 
     internal AdContentManager? AdContent { get; set; }
+
+    internal CheatFlags Cheats { get; } = new();
+
+    internal IParkVisitors? ParkVisitors { get; set; }
+
+    internal ParkCharacterManager? ParkCharacter { get; set; }
+
+    internal ParkUnitsManager? ParkUnits { get; set; }
+
+    internal OfflineManager? Offline { get; set; }
+
+    internal NotificationsManager? Notifications { get; set; }
+
+    internal ValidationManager? Validation { get; set; }
 
     internal string BootStatus { get; set; } = Startup.BootStatus.Starting;
 

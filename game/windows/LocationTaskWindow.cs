@@ -102,7 +102,8 @@ public sealed class LocationTaskWindow : Window<LocationTaskWindowSetup>
                 var row = Box(NeedsList, "Need " + need.Item.UnnyId, new Vector2(0, i * rowHeight), new Vector2(1, (i + 1) * rowHeight), Palette.Card);
                 row.Rect!.OffsetMin = new Vector2(0, 4);
                 row.Rect.OffsetMax = new Vector2(0, -4);
-                Picture(row, "Icon", new Vector2(0.09f, 0.5f), new Vector2(52, 52), ItemSpriteAtlas.Instance.Get(need.Item.UnnyId));
+                var icon = Picture(row, "Icon", new Vector2(0.09f, 0.5f), new Vector2(52, 52), ItemSpriteAtlas.Instance.Get(need.Item.UnnyId));
+                MergeChainInfoButton.Attach(icon.SceneObject, ItemInfo.Get(need.Item), 24);
                 var contested = WantedByTheEvent(need.Item);
                 Label(row, "Name", new Vector2(0.18f, 0), new Vector2(0.68f, contested > 0 ? 0.62f : 1), texts.Localize(need.Item.NameLoc), 28, Palette.Ink, TextAlignment.Left);
                 if (contested > 0)

@@ -1,16 +1,18 @@
+using Balancy.Models;
 using Dravo.Audio;
 using Dravo.Events;
 using Dravo.FirebaseAuth;
 using Dravo.Windows;
+using Game.Scripts.Progress;
 using GameEngine;
 using static Game.Scripts.Events.GameEvents;
 
 namespace Game.Scripts.Windows;
 
 /// <summary>
-/// The music and sound switches, and with the cloud services on the sign-in buttons and the cloud account's state.
-/// A tap on a switch sets the audio controller, stores the settings at once (so they survive however the game ends)
-/// and then announces the click.
+/// The music and sound switches, the ways to the notification switches and the languages, and with the cloud services
+/// on the sign-in buttons and the cloud account's state. A tap on a switch sets the audio controller, stores the
+/// settings at once (so they survive however the game ends) and then announces the click.
 /// </summary>
 public sealed class SettingsWindow : Window<WindowSetup.Empty>
 {
@@ -18,7 +20,20 @@ public sealed class SettingsWindow : Window<WindowSetup.Empty>
 
     public SettingsSwitch? SoundsSwitch { get; set; }
 
+    /// <summary>Opens the notification switches.</summary>
+    public Button? NotificationsButton { get; set; }
+
+    public Text? NotificationsText { get; set; }
+
+    /// <summary>Opens the choice of language.</summary>
+    public Button? LanguageButton { get; set; }
+
+    public Text? LanguageText { get; set; }
+
     public Button? CloseButton { get; set; }
+
+    /// <summary>The hidden gesture on the title that opens the cheats.</summary>
+    public CheatsEnabler? CheatsEnabler { get; set; }
 
     /// <summary>The platforms' sign-in buttons; none while the cloud services are off.</summary>
     public IReadOnlyList<SocialLoginButton> SocialButtons { get; set; } = Array.Empty<SocialLoginButton>();
@@ -49,6 +64,30 @@ public sealed class SettingsWindow : Window<WindowSetup.Empty>
         }));
     }
 
+    // The windows opened from here change what its rows show.
+    protected override void OnDestroyed()
+    {
+        WindowsManager.WindowStateChangedEvent -= OnWindowStateChanged;
+        if (LinkedState != null)
+        {
+            var account = FirebaseAuthorizationManager.Instance;
+            account.AuthSignedInEvent -= RefreshLinked;
+            account.AuthSignedOutEvent -= RefreshLinked;
+            account.NewPlatformLinkedEvent -= RefreshLinked;
+            account.NewPlatformLoggedInEvent -= RefreshLinked;
+        }
+
+        base.OnDestroyed();
+    }
+
+    private void OnWindowStateChanged(System.Type windowType, WindowState state)
+    {
+        if (state == WindowState.Closed && windowType != typeof(SettingsWindow))
+        {
+            Refresh();
+        }
+    }
+
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -60,6 +99,17 @@ public sealed class SettingsWindow : Window<WindowSetup.Empty>
         if (SoundsSwitch?.Button is { } sounds)
         {
             sounds.Clicked += ToggleSounds;
+        }
+
+        WindowsManager.WindowStateChangedEvent += OnWindowStateChanged;
+        if (NotificationsButton is { } notifications)
+        {
+            notifications.Clicked += static () => OpenByName(WindowName.NotificationsWindow);
+        }
+
+        if (LanguageButton is { } language)
+        {
+            language.Clicked += static () => OpenByName(WindowName.LanguagesWindow);
         }
 
         if (CloseButton is { } close)
@@ -77,25 +127,17 @@ public sealed class SettingsWindow : Window<WindowSetup.Empty>
         }
     }
 
-    protected override void OnDestroyed()
-    {
-        if (LinkedState != null)
-        {
-            var account = FirebaseAuthorizationManager.Instance;
-            account.AuthSignedInEvent -= RefreshLinked;
-            account.AuthSignedOutEvent -= RefreshLinked;
-            account.NewPlatformLinkedEvent -= RefreshLinked;
-            account.NewPlatformLoggedInEvent -= RefreshLinked;
-        }
-
-        base.OnDestroyed();
-    }
-
     private static void Clicked() => EventsController.Fire(new UiEvents.ButtonClickedEvent());
 
     private void ToggleMusic() => Switch(static audio => audio.IsMusicOn = !audio.IsMusicOn);
 
     private void ToggleSounds() => Switch(static audio => audio.IsSoundsOn = !audio.IsSoundsOn);
+
+    private static void OpenByName(WindowName window)
+    {
+        Clicked();
+        EventsController.Fire(new UiEvents.OpenWindowEvent(window));
+    }
 
     private void Switch(Action<AudioController> change)
     {
@@ -116,6 +158,17 @@ public sealed class SettingsWindow : Window<WindowSetup.Empty>
         var audio = AudioController.Instance;
         MusicSwitch?.Show(audio.IsMusicOn);
         SoundsSwitch?.Show(audio.IsSoundsOn);
+        var texts = Services.LiveOps.LiveOpsService.Current;
+        if (NotificationsText is not null)
+        {
+            NotificationsText.Value = texts.Localize(GameServices.Notifications?.IsEnabled == true ? "UI/On" : "UI/Off");
+        }
+
+        if (LanguageText is not null)
+        {
+            LanguageText.Value = Hud.LanguageController.NameOf(Hud.LanguageController.Current);
+        }
+
         foreach (var social in SocialButtons)
         {
             social.Refresh();

@@ -1,36 +1,37 @@
 using System.Numerics;
 using Dravo.Authentication;
 using Dravo.MergeEngine.View;
-using GameEngine;
 using Game.Scripts.Startup;
+using GameEngine;
 using Services.LiveOps;
 using static Game.Scripts.Windows.UiParts;
 
 namespace Game.Scripts.Windows;
 
 /// <summary>
-/// Builds the settings window's template: a panel over a dimmed screen with the music and sounds rows, the sign-in
-/// rows of both platforms and the cloud account's state (only with the cloud services on), the support button and
-/// a close button.
+/// Builds the settings window's template: a panel over a dimmed screen with the music and sounds switches, the rows
+/// that open the notifications and the languages, the sign-in rows of both platforms and the cloud account's state
+/// (only with the cloud services on), the support button and a close button.
 /// </summary>
 public static class SettingsWindowTemplate
 {
-    private const float Width = 440;
-    private const float HeaderHeight = 92;
-    private const float RowHeight = 78;
-    private const float Gap = 14;
+    private const float HeaderHeight = 84;
+    private const float RowHeight = 64;
+    private const float Gap = 10;
     private static readonly Color Dark = Palette.Ink;
 
     public static SettingsWindow Create()
     {
         var texts = LiveOpsService.Current;
         var cloud = CloudStartup.IsActive;
-        var rows = cloud ? 7 : 4;
+        var rows = cloud ? 9 : 6;
         var height = HeaderHeight + Gap + (rows * (RowHeight + Gap)) + Gap;
-        var window = PanelWindowTemplate.Create<SettingsWindow>(new Vector2(Width, height), out var panel);
+        var window = PanelWindowTemplate.Create<SettingsWindow>(new Vector2(440, height), out var panel);
 
         var header = Box(panel, "Header", Vector2.Zero, new Vector2(1, HeaderHeight / height), Palette.Leaf);
         Label(header, "Title", Vector2.Zero, Vector2.One, texts.Localize("UI/Settings"), Palette.WindowTitle, TextAlignment.Center);
+        window.CheatsEnabler = header.AddComponent<CheatsEnabler>();
+        window.CheatsEnabler.Button = header.AddComponent<Button>();
 
         var row = 0;
         (Vector2 Min, Vector2 Max) Next(float left = 0.08f, float right = 0.92f)
@@ -41,6 +42,8 @@ public static class SettingsWindowTemplate
 
         window.MusicSwitch = Switch(panel, "Music", Next(), texts.Localize("UI/Music"), texts);
         window.SoundsSwitch = Switch(panel, "Sounds", Next(), texts.Localize("UI/Sounds"), texts);
+        (window.NotificationsButton, window.NotificationsText) = NavigationRow(panel, "Notifications", Next(), texts.Localize("UI/Notifications"));
+        (window.LanguageButton, window.LanguageText) = NavigationRow(panel, "Language", Next(), texts.Localize("UI/Language"));
         if (cloud)
         {
             window.SocialButtons = new[]
@@ -56,13 +59,16 @@ public static class SettingsWindowTemplate
 
         var support = Next(0.15f, 0.85f);
         var supportButton = TextButton(panel, "Support", support.Min, support.Max, Palette.Slate, texts.Localize("UI/Support"));
-        var supportComponent = supportButton.SceneObject.AddComponent<SupportButton>();
-        supportComponent.Button = supportButton;
+        supportButton.SceneObject.AddComponent<SupportButton>().Button = supportButton;
 
         var close = Next(0.25f, 0.75f);
         window.CloseButton = TextButton(panel, "Close", close.Min, close.Max, Dark, texts.Localize("UI/Close"));
         return window;
     }
+
+    /// <summary>An on/off row of a settings panel: the whole row is the switch.</summary>
+    internal static SettingsSwitch Switch(SceneObject panel, string name, float top, string label, LiveOpsService texts) =>
+        Switch(panel, name, (new Vector2(0.08f, top), new Vector2(0.92f, top + 0.12f)), label, texts);
 
     private static SettingsSwitch Switch(SceneObject panel, string name, (Vector2 Min, Vector2 Max) place, string label, LiveOpsService texts)
     {
@@ -76,6 +82,16 @@ public static class SettingsWindowTemplate
         toggle.StatePill = pill.GetComponent<Image>();
         toggle.StateText = Label(pill, "Text", Vector2.Zero, Vector2.One, string.Empty, 28, Color.White, TextAlignment.Center);
         return toggle;
+    }
+
+    /// <summary>A row that opens another window: its name, what is set now and an arrow.</summary>
+    private static (Button Button, Text Value) NavigationRow(SceneObject panel, string name, (Vector2 Min, Vector2 Max) place, string label)
+    {
+        var row = Box(panel, name, place.Min, place.Max, Palette.Card);
+        Label(row, "Label", new Vector2(0.06f, 0), new Vector2(0.6f, 1), label, 30, Dark, TextAlignment.Left);
+        var value = Label(row, "Value", new Vector2(0.56f, 0), new Vector2(0.88f, 1), string.Empty, 26, Dark, TextAlignment.Right);
+        Label(row, "Arrow", new Vector2(0.88f, 0), new Vector2(0.98f, 1), "\u203A", 36, Dark, TextAlignment.Center);
+        return (row.AddComponent<Button>(), value);
     }
 
     private static SocialLoginButton Social(SceneObject panel, string title, AuthenticationPlatform platform, (Vector2 Min, Vector2 Max) place, LiveOpsService texts)
