@@ -15,17 +15,22 @@ namespace Game.Scripts.Windows;
 /// </summary>
 public static class SettingsWindowTemplate
 {
-    private const float HeaderHeight = 84;
-    private const float RowHeight = 64;
-    private const float Gap = 10;
+    // Panel units: the header, then rows one step apart, then the bottom row with support and close.
+    private const float HeaderHeight = 90;
+    private const float FirstRowTop = 115;
+    private const float RowStep = 96;
+    private const float RowHeight = 77;
+    private const float BottomGap = 26;
+    private const float BottomMargin = 38;
     private static readonly Color Dark = Palette.Ink;
 
     public static SettingsWindow Create()
     {
         var texts = LiveOpsService.Current;
         var cloud = CloudStartup.IsActive;
-        var rows = cloud ? 9 : 6;
-        var height = HeaderHeight + Gap + (rows * (RowHeight + Gap)) + Gap;
+        var rows = cloud ? 7 : 4;
+        var bottomTop = FirstRowTop + (rows * RowStep) + BottomGap;
+        var height = bottomTop + RowHeight + BottomMargin;
         var window = PanelWindowTemplate.Create<SettingsWindow>(new Vector2(440, height), out var panel);
 
         var header = Box(panel, "Header", Vector2.Zero, new Vector2(1, HeaderHeight / height), Palette.Leaf);
@@ -34,10 +39,10 @@ public static class SettingsWindowTemplate
         window.CheatsEnabler.Button = header.AddComponent<Button>();
 
         var row = 0;
-        (Vector2 Min, Vector2 Max) Next(float left = 0.08f, float right = 0.92f)
+        (Vector2 Min, Vector2 Max) Next()
         {
-            var top = HeaderHeight + Gap + (row++ * (RowHeight + Gap));
-            return (new Vector2(left, top / height), new Vector2(right, (top + RowHeight) / height));
+            var top = FirstRowTop + (row++ * RowStep);
+            return (new Vector2(0.08f, top / height), new Vector2(0.92f, (top + RowHeight) / height));
         }
 
         window.MusicSwitch = Switch(panel, "Music", Next(), texts.Localize("UI/Music"), texts);
@@ -57,12 +62,10 @@ public static class SettingsWindowTemplate
             window.NotLinkedText = texts.Localize("UI/NotLinked");
         }
 
-        var support = Next(0.15f, 0.85f);
-        var supportButton = TextButton(panel, "Support", support.Min, support.Max, Palette.Slate, texts.Localize("UI/Support"));
+        var bottom = (Top: bottomTop / height, Bottom: (bottomTop + RowHeight) / height);
+        var supportButton = TextButton(panel, "Support", new Vector2(0.08f, bottom.Top), new Vector2(0.54f, bottom.Bottom), Palette.Slate, texts.Localize("UI/Support"), 26);
         supportButton.SceneObject.AddComponent<SupportButton>().Button = supportButton;
-
-        var close = Next(0.25f, 0.75f);
-        window.CloseButton = TextButton(panel, "Close", close.Min, close.Max, Dark, texts.Localize("UI/Close"));
+        window.CloseButton = TextButton(panel, "Close", new Vector2(0.58f, bottom.Top), new Vector2(0.92f, bottom.Bottom), Dark, texts.Localize("UI/Close"));
         return window;
     }
 
