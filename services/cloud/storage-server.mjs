@@ -4,8 +4,9 @@
 // enforces the bucket's rules ("Users/<id>/" only for that user, "RemoteConfig/" readable by anyone) from the id
 // token the authentication emulator issues, and injects faults on request through its control port.
 //
-//   node storage-server.mjs [--port 9199] [--control-port 0] [--root ./storage-data] [--project demo-merge-park]
+//   node storage-server.mjs [--port 9199] [--control-port 0] [--root ./storage-data] [--project demo-merge-park] [--exit-with-stdin yes]
 //
+// With --exit-with-stdin the server ends when its standard input closes, so it never outlives a test run that died.
 // Once both ports listen it prints one line: {"storage":PORT,"control":PORT}.
 // Control (loopback only): POST /faults {"fault":"none|delay|403|404|500|truncate|refuse","method":"GET|POST|*","times":N,"delayMs":N}
 // A fault applies to the next N matching requests (all of them without "times"); "refuse" stops listening until
@@ -43,6 +44,11 @@ process.stdout.write(JSON.stringify({ storage: listeningPort, control: control.a
 
 for (const signal of ["SIGINT", "SIGTERM"]) {
   process.on(signal, () => process.exit(0));
+}
+if (args["exit-with-stdin"] === "yes") {
+  process.stdin.on("end", () => process.exit(0));
+  process.stdin.on("error", () => process.exit(0));
+  process.stdin.resume();
 }
 
 function parseArgs(list) {

@@ -172,7 +172,8 @@ public sealed class CloudServices : IDisposable
 
     private Process Start(string file, string workingDirectory, params string[] arguments)
     {
-        var start = new ProcessStartInfo(file) { WorkingDirectory = workingDirectory, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        // Standard input stays open while this process lives: a server that watches it ends with a test run that died.
+        var start = new ProcessStartInfo(file) { WorkingDirectory = workingDirectory, RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);
@@ -196,7 +197,7 @@ public sealed class CloudServices : IDisposable
 
     private void StartStorage(string services)
     {
-        var process = Start("node", services, Path.Combine(services, "storage-server.mjs"), "--port", "0", "--control-port", "0", "--root", StorageFolder, "--project", Project);
+        var process = Start("node", services, Path.Combine(services, "storage-server.mjs"), "--port", "0", "--control-port", "0", "--root", StorageFolder, "--project", Project, "--exit-with-stdin", "yes");
         process.ErrorDataReceived += (_, e) => Keep(e.Data);
         process.BeginErrorReadLine();
         var first = process.StandardOutput.ReadLineAsync();
