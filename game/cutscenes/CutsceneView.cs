@@ -254,6 +254,7 @@ public sealed class CutsceneView : Component
         if (_screen is { ActiveSelf: false })
         {
             _screen.SetActive(true);
+            Park.ParkCharacterView.IsIdleAllowed = false;
             EventsController.Fire(new CutsceneViewEvents.CutsceneViewActiveEvent(true));
         }
     }
@@ -264,6 +265,8 @@ public sealed class CutsceneView : Component
         if (_screen is { ActiveSelf: true })
         {
             _screen.SetActive(false);
+            Park.ParkCharacterView.IsIdleAllowed = true;
+            Progress.GameServices.ParkCharacter?.Idle();
             EventsController.Fire(new CutsceneViewEvents.CutsceneViewActiveEvent(false));
         }
     }

@@ -13,8 +13,8 @@ using Task = Balancy.Models.Task;
 namespace Game.Scripts.Park;
 
 /// <summary>
-/// Plays a task completed in the park: input blocked and windows closed, the view glides to the task's element, each
-/// of the task's elements rises to its new level, the next task marks appear one by one half a second apart, input is
+/// Plays a task completed in the park: input blocked and windows closed, the park character walks to the task's
+/// element while the camera glides and zooms to it, each of the task's elements rises to its new level, the next task marks appear one by one half a second apart, input is
 /// released and <see cref="TaskVisualEvents.TaskVisualSequenceFinishedEvent"/> is fired. It plays only while the
 /// "Main" scene is shown (not during a scene change) and only for a task with a park element. Tasks completed while
 /// it plays are played after it.
@@ -23,6 +23,8 @@ public sealed class TaskVisualSequence : Component
 {
     public const float ScrollDuration = 0.6f;
     public const float MarksInterval = 0.5f;
+    public const float FocusZoom = 1.25f;
+    public const float WalkSeconds = 1.4f;
 
     private readonly Queue<Task> _tasks = new();
     private readonly Action<TaskCompletedEvent> _onCompleted;
@@ -97,8 +99,10 @@ public sealed class TaskVisualSequence : Component
             if (park is not null && main is not null)
             {
                 var arrived = false;
-                park.Camera.ScrollTo(main, ScrollDuration, () => arrived = true);
-                while (!arrived)
+                var walked = GameServices.ParkCharacter is null;
+                GameServices.ParkCharacter?.WalkTo(main.FootPoint, WalkSeconds, () => walked = true);
+                park.Camera.ScrollTo(main, ScrollDuration, () => arrived = true, Math.Max(park.Camera.Zoom, FocusZoom));
+                while (!arrived || !walked)
                 {
                     yield return null;
                 }
@@ -148,6 +152,7 @@ public sealed class TaskVisualSequence : Component
     private void Finish()
     {
         Log.Info(this, string.Format(CultureInfo.InvariantCulture, "Finish in {0}", Math.Round(EngineTime.Time - _startTime, 3)));
+        GameServices.ParkCharacter?.Idle();
         GameServices.InteractiveBlocker.Remove(this);
         IsRunning = false;
         EventsController.Fire(new TaskVisualEvents.TaskVisualSequenceFinishedEvent());

@@ -2,6 +2,7 @@ using System.Collections;
 using Dravo.MergeEngine;
 using Game.Scripts.Audio;
 using Game.Scripts.Cutscenes;
+using Game.Scripts.Hud;
 using Game.Scripts.LiveEvents;
 using Game.Scripts.Progress;
 using Game.Scripts.Windows;
@@ -47,12 +48,16 @@ public static class BootSequence
         MergeEngineServices.Start();
     }
 
-    /// <summary>The park's element levels are rebuilt from the progress; the input blocker gets its screen; the back key its handler.</summary>
+    /// <summary>The park's element levels are rebuilt from the progress; the decorative isle's section and rewards; the input blocker gets its screen; the back key its handler.</summary>
     private static void InstallGameServices()
     {
         var park = new ParkController();
         park.Init();
         GameServices.Park = park;
+        var isle = Dravo.Profile.ProfileController.Instance.CreateProfileManager<DecorativeIsleManager>();
+        GameServices.DecorativeIsle = isle;
+        IsleDecorationRewardHandler.Install(MergeEngineServices.Rewards, isle);
+        GameServices.DecorationVisualSequence = new DecorationVisualSequence();
         InteractiveBlockerView.Create();
         EscapeButtonHelper.Create();
     }

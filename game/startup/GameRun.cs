@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Balancy.DataEditor;
 using Dravo.MergeEngine;
 using Dravo.Tools;
+using Game.Scripts.Hud;
 using Game.Scripts.Park;
 using Game.Scripts.Progress;
 using Game.Scripts.Windows;
@@ -27,6 +28,18 @@ public sealed class GameRun
     internal TaskVisualSequence? TaskVisualSequence { get; set; }
 
     internal WindowQueueGate? WindowQueueGate { get; set; }
+
+    internal DecorativeIsleManager? DecorativeIsle { get; set; }
+
+    internal DecorationVisualSequence? DecorationVisualSequence { get; set; }
+
+    internal IParkCharacter? ParkCharacter { get; set; }
+
+    internal bool IsParkCharacterIdleAllowed { get; set; } = true;
+
+    internal Balancy.Models.ParkArea? CurrentParkArea { get; set; }
+
+    internal Game.Scripts.Cutscenes.CutsceneView? CutsceneView { get; set; }
 
     internal string BootStatus { get; set; } = Startup.BootStatus.Starting;
 

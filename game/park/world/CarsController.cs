@@ -1,0 +1,92 @@
+using System.Numerics;
+using Dravo.Events;
+using GameEngine;
+using static Game.Scripts.Events.GameEvents;
+using static Game.Scripts.Windows.UiParts;
+
+namespace Game.Scripts.Park;
+
+/// <summary>The cars on the park's road on screen. The spawn-cars cheat takes them off the road and puts them back.</summary>
+public sealed class CarsController : Component
+{
+    public const float Size = 46f;
+
+    private static readonly string[] Looks = { "Emoji/car", "Emoji/taxi", "Emoji/blue_car", "Emoji/bus", "Emoji/police_car", "Emoji/minibus" };
+
+    private readonly List<RectTransform> _views = new();
+    private readonly Action<CheatEvents.SpawnCarsCheatEvent> _onCheat;
+    private CarTraffic? _traffic;
+
+    public CarsController()
+    {
+        _onCheat = e => IsSpawning = e.isOn;
+    }
+
+    public CarTraffic? Traffic => _traffic;
+
+    public bool IsSpawning { get; set; } = true;
+
+    public IReadOnlyList<RectTransform> Views => _views;
+
+    public static CarsController Create(SceneObject layer, float roadLength, IReadOnlyList<float> lanes, int count)
+    {
+        var cars = layer.AddComponent<CarsController>();
+        cars._traffic = new CarTraffic(roadLength, lanes, count, seed: 11);
+        for (var i = 0; i < count; i++)
+        {
+            var node = new SceneObject("Car " + i, layer, isUi: true);
+            var rect = node.Rect!;
+            rect.AnchorMin = Vector2.Zero;
+            rect.AnchorMax = Vector2.Zero;
+            var look = node.AddComponent<Image>();
+            look.Sprite = LoadSprite(Looks[i % Looks.Length]);
+            look.RaycastTarget = false;
+            cars._views.Add(rect);
+        }
+
+        cars.Show();
+        return cars;
+    }
+
+    protected override void OnCreated() => EventsController.Subscribe(this, _onCheat);
+
+    protected override void OnDestroyed() => EventsController.Unsubscribe(_onCheat);
+
+    protected override void OnFrame()
+    {
+        if (_traffic is not { } traffic)
+        {
+            return;
+        }
+
+        traffic.Count = IsSpawning ? traffic.Capacity : 0;
+        traffic.Step(EngineTime.DeltaTime);
+        Show();
+    }
+
+    private void Show()
+    {
+        if (_traffic is not { } traffic)
+        {
+            return;
+        }
+
+        var positions = traffic.Positions;
+        var half = new Vector2(Size / 2);
+        for (var i = 0; i < _views.Count; i++)
+        {
+            var shown = i < positions.Length;
+            var view = _views[i];
+            if (view.Owner.ActiveSelf != shown)
+            {
+                view.Owner.SetActive(shown);
+            }
+
+            if (shown)
+            {
+                view.OffsetMin = positions[i] - half;
+                view.OffsetMax = positions[i] + half;
+            }
+        }
+    }
+}

@@ -1,0 +1,203 @@
+using System.Numerics;
+using Dravo.Events;
+using GameEngine;
+using static Game.Scripts.Events.GameEvents;
+using static Game.Scripts.Windows.UiParts;
+
+namespace Game.Scripts.Park;
+
+/// <summary>
+/// The park's guests on screen: more come as more elements are built, walking between the built elements; they
+/// cheer an element that rises near them. The spawn-guests cheat sends them all home and lets them come back.
+/// </summary>
+public sealed class GuestsController : Component
+{
+    public const float Size = 40f;
+    public const float SpawnInterval = 0.6f;
+    public const float ReactRadius = 300f;
+    public const float PointReach = 170f;
+
+    private static readonly string[] Looks =
+    {
+        "Emoji/walking", "Emoji/woman-walking", "Emoji/man-walking", "Emoji/child", "Emoji/girl", "Emoji/boy", "Emoji/older_woman", "Emoji/older_man",
+    };
+
+    private readonly List<RectTransform> _views = new();
+    private readonly List<SceneObject> _cheers = new();
+    private readonly Action<CheatEvents.SpawnGuestsCheatEvent> _onCheat;
+    private GuestCrowd? _crowd;
+    private ParkView? _park;
+    private Vector2 _entrance;
+    private float _spawnTimer;
+
+    public GuestsController()
+    {
+        _onCheat = e => IsSpawning = e.isOn;
+    }
+
+    public GuestCrowd? Crowd => _crowd;
+
+    /// <summary>Whether guests come to the park; off, they all leave.</summary>
+    public bool IsSpawning { get; set; } = true;
+
+    /// <summary>How many guests the park wants now: a few, and two more for each built element.</summary>
+    public int WantedCount { get; private set; }
+
+    public IReadOnlyList<RectTransform> Views => _views;
+
+    public static GuestsController Create(SceneObject layer, ParkView park, WalkGrid grid, int capacity, Vector2 entrance)
+    {
+        var guests = layer.AddComponent<GuestsController>();
+        guests._park = park;
+        guests._entrance = entrance;
+        guests._crowd = new GuestCrowd(grid, capacity, seed: 7);
+        foreach (var element in park.Elements.Values)
+        {
+            element.LevelUpPlayed += guests.OnLevelUp;
+        }
+
+        guests.RefreshPoints();
+        return guests;
+    }
+
+    /// <summary>The interactive points again: the path before each built element.</summary>
+    public void RefreshPoints()
+    {
+        if (_crowd is not { } crowd || _park is null)
+        {
+            return;
+        }
+
+        var grid = crowd.Grid;
+        var points = new List<int>();
+        var built = 0;
+        foreach (var element in _park.Elements.Values)
+        {
+            if (element.Level < 1)
+            {
+                continue;
+            }
+
+            built++;
+            var cell = grid.NearestFree(element.FootPoint);
+            if (cell >= 0 && Vector2.Distance(grid.CentreOf(cell), element.FootPoint) <= PointReach)
+            {
+                points.Add(cell);
+            }
+        }
+
+        var entrance = grid.NearestFree(_entrance);
+        if (entrance >= 0)
+        {
+            points.Add(entrance);
+        }
+
+        crowd.SetPoints(points);
+        WantedCount = Math.Min(crowd.Capacity, 3 + (2 * built));
+    }
+
+    /// <summary>Sends the nearest guest to look at a park object.</summary>
+    public bool CallTo(SceneObject target)
+    {
+        var camera = _park?.Camera;
+        return _crowd is { } crowd && camera?.ContentPointOf(target) is { } point && crowd.CallTo(point);
+    }
+
+    protected override void OnCreated() => EventsController.Subscribe(this, _onCheat);
+
+    protected override void OnDestroyed()
+    {
+        EventsController.Unsubscribe(_onCheat);
+        if (_park is not null)
+        {
+            foreach (var element in _park.Elements.Values)
+            {
+                element.LevelUpPlayed -= OnLevelUp;
+            }
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (_crowd is not { } crowd)
+        {
+            return;
+        }
+
+        var wanted = IsSpawning ? WantedCount : 0;
+        if (crowd.Count > wanted)
+        {
+            crowd.RemoveLast();
+        }
+        else if (crowd.Count < wanted)
+        {
+            _spawnTimer -= EngineTime.DeltaTime;
+            if (_spawnTimer <= 0)
+            {
+                _spawnTimer = SpawnInterval;
+                if (crowd.Spawn(_entrance) >= 0)
+                {
+                    EnsureViews(crowd.Count);
+                }
+            }
+        }
+
+        crowd.Step(EngineTime.DeltaTime);
+        Show(crowd);
+    }
+
+    private void Show(GuestCrowd crowd)
+    {
+        var positions = crowd.Positions;
+        var half = new Vector2(Size / 2);
+        var lift = new Vector2(0, Size * 0.4f);
+        for (var i = 0; i < _views.Count; i++)
+        {
+            var shown = i < positions.Length;
+            var view = _views[i];
+            if (view.Owner.ActiveSelf != shown)
+            {
+                view.Owner.SetActive(shown);
+            }
+
+            if (!shown)
+            {
+                continue;
+            }
+
+            var at = positions[i] - lift;
+            view.OffsetMin = at - half;
+            view.OffsetMax = at + half;
+            var cheering = crowd.IsCheering(i);
+            if (_cheers[i].ActiveSelf != cheering)
+            {
+                _cheers[i].SetActive(cheering);
+            }
+        }
+    }
+
+    private void EnsureViews(int count)
+    {
+        while (_views.Count < count)
+        {
+            var index = _views.Count;
+            var node = new SceneObject("Guest " + index, SceneObject, isUi: true);
+            var rect = node.Rect!;
+            rect.AnchorMin = Vector2.Zero;
+            rect.AnchorMax = Vector2.Zero;
+            var look = node.AddComponent<Image>();
+            look.Sprite = LoadSprite(Looks[index % Looks.Length]);
+            look.RaycastTarget = false;
+            var cheer = Picture(node, "Cheer", new Vector2(0.5f, -0.3f), new Vector2(Size * 0.7f), LoadSprite("Emoji/clap"));
+            cheer.SceneObject.SetActive(false);
+            _cheers.Add(cheer.SceneObject);
+            _views.Add(rect);
+        }
+    }
+
+    private void OnLevelUp(ParkElementView element)
+    {
+        RefreshPoints();
+        _crowd?.React(element.FootPoint, ReactRadius);
+    }
+}
