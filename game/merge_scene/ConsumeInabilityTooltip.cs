@@ -10,7 +10,8 @@ namespace Game.Scripts.Merge;
 
 /// <summary>
 /// Shows why a dropped item could not be used: the text of "Tooltips/" + the reason, in a bubble over the item the
-/// board points at, for a moment. A new tooltip replaces the one shown.
+/// board points at, for a moment; and any ready text (<see cref="ShowTooltipEvent"/>) over its anchor. A new tooltip
+/// replaces the one shown.
 /// </summary>
 public sealed class ConsumeInabilityTooltip : Component
 {
@@ -19,6 +20,7 @@ public sealed class ConsumeInabilityTooltip : Component
     private const float Height = 64;
 
     private Action<ConsumeInabilityTooltipEvent>? _onTooltip;
+    private Action<ShowTooltipEvent>? _onText;
     private Tween? _fade;
 
     public SceneObject? Bubble { get; set; }
@@ -77,8 +79,14 @@ public sealed class ConsumeInabilityTooltip : Component
     protected override void OnCreated()
     {
         _onTooltip = e => Show(LiveOpsService.Current.Localize("Tooltips/" + e.reason), e.anchor?.Owner);
+        _onText = e => Show(e.text, e.anchor?.Owner);
         EventsController.Subscribe(this, _onTooltip);
+        EventsController.Subscribe(this, _onText);
     }
 
-    protected override void OnDestroyed() => EventsController.Unsubscribe(_onTooltip!);
+    protected override void OnDestroyed()
+    {
+        EventsController.Unsubscribe(_onTooltip!);
+        EventsController.Unsubscribe(_onText!);
+    }
 }

@@ -42,6 +42,11 @@ public sealed class CameraLocationChecker : Component
         }
 
         _lastName = hit.Name;
+        if (_areas.Count == 0)
+        {
+            MapAreas();
+        }
+
         if (_areas.TryGetValue(objectId.Id, out var area))
         {
             GameServices.CurrentParkArea = area;
@@ -53,7 +58,9 @@ public sealed class CameraLocationChecker : Component
         }
     }
 
-    protected override void OnCreated()
+    protected override void OnCreated() => MapAreas();
+
+    private void MapAreas()
     {
         foreach (var area in ConfigRegistry.Current.GetAll<ParkArea>())
         {
