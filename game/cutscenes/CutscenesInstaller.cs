@@ -23,6 +23,9 @@ public static class CutscenesInstaller
         actions.Register<CutsceneActionCameraScroll>(_ => new CameraScrollActionHandler(view));
         actions.Register<CutsceneActionHighlight>(_ => new HighlightActionHandler(view));
         actions.Register<CutsceneActionUpgradeParkElement>(_ => new UpgradeParkElementActionHandler(view));
+        actions.Register<CutsceneActionScrollDecorationsReplacePanel>(_ => new ScrollDecorationsReplacePanelActionHandler());
+        actions.Register<CutsceneActionShopWindowScrollToDecoration>(_ => new ShopWindowScrollToDecorationActionHandler());
+        actions.Register<CutsceneActionShopWindowScrollToSection>(_ => new ShopWindowScrollToSectionActionHandler());
 
         var player = MergeEngineServices.CutscenesPlayer;
         player.CanStart = () => view.IsOfferingStart && CanStartCutscene();

@@ -27,6 +27,7 @@ public sealed class RegularEventShopWindow : Window<RegularEventShopWindowSetup>
     private Action<LiveOpsUiEvents.RegularEventActivatedEvent>? _onActivated;
     private Action<InteractiveEventFinishedEvent>? _onFinished;
     private Action<OffersGroupChangedEvent>? _onOffersChanged;
+    private Action<UiEvents.ShopScrollToDecorationEvent>? _onScrollToDecoration;
 
     public Text? TitleText { get; set; }
 
@@ -86,6 +87,8 @@ public sealed class RegularEventShopWindow : Window<RegularEventShopWindowSetup>
         EventsController.Subscribe(this, _onActivated);
         EventsController.Subscribe(this, _onFinished);
         EventsController.Subscribe(this, _onOffersChanged);
+        _onScrollToDecoration = e => ScrollToDecoration(e.decorationId, e.duration);
+        EventsController.Subscribe(this, _onScrollToDecoration);
         if (ShopCards is { } cards)
         {
             cards.Purchased += (_, result) => _isShopDirty |= result == PurchaseResult.Bought;
@@ -115,6 +118,7 @@ public sealed class RegularEventShopWindow : Window<RegularEventShopWindowSetup>
         EventsController.Unsubscribe(_onActivated!);
         EventsController.Unsubscribe(_onFinished!);
         EventsController.Unsubscribe(_onOffersChanged!);
+        EventsController.Unsubscribe(_onScrollToDecoration!);
         base.OnDestroyed();
     }
 
@@ -129,6 +133,29 @@ public sealed class RegularEventShopWindow : Window<RegularEventShopWindowSetup>
     }
 
     private static void Close() => WindowsManager.Instance.Close<RegularEventShopWindow>();
+
+    /// <summary>Brings the card that sells a decoration into view: it swells and settles over <paramref name="duration"/> seconds.</summary>
+    public void ScrollToDecoration(string decorationId, float duration)
+    {
+        if (_event?.Shop is not { } shop || ShopCards is null)
+        {
+            return;
+        }
+
+        foreach (var offer in shop.GetInfo().Offers)
+        {
+            if (!offer.Rewards.Any(r => r is Balancy.Models.RewardIsleDecoration { Decoration.Name: var name } && name == decorationId)
+                || ShopCards.BuyButtonOf(offer.UnnyId)?.SceneObject.Parent is not { } card)
+            {
+                continue;
+            }
+
+            card.Transform.LocalScale = new System.Numerics.Vector3(1.12f, 1.12f, 1f);
+            var settle = Tweens.Scale(card.Transform, 1f, Math.Max(0.2f, duration));
+            settle.Easing = Easing.OutQuad;
+            return;
+        }
+    }
 
     private void RebuildShop()
     {
