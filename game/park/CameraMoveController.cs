@@ -66,6 +66,16 @@ public sealed class CameraMoveController : Component
 
     public float ViewportWidth => ViewportSize.X;
 
+    /// <summary>What the window shows of the park, in content units.</summary>
+    public RectangleF VisibleRect
+    {
+        get
+        {
+            var size = ViewportSize / _zoom;
+            return new RectangleF(_centre.X - (size.X / 2), _centre.Y - (size.Y / 2), size.X, size.Y);
+        }
+    }
+
     public bool IsScrolling { get; private set; }
 
     public bool IsDragging { get; private set; }
@@ -100,12 +110,12 @@ public sealed class CameraMoveController : Component
     }
 
     /// <summary>Where to look at an element: its whole area when the window is wide enough for it, else the element itself.</summary>
-    public Vector2 FocusOf(ParkElementView element) =>
-        new(ViewportWidth / _zoom >= element.PageWidth - 1 ? element.PageCentreX : element.ContentX, element.ContentY);
+    public Vector2 FocusOf(ParkElementView element, float? zoom = null) =>
+        new(ViewportWidth / (zoom ?? _zoom) >= element.PageWidth - 1 ? element.PageCentreX : element.ContentX, element.ContentY);
 
-    /// <summary>Glides to look at an element (see <see cref="FocusOf"/>).</summary>
+    /// <summary>Glides to look at an element (see <see cref="FocusOf"/>), at a zoom when one is given.</summary>
     public void ScrollTo(ParkElementView element, float duration, Action? onArrived = null, float? zoom = null) =>
-        ScrollTo(FocusOf(element), duration, onArrived, zoom);
+        ScrollTo(FocusOf(element, zoom), duration, onArrived, zoom);
 
     /// <summary>Puts the centre of the window over a content point at once.</summary>
     public void JumpTo(Vector2 point)

@@ -166,11 +166,11 @@ public sealed class ParkView : Component
             }
         }
 
-        // Opening on the area of the first active task.
+        // Opening on the area of the first active task, its top in view.
         var first = view.FirstActiveElement();
         if (first is not null)
         {
-            view.Camera.JumpTo(view.Camera.FocusOf(first));
+            view.Camera.JumpTo(new Vector2(view.Camera.FocusOf(first).X, 0));
         }
 
         view.SyncMarks();
