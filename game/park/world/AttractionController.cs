@@ -12,6 +12,7 @@ namespace Game.Scripts.Park;
 /// </summary>
 public sealed class AttractionController : Component
 {
+    private VisitorsClock _clock;
     private readonly List<RectTransform> _riders = new();
     private readonly Action<CheatEvents.DevModeCheatEvent> _onDevMode;
     private AttractionLayout _layout = new();
@@ -65,8 +66,11 @@ public sealed class AttractionController : Component
 
     protected override void OnFrame()
     {
-        _angle += 2 * MathF.PI * EngineTime.DeltaTime / Math.Max(0.1f, _layout.lapSeconds);
-        Place();
+        if (_clock.Tick(out var step))
+        {
+            _angle += 2 * MathF.PI * step / Math.Max(0.1f, _layout.lapSeconds);
+            Place();
+        }
     }
 
     private void Place()

@@ -9,6 +9,7 @@ namespace Game.Scripts.Park;
 /// <summary>The cars on the park's road on screen. The spawn-cars cheat takes them off the road and puts them back.</summary>
 public sealed class CarsController : Component
 {
+    private VisitorsClock _clock;
     public const float Size = 46f;
 
     private static readonly string[] Looks = { "Emoji/car", "Emoji/taxi", "Emoji/blue_car", "Emoji/bus", "Emoji/police_car", "Emoji/minibus" };
@@ -60,8 +61,11 @@ public sealed class CarsController : Component
         }
 
         traffic.Count = IsSpawning ? traffic.Capacity : 0;
-        traffic.Step(EngineTime.DeltaTime);
-        Show();
+        if (_clock.Tick(out var step))
+        {
+            traffic.Step(step);
+            Show();
+        }
     }
 
     private void Show()

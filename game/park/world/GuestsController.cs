@@ -12,6 +12,7 @@ namespace Game.Scripts.Park;
 /// </summary>
 public sealed class GuestsController : Component
 {
+    private VisitorsClock _clock;
     public const float Size = 40f;
     public const float SpawnInterval = 0.6f;
     public const float ReactRadius = 300f;
@@ -142,8 +143,11 @@ public sealed class GuestsController : Component
             }
         }
 
-        crowd.Step(EngineTime.DeltaTime);
-        Show(crowd);
+        if (_clock.Tick(out var step))
+        {
+            crowd.Step(step);
+            Show(crowd);
+        }
     }
 
     private void Show(GuestCrowd crowd)

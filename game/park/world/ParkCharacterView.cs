@@ -14,6 +14,7 @@ public sealed class ParkCharacterView : Component, IParkCharacter
     public const float Size = 54f;
     public const float WalkSpeed = 150f;
 
+    private VisitorsClock _clock;
     private WalkGrid? _grid;
     private RectTransform? _rect;
     private Vector2 _position;
@@ -92,7 +93,11 @@ public sealed class ParkCharacterView : Component, IParkCharacter
 
     protected override void OnFrame()
     {
-        var delta = EngineTime.DeltaTime;
+        if (!_clock.Tick(out var delta))
+        {
+            return;
+        }
+
         if (_path is { } path && _grid is { } grid)
         {
             var left = _speed * delta;
