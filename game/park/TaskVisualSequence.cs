@@ -14,8 +14,8 @@ namespace Game.Scripts.Park;
 
 /// <summary>
 /// Plays a task completed in the park: input blocked and windows closed, the park character walks to the task's
-/// element while the camera glides and zooms to it, each of the task's elements rises to its new level, the next task marks appear one by one half a second apart, input is
-/// released and <see cref="TaskVisualEvents.TaskVisualSequenceFinishedEvent"/> is fired. It plays only while the
+/// element while the camera glides and zooms to it, each of the task's elements rises to its new level, the next
+/// task marks appear one by one half a second apart, the camera goes back to the player's zoom, input is released and <see cref="TaskVisualEvents.TaskVisualSequenceFinishedEvent"/> is fired. It plays only while the
 /// "Main" scene is shown (not during a scene change) and only for a task with a park element. Tasks completed while
 /// it plays are played after it.
 /// </summary>
@@ -92,12 +92,16 @@ public sealed class TaskVisualSequence : Component
 
     private IEnumerator Play()
     {
+        // The camera comes back to the player's zoom and height at the end.
+        var before = _park is { } start ? (Zoom: start.Camera.Zoom, Y: start.Camera.Centre.Y) : (Zoom: 1f, Y: 0f);
+        ParkElementView? last = null;
         while (_tasks.TryDequeue(out var task))
         {
             var park = _park;
             var main = park?.GetElement(task.ParkElementId);
             if (park is not null && main is not null)
             {
+                last = main;
                 var arrived = false;
                 var walked = GameServices.ParkCharacter is null;
                 GameServices.ParkCharacter?.WalkTo(main.FootPoint, WalkSeconds, () => walked = true);
@@ -132,6 +136,7 @@ public sealed class TaskVisualSequence : Component
                     // A next mark may stand in another area: the view glides to it before it pops up.
                     if (park.GetElement(mark.Task.ParkElementId) is { } next)
                     {
+                        last = next;
                         var shown = false;
                         park.Camera.ScrollTo(next, ScrollDuration, () => shown = true);
                         while (!shown)
@@ -143,6 +148,16 @@ public sealed class TaskVisualSequence : Component
                     ParkView.ShowHeldMark(mark);
                     yield return new WaitSeconds(MarksInterval);
                 }
+            }
+        }
+
+        if (_park?.Camera is { } camera && last is not null && (camera.Zoom != before.Zoom || camera.Centre.Y != before.Y))
+        {
+            var back = false;
+            camera.ScrollTo(new System.Numerics.Vector2(camera.FocusOf(last, before.Zoom).X, before.Y), ScrollDuration, () => back = true, before.Zoom);
+            while (!back)
+            {
+                yield return null;
             }
         }
 
