@@ -144,8 +144,7 @@ public sealed class RegularEventShopWindow : Window<RegularEventShopWindowSetup>
 
         foreach (var offer in shop.GetInfo().Offers)
         {
-            if (!offer.Rewards.Any(r => r is Balancy.Models.RewardIsleDecoration { Decoration.Name: var name } && name == decorationId)
-                || ShopCards.BuyButtonOf(offer.UnnyId)?.SceneObject.Parent is not { } card)
+            if (DecorationOf(offer) != decorationId || ShopCards.BuyButtonOf(offer.UnnyId)?.SceneObject.Parent is not { } card)
             {
                 continue;
             }
@@ -168,8 +167,21 @@ public sealed class RegularEventShopWindow : Window<RegularEventShopWindowSetup>
 
         var isOpen = shop.IsOpen;
         var status = isOpen ? string.Empty : LiveOpsService.Current.Localize("Shop/Locked");
-        ShopCards.Show(shop.GetInfo().Offers.Select(o => ShopSections.OfferCard(o, () => shop.TryBuy(o.UnnyId), isForSale: isOpen, status: status)).ToArray());
+        var offers = shop.GetInfo().Offers;
+        ShopCards.Show(offers.Select(o => ShopSections.OfferCard(o, () => shop.TryBuy(o.UnnyId), isForSale: isOpen, status: status)).ToArray());
+
+        // A card that sells a decoration is registered by the decoration's name, for the cutscenes that point at it.
+        foreach (var offer in offers)
+        {
+            if (DecorationOf(offer) is { } name && ShopCards.BuyButtonOf(offer.UnnyId)?.SceneObject.Parent is { } card)
+            {
+                card.AddComponent<Dravo.Tools.ObjectsHolder.ObjectId>().SetId(name);
+            }
+        }
     }
+
+    private static string? DecorationOf(Balancy.Models.ShopOfferItem offer) =>
+        offer.Rewards.OfType<Balancy.Models.RewardIsleDecoration>().FirstOrDefault()?.Decoration?.Name;
 
     /// <summary>The timer and the level track; the state's parts when the event's state changed.</summary>
     private void Refresh()

@@ -114,7 +114,7 @@ public sealed class ReplaceDecorationPanelController : Component
 
         if (_actionText is not null)
         {
-            _actionText.Value = LiveOpsService.Current.Localize(HasStock(decoration) ? "UI/SetDecoration" : "UI/GetMoreDecorations");
+            _actionText.Value = LiveOpsService.Current.Localize(HasStock(decoration) || IsInPlace(decoration) ? "UI/SetDecoration" : "UI/GetMoreDecorations");
         }
     }
 
@@ -127,15 +127,15 @@ public sealed class ReplaceDecorationPanelController : Component
             return;
         }
 
-        if (!HasStock(decoration))
+        if (IsInPlace(decoration))
         {
-            GoToShop();
+            EventsController.Fire(new ShowTooltipEvent(LiveOpsService.Current.Localize("Tooltips/DecorationAlreadyInPlace"), ActionButton!.SceneObject.Rect!));
             return;
         }
 
-        if (isle.Replaceable.GetDecorationOf(ObjectId) == decoration.Name)
+        if (!HasStock(decoration))
         {
-            EventsController.Fire(new ShowTooltipEvent(LiveOpsService.Current.Localize("Tooltips/DecorationAlreadyInPlace"), ActionButton!.SceneObject.Rect!));
+            GoToShop();
             return;
         }
 
@@ -156,6 +156,9 @@ public sealed class ReplaceDecorationPanelController : Component
         EventsController.Unsubscribe(_onEmptyTapped);
         EventsController.Unsubscribe(_onScroll);
     }
+
+    private bool IsInPlace(IsleDecoration? decoration) =>
+        decoration is not null && GameServices.DecorativeIsle?.Replaceable.GetDecorationOf(ObjectId) == decoration.Name;
 
     private static bool HasStock(IsleDecoration? decoration) =>
         decoration is not null && GameServices.DecorativeIsle?.Replaceable.GetAmount(decoration.Name) > 0;

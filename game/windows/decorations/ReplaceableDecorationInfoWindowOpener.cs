@@ -28,7 +28,7 @@ public sealed class ReplaceableDecorationInfoWindowOpener : WindowOpener
 
     public override void Open()
     {
-        if (DecorativeIsleManager.Find(DecorationName) is not { } decoration || GameServices.DecorativeIsle is not { } isle)
+        if (DecorativeIsleManager.Find(DecorationName) is not { DecorationType: IsleDecorationType.Replaceable } decoration || GameServices.DecorativeIsle is not { } isle)
         {
             return;
         }

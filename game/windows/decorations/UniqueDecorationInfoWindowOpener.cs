@@ -29,7 +29,7 @@ public sealed class UniqueDecorationInfoWindowOpener : WindowOpener
 
     public override void Open()
     {
-        if (DecorativeIsleManager.Find(DecorationName) is not { } decoration || GameServices.DecorativeIsle is not { } isle)
+        if (DecorativeIsleManager.Find(DecorationName) is not { DecorationType: IsleDecorationType.Unique } decoration || GameServices.DecorativeIsle is not { } isle)
         {
             return;
         }
