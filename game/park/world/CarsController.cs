@@ -63,9 +63,15 @@ public sealed class CarsController : Component
         traffic.Count = IsSpawning ? traffic.Capacity : 0;
         if (_clock.Tick(out var step))
         {
-            traffic.Step(step);
-            Show();
+            Advance(step);
         }
+    }
+
+    /// <summary>Drives the cars on by <paramref name="delta"/> seconds and shows them there.</summary>
+    public void Advance(float delta)
+    {
+        _traffic?.Step(delta);
+        Show();
     }
 
     private void Show()

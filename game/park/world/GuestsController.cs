@@ -41,7 +41,7 @@ public sealed class GuestsController : Component
     /// <summary>Whether guests come to the park; off, they all leave.</summary>
     public bool IsSpawning { get; set; } = true;
 
-    /// <summary>How many guests the park wants now: a few, and two more for each built element.</summary>
+    /// <summary>How many guests the park wants now: a few, and two more for each built element, up to the park's most.</summary>
     public int WantedCount { get; private set; }
 
     public IReadOnlyList<RectTransform> Views => _views;
@@ -94,7 +94,7 @@ public sealed class GuestsController : Component
         }
 
         crowd.SetPoints(points);
-        WantedCount = Math.Min(crowd.Capacity, 3 + (2 * built));
+        WantedCount = Math.Min(crowd.Capacity, 4 + (2 * built));
     }
 
     /// <summary>Sends the nearest guest to look at a park object.</summary>
@@ -145,7 +145,31 @@ public sealed class GuestsController : Component
 
         if (_clock.Tick(out var step))
         {
-            crowd.Step(step);
+            Advance(step);
+        }
+    }
+
+    /// <summary>Brings the park to as many guests as it wants at once.</summary>
+    public void SpawnAll()
+    {
+        if (_crowd is not { } crowd)
+        {
+            return;
+        }
+
+        while (crowd.Count < WantedCount && crowd.Spawn(_entrance) >= 0)
+        {
+        }
+
+        EnsureViews(crowd.Count);
+    }
+
+    /// <summary>Moves the guests by <paramref name="delta"/> seconds and shows them there.</summary>
+    public void Advance(float delta)
+    {
+        if (_crowd is { } crowd)
+        {
+            crowd.Step(delta);
             Show(crowd);
         }
     }

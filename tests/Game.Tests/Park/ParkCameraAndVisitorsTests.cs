@@ -113,12 +113,12 @@ public sealed class ParkCameraAndVisitorsTests : IDisposable
         var park = _game.Park;
         _game.StepSeconds(20);
         var crowd = park.Guests.Crowd!;
-        Assert.Equal(Math.Min(crowd.Capacity, 3 + (2 * 10)), crowd.Count);
+        Assert.Equal(Math.Min(crowd.Capacity, 4 + (2 * 10)), crowd.Count);
         var before = crowd.Positions.ToArray();
         _game.StepSeconds(2);
         Assert.Contains(Enumerable.Range(0, crowd.Count), i => crowd.Positions[i] != before[i]);
         Assert.All(crowd.Positions.ToArray(), p => Assert.True(park.Walk.IsFree(p)));
-        Assert.Equal(6, park.Cars.Views.Count(v => v.Owner.ActiveSelf));
+        Assert.Equal(10, park.Cars.Views.Count(v => v.Owner.ActiveSelf));
 
         var slide = park.Elements["slide"];
         slide.PlayLevelUp(1, null);
@@ -133,7 +133,7 @@ public sealed class ParkCameraAndVisitorsTests : IDisposable
         EventsController.Fire(new CheatEvents.SpawnCarsCheatEvent(true));
         _game.StepSeconds(2);
         Assert.True(crowd.Count > 0);
-        Assert.Equal(6, park.Cars.Views.Count(v => v.Owner.ActiveSelf));
+        Assert.Equal(10, park.Cars.Views.Count(v => v.Owner.ActiveSelf));
     }
 
     [Fact]
