@@ -5,10 +5,14 @@ namespace Bench;
 
 /// <summary>
 /// 20,000 objects queued for destruction in one frame and destroyed at its end, against destroying the same objects
-/// at once: the queue adds a constant cost per object, not one that grows with the queue.
+/// at once: the queue adds a constant cost per object, not one that grows with the queue. One invocation per
+/// iteration (each needs fresh objects), so the warm-up is long: with the default few, early-JIT runs land among
+/// the measured ones and the ratio swings widely.
 /// </summary>
 [MemoryDiagnoser]
 [InvocationCount(1)]
+[WarmupCount(40)]
+[IterationCount(20)]
 public class DestroyQueueBenchmark
 {
     private const int ObjectCount = 20_000;

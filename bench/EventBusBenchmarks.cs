@@ -11,9 +11,10 @@ namespace Bench;
 /// Churn: what pooled views do in a frame: 100 callbacks subscribe and unsubscribe again, then the event fires once
 /// (the fire applies the removals). The plain list adds and removes the same callbacks and loops once.
 /// HalfRemoved: every second subscriber unsubscribes, the event fires (skipping them and dropping them), and they
-/// subscribe again. The plain baseline does the same list work by position: it flags every second entry, calls the
-/// others, closes the gaps and appends the removed ones again. The bus also finds each callback by its identity
-/// (a table look-up per unsubscribe and per subscribe), which the baseline does not need.
+/// subscribe again. The plain baseline does the same work as plain code that removes callbacks by identity would:
+/// a table from each callback to its position, looked up per unsubscribe, kept up to date as the gaps close, and
+/// added to again per subscribe; it flags every second entry, calls the others, closes the gaps and appends the
+/// removed ones again.
 /// Churn and HalfRemoved cost the same per subscriber at every size when each check is O(1).
 /// </summary>
 [MemoryDiagnoser]
@@ -26,13 +27,14 @@ public class EventBusBenchmarks
     private readonly List<Action<BenchEvent>> _plain = new();
     private readonly List<Action<BenchEvent>> _plainHalf = new();
     private readonly List<bool> _plainHalfRemoved = new();
+    private readonly Dictionary<Action<BenchEvent>, int> _plainHalfIndex = new();
     private Action<BenchEvent>[] _plainHalfDropped = Array.Empty<Action<BenchEvent>>();
     private HeadlessHost? _host;
     private Action<BenchEvent>[] _standing = Array.Empty<Action<BenchEvent>>();
     private Action<BenchEvent>[] _churning = Array.Empty<Action<BenchEvent>>();
     private Sink[] _sinks = Array.Empty<Sink>();
 
-    [Params(1, 10, 100)]
+    [Params(1, 10, 100, 1000)]
     public int Subscribers { get; set; }
 
     [GlobalSetup]
@@ -50,6 +52,7 @@ public class EventBusBenchmarks
             _plain.Add(_standing[i]);
             _plainHalf.Add(_standing[i]);
             _plainHalfRemoved.Add(false);
+            _plainHalfIndex.Add(_standing[i], i);
         }
 
         _plainHalfDropped = new Action<BenchEvent>[Subscribers];
@@ -119,9 +122,13 @@ public class EventBusBenchmarks
     {
         var list = _plainHalf;
         var removed = _plainHalfRemoved;
-        for (var i = 1; i < list.Count; i += 2)
+        var index = _plainHalfIndex;
+        for (var i = 1; i < _standing.Length; i += 2)
         {
-            removed[i] = true;
+            if (index.TryGetValue(_standing[i], out var at))
+            {
+                removed[at] = true;
+            }
         }
 
         var value = new BenchEvent(1);
@@ -139,12 +146,18 @@ public class EventBusBenchmarks
         {
             if (removed[i])
             {
+                index.Remove(list[i]);
                 _plainHalfDropped[dropped++] = list[i];
                 continue;
             }
 
-            list[kept] = list[i];
-            removed[kept] = false;
+            if (kept != i)
+            {
+                list[kept] = list[i];
+                removed[kept] = false;
+                index[list[kept]] = kept;
+            }
+
             kept++;
         }
 
@@ -152,6 +165,7 @@ public class EventBusBenchmarks
         removed.RemoveRange(kept, removed.Count - kept);
         for (var i = 0; i < dropped; i++)
         {
+            index.Add(_plainHalfDropped[i], list.Count);
             list.Add(_plainHalfDropped[i]);
             removed.Add(false);
         }

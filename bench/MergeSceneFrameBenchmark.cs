@@ -10,9 +10,11 @@ namespace Bench;
 
 /// <summary>
 /// A frame of the booted game's board scene (the engine frame with its layout and draw list) with every cell taken and a
-/// recharging generator in every third cell: idle, and while an item is dragged under a moving pointer; against a
-/// plain loop copying the same frame's draw commands. Budget (checked in the setup after a warm-up; a run over it
-/// fails): 0 bytes allocated per frame in both.
+/// recharging generator in every third cell: idle, and while an item is dragged under a moving pointer. The baseline
+/// is what plain code would do for the same picture: from an array of the same items (their cells, and each
+/// command's offset in its item's cell) it works out every command's place and builds the same commands, the rest
+/// of the screen's commands copied as they are. Budget (checked in the setup after a warm-up; a run over it fails):
+/// 0 bytes allocated per frame in both.
 /// </summary>
 [MemoryDiagnoser]
 public class MergeSceneFrameBenchmark
@@ -20,14 +22,17 @@ public class MergeSceneFrameBenchmark
     private const string AfterTheIntro = """{"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge"]}}}""";
 
     private readonly List<DrawCommand> _plain = new(1024);
+    private PlainItem[] _plainItems = Array.Empty<PlainItem>();
+    private PlainCommand[] _plainCommands = Array.Empty<PlainCommand>();
     private HeadlessHost? _host;
     private Vector2 _pressed;
     private int _step;
 
-    [GlobalSetup(Targets = new[] { nameof(PlainDrawLoop), nameof(IdleFrame) })]
+    [GlobalSetup(Targets = new[] { nameof(PlainItemsFrame), nameof(IdleFrame) })]
     public void SetupIdle()
     {
         Boot();
+        CapturePlainPicture();
         CheckNothingAllocated(nameof(IdleFrame), IdleFrame);
     }
 
@@ -56,13 +61,23 @@ public class MergeSceneFrameBenchmark
     public void Cleanup() => _host?.Dispose();
 
     [Benchmark(Baseline = true)]
-    public int PlainDrawLoop()
+    public int PlainItemsFrame()
     {
         _plain.Clear();
-        var commands = _host!.LastDrawList.Commands;
-        for (var i = 0; i < commands.Count; i++)
+        var items = _plainItems;
+        var commands = _plainCommands;
+        for (var i = 0; i < commands.Length; i++)
         {
-            _plain.Add(commands[i]);
+            ref readonly var command = ref commands[i];
+            var destination = command.Destination;
+            if (command.Item >= 0)
+            {
+                ref readonly var item = ref items[command.Item];
+                var origin = new Vector2(item.Origin.X + (item.Cell.X * item.CellSize), item.Origin.Y + (item.Cell.Y * item.CellSize));
+                destination = new RectangleF(origin.X + destination.X, origin.Y + destination.Y, destination.Width, destination.Height);
+            }
+
+            _plain.Add(new DrawCommand(command.Kind, destination, command.Sprite, command.Color, command.Text, command.FontSize, command.Alignment));
         }
 
         return _plain.Count;
@@ -106,6 +121,33 @@ public class MergeSceneFrameBenchmark
         return _host.LastDrawList.Commands.Count;
     }
 
+    /// <summary>The plain picture: each item of the board with its cell, each command of the frame with its item (or none) and its place in the item's cell.</summary>
+    private void CapturePlainPicture()
+    {
+        var board = MergeEngineServices.MainSpace;
+        var view = (MergeSpaceView)board.View!;
+        var scale = UiRects.PixelsPerUnit(view.SceneObject);
+        var first = view.CellCanvasPosition(new CellPoint(0, 0)) * scale;
+        var cellSize = (view.CellCanvasPosition(new CellPoint(1, 0)) * scale).X - first.X;
+        var origin = first - new Vector2(cellSize / 2);
+        _plainItems = board.Items.Select(item => new PlainItem(item.Cell, origin, cellSize)).ToArray();
+        var indexOfCell = board.Items.Select((item, index) => (item.Cell, index)).ToDictionary(pair => pair.Cell, pair => pair.index);
+        _plainCommands = _host!.LastDrawList.Commands.Select(command =>
+        {
+            var centre = new Vector2(command.Destination.X + (command.Destination.Width / 2), command.Destination.Y + (command.Destination.Height / 2));
+            var cell = new CellPoint((int)MathF.Floor((centre.X - origin.X) / cellSize), (int)MathF.Floor((centre.Y - origin.Y) / cellSize));
+            if (!indexOfCell.TryGetValue(cell, out var item))
+            {
+                return new PlainCommand(-1, command.Kind, command.Destination, command.Sprite, command.Color, command.Text, command.FontSize, command.Alignment);
+            }
+
+            var cellOrigin = origin + (new Vector2(cell.X, cell.Y) * cellSize);
+            var local = new RectangleF(command.Destination.X - cellOrigin.X, command.Destination.Y - cellOrigin.Y, command.Destination.Width, command.Destination.Height);
+            return new PlainCommand(item, command.Kind, local, command.Sprite, command.Color, command.Text, command.FontSize, command.Alignment);
+        }).ToArray();
+        Console.WriteLine($"// {_plainCommands.Count(c => c.Item >= 0)} of {_plainCommands.Length} commands belong to the {_plainItems.Length} items");
+    }
+
     private void Boot()
     {
         _host = new HeadlessHost();
@@ -134,4 +176,9 @@ public class MergeSceneFrameBenchmark
         _host.StepFrames(60);
         Frame();
     }
+
+    private readonly record struct PlainItem(CellPoint Cell, Vector2 Origin, float CellSize);
+
+    private readonly record struct PlainCommand(
+        int Item, DrawCommandKind Kind, RectangleF Destination, Sprite? Sprite, Color Color, string? Text, float FontSize, TextAlignment Alignment);
 }

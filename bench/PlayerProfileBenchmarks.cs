@@ -73,7 +73,6 @@ public class PlayerProfileBenchmarks
 
         _data = profiles.ProfileData;
         profiles.Save();
-        profiles.Flush();
         _plainPath = Path.Combine(_host.DataPath, "plain.json");
         File.WriteAllText(_plainPath, JsonConvert.SerializeObject(_data));
         _json = File.ReadAllText(ProfileController.GetMainProfileFilePath());
@@ -117,20 +116,6 @@ public class PlayerProfileBenchmarks
     public ProfileData StoreDeserializeApplyAndStart() => StoreDeserializeAndApply();
 
     [Benchmark(Baseline = true)]
-    [BenchmarkCategory("Save")]
-    public void PlainSerializeAndWrite() => File.WriteAllText(_plainPath, JsonConvert.SerializeObject(_data));
-
-    /// <summary>What the main thread pays: the text made and handed over, then, as a frame does, the outcomes taken.</summary>
-    [Benchmark]
-    [BenchmarkCategory("Save")]
-    public bool StoreSave()
-    {
-        var saved = ProfileController.Instance.Save();
-        MainThreadContext.Instance!.RunPending();
-        return saved;
-    }
-
-    [Benchmark(Baseline = true)]
     [BenchmarkCategory("SaveToDisk")]
     public void PlainSerializeWriteAndFlush()
     {
@@ -140,10 +125,10 @@ public class PlayerProfileBenchmarks
         stream.Flush(flushToDisk: true);
     }
 
-    /// <summary>The save waited for: both copies, each written to a temporary file, flushed to disk and renamed.</summary>
+    /// <summary>The save: both copies, each written to a temporary file, flushed to disk and renamed.</summary>
     [Benchmark]
     [BenchmarkCategory("SaveToDisk")]
-    public bool StoreSaveAndFlush() => ProfileController.Instance.Save() && ProfileController.Instance.Flush();
+    public bool StoreSave() => ProfileController.Instance.Save();
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory("Load")]

@@ -33,7 +33,6 @@ public class ProfileStoreBenchmarks
         _data = CreateProfile();
         ProfileController.Instance.ProfileData = _data;
         ProfileController.Instance.Save();
-        ProfileController.Instance.Flush();
         _plainPath = Path.Combine(_host.DataPath, "plain.json");
         File.WriteAllText(_plainPath, JsonConvert.SerializeObject(_data));
         Console.WriteLine($"// Profile size: {new FileInfo(ProfileController.GetMainProfileFilePath()).Length} bytes, {SectionCount} sections");
@@ -42,18 +41,24 @@ public class ProfileStoreBenchmarks
     [GlobalCleanup]
     public void Cleanup() => _host?.Dispose();
 
+    /// <summary>The same work in plain code: the text made once and written to two files, each flushed to disk.</summary>
     [Benchmark(Baseline = true)]
     [BenchmarkCategory("Save")]
-    public void PlainSerializeAndWrite() => File.WriteAllText(_plainPath, JsonConvert.SerializeObject(_data));
+    public void PlainSerializeAndWriteTwice()
+    {
+        var bytes = System.Text.Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(_data));
+        foreach (var path in new[] { _plainPath, _plainPath + ".copy" })
+        {
+            using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, 81920);
+            stream.Write(bytes, 0, bytes.Length);
+            stream.Flush(flushToDisk: true);
+        }
+    }
 
+    /// <summary>The save: the text made, both copies written to temporary files, flushed to disk and renamed, the events raised.</summary>
     [Benchmark]
     [BenchmarkCategory("Save")]
-    public bool StoreSave()
-    {
-        var saved = ProfileController.Instance.Save();
-        MainThreadContext.Instance!.RunPending();
-        return saved;
-    }
+    public bool StoreSave() => ProfileController.Instance.Save();
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory("Load")]

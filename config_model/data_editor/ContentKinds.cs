@@ -38,6 +38,7 @@ public static class ContentKinds
         ["UserLevels"] = typeof(UserLevelsConfig),
         ["ContentLocks"] = typeof(ContentLockConfig),
         ["AdTokensConfig"] = typeof(AdTokensConfig),
+        ["AnalyticsSettings"] = typeof(AnalyticsSettings),
     };
 
     /// <summary>The record class of a document member, or null when the member is not a known kind.</summary>

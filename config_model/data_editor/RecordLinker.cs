@@ -86,6 +86,14 @@ internal sealed class RecordLinker : IModelLinker
         }
     }
 
+    public void Check(bool isValid, string field, object value, string rule)
+    {
+        if (!isValid)
+        {
+            Problems.Add(string.Format(System.Globalization.CultureInfo.InvariantCulture, "field \"{0}\" is {1}: it must be {2}", field, value, rule));
+        }
+    }
+
     public void AttachToChain(Item item, MergeChain chain, int level)
     {
         if (_chainOfItem.TryGetValue(item, out var other) && other != chain)

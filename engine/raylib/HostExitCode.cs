@@ -5,7 +5,10 @@ public static class HostExitCode
 {
     public const int Ok = 0;
 
-    /// <summary>The run ended on an error that escaped the game loop (after the profile and settings were saved).</summary>
+    /// <summary>
+    /// The run ended on an error that escaped the game loop (after the profile and settings were saved), or a
+    /// required start-up step failed (the profile is then left as it was).
+    /// </summary>
     public const int Failed = 1;
 
     /// <summary>The command line or the data folder it names cannot be used.</summary>

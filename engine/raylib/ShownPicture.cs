@@ -3,22 +3,21 @@ using System.Numerics;
 namespace GameEngine.Raylib;
 
 /// <summary>
-/// What the window shows: the draw list last painted, the screen size it was painted for and when. A frame that
-/// would paint the same picture again is not painted (an idle screen then costs no drawing), though the picture is
-/// refreshed every <see cref="RefreshSeconds"/> in case the window system lost it.
+/// What the window shows: the draw list last painted and the screen size it was painted for. A frame that would
+/// paint the same picture again is not painted, so an idle screen costs no drawing (with a software renderer each
+/// painting costs several threads' worth of work). The host forgets the picture when the window may have lost it
+/// (minimised, brought forward or sent behind), and the next frame paints.
 /// </summary>
 internal sealed class ShownPicture
 {
-    public const double RefreshSeconds = 1.0;
-
     private readonly List<DrawCommand> _commands = new(512);
     private Color _background;
     private Vector2 _screen;
-    private double _paintedAt = double.NegativeInfinity;
+    private bool _isPainted;
 
-    public bool IsCurrent(DrawList list, Vector2 screen, double now)
+    public bool IsCurrent(DrawList list, Vector2 screen)
     {
-        if (now - _paintedAt >= RefreshSeconds || screen != _screen || list.Background != _background)
+        if (!_isPainted || screen != _screen || list.Background != _background)
         {
             return false;
         }
@@ -41,9 +40,9 @@ internal sealed class ShownPicture
     }
 
     /// <summary>The window may have lost its picture (it was minimised): the next frame paints.</summary>
-    public void Forget() => _paintedAt = double.NegativeInfinity;
+    public void Forget() => _isPainted = false;
 
-    public void Painted(DrawList list, Vector2 screen, double now)
+    public void Painted(DrawList list, Vector2 screen)
     {
         _commands.Clear();
         var commands = list.Commands;
@@ -54,6 +53,6 @@ internal sealed class ShownPicture
 
         _background = list.Background;
         _screen = screen;
-        _paintedAt = now;
+        _isPainted = true;
     }
 }

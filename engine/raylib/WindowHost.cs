@@ -20,16 +20,22 @@ public sealed class WindowHost : EngineHost
     [ProcessWide("the GL library stays loaded for the whole process")]
     private static IntPtr _glLibrary;
 
+    /// <summary>How much of a frame's wait is spent awake, for a sleep that ends a little late.</summary>
+    private const double FinalWaitSeconds = 0.0002;
+
     private readonly HostOptions _options;
     private readonly string _title;
     private readonly ShownPicture _shown = new();
-    private volatile string? _signal;
+    private readonly SignalWatch _signals;
 
-    private WindowHost(HostOptions options, string dataPath, string title)
+    private WindowHost(HostOptions options, string dataPath, string title, SignalWatch signals)
         : base(dataPath, new SystemWallClock(), logToConsole: true)
     {
         _options = options;
+        _signals = signals;
         _title = title;
+        var startup = Stopwatch.StartNew();
+        LiveRealTime = () => startup.Elapsed.TotalSeconds;
     }
 
     /// <summary>The font texts are drawn with; null uses "Fonts/DejaVuSans.ttf" of the packaged resources.</summary>
@@ -43,6 +49,9 @@ public sealed class WindowHost : EngineHost
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(game);
+
+        // First of all: a signal from here on, during the boot too, ends the run through the quit sequence, which saves.
+        using var signals = SignalWatch.Start();
         var dataPath = options.DataDirectory ?? AppEnvironment.DefaultDataPath;
         if (!DataFolder.TryPrepare(dataPath, out var folderError))
         {
@@ -57,7 +66,7 @@ public sealed class WindowHost : EngineHost
             return HostExitCode.NoDisplay;
         }
 
-        using var host = new WindowHost(options, dataPath, game.Title);
+        using var host = new WindowHost(options, dataPath, game.Title, signals);
         return host.RunWindow(game);
     }
 
@@ -76,7 +85,10 @@ public sealed class WindowHost : EngineHost
         }
     }
 
-    /// <summary>Waits out the rest of a frame that was not drawn (drawing waits by itself).</summary>
+    /// <summary>
+    /// Waits out the rest of the frame: asleep for all but its last moments (the window library's own wait spins
+    /// through a good part of it, which an idle game pays for on every frame), then a short final wait for the moment.
+    /// </summary>
     private static void KeepPace(Stopwatch clock, double frameStart, int targetFps)
     {
         if (targetFps <= 0)
@@ -84,10 +96,18 @@ public sealed class WindowHost : EngineHost
             return;
         }
 
-        var left = (1.0 / targetFps) - (clock.Elapsed.TotalSeconds - frameStart);
-        if (left > 0)
+        var end = frameStart + (1.0 / targetFps);
+        var left = end - clock.Elapsed.TotalSeconds;
+        if (left > FinalWaitSeconds)
         {
-            Raylib_cs.Raylib.WaitTime(left);
+#pragma warning disable RS0030 // The window host paces real frames on the real clock: here sleeping is the point.
+            Thread.Sleep(TimeSpan.FromSeconds(left - FinalWaitSeconds));
+#pragma warning restore RS0030
+        }
+
+        while (clock.Elapsed.TotalSeconds < end)
+        {
+            Thread.Yield();
         }
     }
 
@@ -108,7 +128,6 @@ public sealed class WindowHost : EngineHost
 
     private int RunWindow(IGame game)
     {
-        using var signals = WatchSignals();
         KeepGlLoaded();
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
 
@@ -138,6 +157,12 @@ public sealed class WindowHost : EngineHost
             catch (Exception exception)
             {
                 EngineLog.Error($"[WindowHost] The game stopped on an error that escaped the loop: {exception.GetType().Name}: {exception.Message}");
+                exitCode = HostExitCode.Failed;
+            }
+
+            if (FailureReason is { } failure)
+            {
+                Console.Error.WriteLine(failure);
                 exitCode = HostExitCode.Failed;
             }
 
@@ -172,16 +197,26 @@ public sealed class WindowHost : EngineHost
     private void Loop(DrawListPainter painter)
     {
         var targetFps = AppEnvironment.TargetFrameRate;
-        Raylib_cs.Raylib.SetTargetFPS(Math.Max(0, targetFps));
+        // The loop keeps its own pace (KeepPace); the window library's would spin.
+        Raylib_cs.Raylib.SetTargetFPS(0);
         var clock = Stopwatch.StartNew();
+        var wasFocused = true;
         var previous = 0.0;
-        while (!Raylib_cs.Raylib.WindowShouldClose() && !IsQuitRequested && _signal is null)
+        while (!Raylib_cs.Raylib.WindowShouldClose() && !IsQuitRequested && _signals.Signal is null)
         {
             var now = clock.Elapsed.TotalSeconds;
             var real = now - previous;
             previous = now;
             var minimised = Raylib_cs.Raylib.IsWindowMinimized();
-            ReportWindowState(Raylib_cs.Raylib.IsWindowFocused(), minimised);
+            var focused = Raylib_cs.Raylib.IsWindowFocused();
+            if (focused != wasFocused)
+            {
+                // The window came forward or went behind another: what it shows may have been lost on the way.
+                _shown.Forget();
+                wasFocused = focused;
+            }
+
+            ReportWindowState(focused, minimised);
             if (minimised)
             {
                 // In the background no frame runs, but the real clock goes on.
@@ -189,14 +224,11 @@ public sealed class WindowHost : EngineHost
                 _shown.Forget();
                 Raylib_cs.Raylib.BeginDrawing();
                 Raylib_cs.Raylib.EndDrawing();
+                KeepPace(clock, now, Math.Max(1, targetFps));
                 continue;
             }
 
-            if (AppEnvironment.TargetFrameRate != targetFps)
-            {
-                targetFps = AppEnvironment.TargetFrameRate;
-                Raylib_cs.Raylib.SetTargetFPS(Math.Max(0, targetFps));
-            }
+            targetFps = AppEnvironment.TargetFrameRate;
 
             var screen = new Vector2(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
             Camera.ScreenSize = screen;
@@ -208,17 +240,18 @@ public sealed class WindowHost : EngineHost
                 Raylib_cs.Raylib.GetMouseWheelMove(),
                 touches > 1 ? Raylib_cs.Raylib.GetTouchPosition(1) : null);
             RunFrame((float)real, real, input);
-            if (_shown.IsCurrent(LastDrawList, screen, now))
+            if (_shown.IsCurrent(LastDrawList, screen))
             {
-                // The window already shows this picture: read the input and keep the pace without drawing.
+                // The window already shows this picture: read the input without drawing.
                 Raylib_cs.Raylib.PollInputEvents();
-                KeepPace(clock, now, targetFps);
             }
             else
             {
                 Paint(painter, LastDrawList);
-                _shown.Painted(LastDrawList, screen, now);
+                _shown.Painted(LastDrawList, screen);
             }
+
+            KeepPace(clock, now, targetFps);
 
             if (_options.Frames is { } frames && FramesRun >= frames)
             {
@@ -226,7 +259,7 @@ public sealed class WindowHost : EngineHost
             }
         }
 
-        if (_signal is { } signal)
+        if (_signals.Signal is { } signal)
         {
             EngineLog.Info($"[WindowHost] {signal} received: saving and quitting");
         }
@@ -274,49 +307,6 @@ public sealed class WindowHost : EngineHost
         finally
         {
             Raylib_cs.Raylib.EndDrawing();
-        }
-    }
-
-    /// <summary>The first SIGINT or SIGTERM asks the loop to end as a window close would; a second one ends the process at once.</summary>
-    private IDisposable WatchSignals()
-    {
-        var registrations = new List<PosixSignalRegistration>();
-        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
-        {
-            try
-            {
-                registrations.Add(PosixSignalRegistration.Create(signal, context =>
-                {
-                    if (_signal is null)
-                    {
-                        _signal = context.Signal.ToString();
-                        context.Cancel = true;
-                    }
-                }));
-            }
-            catch (PlatformNotSupportedException)
-            {
-            }
-        }
-
-        return new SignalRegistrations(registrations);
-    }
-
-    private sealed class SignalRegistrations : IDisposable
-    {
-        private readonly List<PosixSignalRegistration> _registrations;
-
-        public SignalRegistrations(List<PosixSignalRegistration> registrations)
-        {
-            _registrations = registrations;
-        }
-
-        public void Dispose()
-        {
-            foreach (var registration in _registrations)
-            {
-                registration.Dispose();
-            }
         }
     }
 }

@@ -1,3 +1,4 @@
+using Dravo.Tools;
 using GameEngine;
 
 namespace Dravo.Events;
@@ -27,6 +28,21 @@ public sealed class EventsController
 
     public static void Subscribe<T>(object? watcher, Action<T> callback)
         where T : struct, IEvent => Of(nameof(Subscribe)).Sub(watcher, callback);
+
+    /// <summary>
+    /// Subscribes as <see cref="Subscribe{T}(object?, Action{T})"/> does and hands the subscription back: disposing it
+    /// unsubscribes the callback from this bus. With a <paramref name="bag"/>, the bag keeps it, so the owner lets go
+    /// of all its subscriptions by disposing the bag.
+    /// </summary>
+    public static IDisposable Subscribe<T>(object? watcher, Action<T> callback, DisposableBag? bag)
+        where T : struct, IEvent
+    {
+        var bus = Of(nameof(Subscribe));
+        bus.Sub(watcher, callback);
+        var subscription = new EventSubscription<T>(bus, callback);
+        bag?.Add(subscription);
+        return subscription;
+    }
 
     /// <summary>Marks the callback for removal; does nothing (and creates nothing) before the bus exists.</summary>
     public static void Unsubscribe<T>(Action<T> callback)
@@ -85,7 +101,7 @@ public sealed class EventsController
     private void Sub<T>(object? watcher, Action<T> callback)
         where T : struct, IEvent => GetOrCreate<T>().Subscribe(watcher, callback);
 
-    private void Unsub<T>(Action<T> callback)
+    internal void Unsub<T>(Action<T> callback)
         where T : struct, IEvent
     {
         if (TryGet<T>(out var handle))

@@ -42,11 +42,7 @@ public class ProfileController : Singleton<ProfileController>
     private static readonly TimeSpan BackupAgeGap = TimeSpan.FromSeconds(2);
 
     private readonly OrderedDictionary<Type, ProfileManager> _profileManagersByType = new();
-    private readonly ProfileWriter _writer;
-    private readonly Queue<PendingSave> _unreported = new();
-    private readonly Action _flushAtQuit;
     private Dictionary<string, Type>? _directSectionTypes;
-    private long _saveCount;
     private ProfileData? _profileData;
     private bool _skipFrame;
     private bool _isStarted;
@@ -58,26 +54,16 @@ public class ProfileController : Singleton<ProfileController>
     {
         Document = new ProfileDocument(this);
         Files = new ProfileFiles(GetProfileDirectory(), this);
-        _writer = new ProfileWriter(Files, OnWritten);
-        _flushAtQuit = () =>
-        {
-            Flush();
-            _writer.Stop();
-        };
-        AppEnvironment.AddQuitWait(_flushAtQuit);
     }
 
     public event ProfileSetDelegate? ProfileSetEvent;
 
     public event Action? GoingToSerializeProfileEvent;
 
-    /// <summary>
-    /// Raised on the main thread for every save that serialized the record, once writing the files was attempted
-    /// (also when the write failed), in the order of the saves.
-    /// </summary>
+    /// <summary>Raised at the end of every save that serialized the record, once writing the files was attempted (also when the write failed).</summary>
     public event ProfileSerializedDelegate? ProfileSerializedEvent;
 
-    /// <summary>Raised on the main thread once per failed write, with the error.</summary>
+    /// <summary>Raised once per failed write, with the error.</summary>
     public event WriteProfileToFileExceptionDelegate? WriteProfileToFileExceptionEvent;
 
     /// <summary>The current record; setting it raises its session number and applies every section.</summary>
@@ -95,10 +81,11 @@ public class ProfileController : Singleton<ProfileController>
 
     public bool IsFirstSession => (_profileData ?? throw new InvalidOperationException("Profile data must be set")).SessionNumber == 1;
 
-    /// <summary>False after a write of the profile files failed, true again after one succeeded (as reported on the main thread).</summary>
+    /// <summary>False after a write of the profile files failed, true again after one succeeded.</summary>
     public bool IsLastWriteSucceeded { get; private set; } = true;
 
-    internal ProfileWriter Writer => _writer;
+    /// <summary>Why every save of this run is refused (<see cref="RefuseSaves"/>); null while saves are made.</summary>
+    public string? SavesRefusedReason { get; private set; }
 
     public static string GetProfileDirectory() => Path.Combine(AppEnvironment.PersistentDataPath, ProfilesDirectory);
 
@@ -158,6 +145,7 @@ public class ProfileController : Singleton<ProfileController>
         }
 
         _profileManagersByType.Add(manager.GetType(), manager);
+        Document.AddSectionType(manager.ProfileType);
         _directSectionTypes = null;
         if (_profileData != null)
         {
@@ -208,18 +196,21 @@ public class ProfileController : Singleton<ProfileController>
     }
 
     /// <summary>
-    /// Serializes the record on the calling (main) thread and hands the text to the background writer, which
-    /// replaces the main file, then the backup; the player never waits on the disk. True when the text was made and
-    /// handed over. How the write went comes back on the main thread in a later frame (or in <see cref="Flush"/>):
-    /// <see cref="IsLastWriteSucceeded"/>, <see cref="WriteProfileToFileExceptionEvent"/> on a failure, then
-    /// <see cref="ProfileSerializedEvent"/> with this text. A save made while an older one waits for the disk replaces
-    /// it there; the newer write then reports for both.
+    /// Serializes the record, writes it to the main file, then the backup, and raises the events of the save, all
+    /// before it returns: <see cref="WriteProfileToFileExceptionEvent"/> on a failed write, then
+    /// <see cref="ProfileSerializedEvent"/> with the text (also after a failed write). True when the text was made.
     /// </summary>
     public bool Save()
     {
         if (_profileData == null)
         {
             Log.Error(this, "Profile data must be set");
+            return false;
+        }
+
+        if (SavesRefusedReason != null)
+        {
+            Log.Error(this, "Profile not saved: " + SavesRefusedReason);
             return false;
         }
 
@@ -232,21 +223,35 @@ public class ProfileController : Singleton<ProfileController>
 
         Log.Info(this, string.Format(CultureInfo.InvariantCulture, "Save profile with version: {0}", _profileData.Version));
         var serializeTime = Stopwatch.GetElapsedTime(serializeStart);
-        var save = ++_saveCount;
-        _unreported.Enqueue(new PendingSave(save, json, serializeTime));
-        _writer.Write(new ProfileWriteJob(save, FileText(json), SimulateWriteProfileFail), MainThreadContext.Instance);
+        var writeStart = Stopwatch.GetTimestamp();
+        WriteToFile(json);
+        var writeTime = Stopwatch.GetElapsedTime(writeStart);
+        Log.Info(this, string.Format(
+            CultureInfo.InvariantCulture,
+            "Content length: {0}, serialize time: {1}, write time: {2}",
+            json.Length,
+            FormatMilliseconds(serializeTime),
+            FormatMilliseconds(writeTime)));
+        try
+        {
+            ProfileSerializedEvent?.Invoke(json);
+        }
+        catch (Exception exception)
+        {
+            // The files hold the save already; a failing listener must not make it look failed to the caller.
+            Log.Error(this, string.Format("ProfileSerializedEvent listener failed: {0}", exception));
+        }
+
         return true;
     }
 
     /// <summary>
-    /// Waits until every save handed to the writer is on disk (or its write failed) and reports those writes now,
-    /// as a later frame would. Main thread only. True when the files hold the last save
-    /// (<see cref="IsLastWriteSucceeded"/>). The end of the run (the engine's quit) calls it.
+    /// Refuses every later save of this run, so that a run that could not read or start the profile as it should
+    /// never writes over the files it came from.
     /// </summary>
-    public bool Flush()
+    public void RefuseSaves(string reason)
     {
-        _writer.Flush();
-        return IsLastWriteSucceeded;
+        SavesRefusedReason ??= reason;
     }
 
     /// <summary>Serializes the record to one file only: no backup, no events; a write error goes to the caller.</summary>
@@ -267,8 +272,6 @@ public class ProfileController : Singleton<ProfileController>
     /// <summary>The main file, else the backup, else a new record; never fails.</summary>
     public ProfileData ReadFromFile()
     {
-        // A write under way keeps its temporary file, which the clean-up would take away.
-        _writer.WaitUntilIdle();
         var folderUsable = Files.CleanLeftovers();
         if (File.Exists(Files.MainPath))
         {
@@ -365,13 +368,12 @@ public class ProfileController : Singleton<ProfileController>
     }
 
     /// <summary>
-    /// Replaces the main file, then the backup, each atomically, now, on the calling thread (after the saves still
-    /// being written); the backup is written also when the main file could not be. A failure is logged per file and
-    /// raised once through <see cref="WriteProfileToFileExceptionEvent"/> (with the first error); the result is false then.
+    /// Replaces the main file, then the backup, each atomically; the backup is written also when the main file could
+    /// not be. A failure is logged per file and raised once through <see cref="WriteProfileToFileExceptionEvent"/>
+    /// (with the first error); the result is false then.
     /// </summary>
     public bool WriteToFile(string profileDataJson)
     {
-        Flush();
         if (SimulateWriteProfileFail)
         {
             return ReportWrite(new Exception("Simulation"), null, simulated: true);
@@ -384,39 +386,6 @@ public class ProfileController : Singleton<ProfileController>
     private static string FormatMilliseconds(TimeSpan time) => string.Format(CultureInfo.InvariantCulture, "{0:F2} ms", time.TotalMilliseconds);
 
     private string FileText(string json) => EncryptOrDecryptFunction != null && !AppEnvironment.IsEditor ? EncryptOrDecryptFunction(json) : json;
-
-    /// <summary>A write's outcome, on the main thread: its report, then the serialized event of every save it covers.</summary>
-    private void OnWritten(ProfileWriteOutcome outcome)
-    {
-        try
-        {
-            ReportWrite(outcome.MainError, outcome.BackupError, outcome.Simulated);
-        }
-        catch (Exception exception)
-        {
-            // A failing listener must not hold back the reports of the saves.
-            Log.Error(this, string.Format("WriteProfileToFileExceptionEvent listener failed: {0}", exception));
-        }
-
-        while (_unreported.TryPeek(out var save) && save.Save <= outcome.Save)
-        {
-            _unreported.Dequeue();
-            Log.Info(this, string.Format(
-                CultureInfo.InvariantCulture,
-                "Content length: {0}, serialize time: {1}, write time: {2}",
-                save.Json.Length,
-                FormatMilliseconds(save.SerializeTime),
-                FormatMilliseconds(outcome.WriteTime)));
-            try
-            {
-                ProfileSerializedEvent?.Invoke(save.Json);
-            }
-            catch (Exception exception)
-            {
-                Log.Error(this, string.Format("ProfileSerializedEvent listener failed: {0}", exception));
-            }
-        }
-    }
 
     /// <summary>Logs a write's errors per file, sets <see cref="IsLastWriteSucceeded"/> and raises the failure once; false on a failure.</summary>
     private bool ReportWrite(Exception? mainError, Exception? backupError, bool simulated)
@@ -445,7 +414,16 @@ public class ProfileController : Singleton<ProfileController>
             return true;
         }
 
-        WriteProfileToFileExceptionEvent?.Invoke(error);
+        try
+        {
+            WriteProfileToFileExceptionEvent?.Invoke(error);
+        }
+        catch (Exception exception)
+        {
+            // A failing listener must not hold back the rest of the save's report.
+            Log.Error(this, string.Format("WriteProfileToFileExceptionEvent listener failed: {0}", exception));
+        }
+
         return false;
     }
 
@@ -509,9 +487,15 @@ public class ProfileController : Singleton<ProfileController>
             if (value is JObject raw)
             {
                 manager.PrepareProfile(raw);
-                if (ProfileUtils.TryConvertToProfile(raw, manager.ProfileType, Document.SectionSerializer, out record) && record != null)
+                if (ProfileUtils.TryConvertToProfile(raw, manager.ProfileType, Document.SectionSerializer, key, out record, out var droppedEntries) && record != null)
                 {
                     profileData.Profile[key] = record;
+
+                    // Only the bad entries were left out; the section's text as it was is kept once, beside the files.
+                    if (droppedEntries)
+                    {
+                        Files.KeepSectionAside(key, raw);
+                    }
                 }
                 else
                 {

@@ -38,7 +38,9 @@ public class ProfileData
     public float GameTime
     {
         get => (float)_gameTime;
-        set => _gameTime = value;
+
+        // A damaged file's NaN, infinity or negative time would spoil every sum after it.
+        set => _gameTime = float.IsFinite(value) && value > 0 ? value : 0;
     }
 
     /// <summary>The running game time at full precision.</summary>

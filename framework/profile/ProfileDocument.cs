@@ -14,6 +14,7 @@ namespace Dravo.Profile;
 public sealed class ProfileDocument
 {
     private readonly object _logSender;
+    private readonly ProfileContractResolver _resolver;
     private readonly JsonSerializer _documentReader;
     private IReadOnlyDictionary<string, Type>? _directSections;
     private JsonSerializer? _directReader;
@@ -22,10 +23,12 @@ public sealed class ProfileDocument
     public ProfileDocument(object? logSender = null)
     {
         _logSender = logSender ?? this;
+        _resolver = new ProfileContractResolver(_logSender);
         Settings = new JsonSerializerSettings
         {
             TypeNameHandling = TypeNameHandling.None,
             MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
+            ContractResolver = _resolver,
         };
         SectionSerializer = JsonSerializer.Create(Settings);
         _documentReader = JsonSerializer.Create(ReaderSettings());
@@ -36,6 +39,9 @@ public sealed class ProfileDocument
 
     /// <summary>Converts raw sections to records; carries the same converters as <see cref="Settings"/>.</summary>
     public JsonSerializer SectionSerializer { get; }
+
+    /// <summary>Marks a section's record type, whose members must all be present when it is read (before it is first used).</summary>
+    public void AddSectionType(Type type) => _resolver.AddSectionType(type);
 
     /// <summary>Adds converters in order to the writing settings and to the section serializer; one per converter type.</summary>
     public void AddConverters(IEnumerable<JsonConverter>? converters)

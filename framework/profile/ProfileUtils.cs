@@ -7,15 +7,15 @@ namespace Dravo.Profile;
 /// <summary>Conversion of raw sections and the helpers that section migrations use.</summary>
 public static class ProfileUtils
 {
-    /// <summary>Converts a raw section to a record of the given type with the section serializer of the profile store.</summary>
-    public static bool TryConvertToProfile(JObject jObject, Type profileType, out IProfile? profile) =>
-        TryConvertToProfile(jObject, profileType, ProfileController.Instance.Document.SectionSerializer, out profile);
-
-    internal static bool TryConvertToProfile(JObject jObject, Type profileType, JsonSerializer serializer, out IProfile? profile)
+    /// <summary>
+    /// Converts a raw section to a record of the given type with the section serializer of the profile store, as a
+    /// whole: any fault fails it (a migration then keeps the raw section as it is).
+    /// </summary>
+    public static bool TryConvertToProfile(JObject jObject, Type profileType, out IProfile? profile)
     {
         try
         {
-            profile = jObject.ToObject(profileType, serializer) as IProfile;
+            profile = jObject.ToObject(profileType, ProfileController.Instance.Document.SectionSerializer) as IProfile;
             return true;
         }
         catch (Exception exception)
@@ -23,6 +23,73 @@ public static class ProfileUtils
             Log.Error(typeof(ProfileUtils), string.Format("Converting object to profile {0} error: {1}", profileType, exception));
             profile = null;
             return false;
+        }
+    }
+
+    /// <summary>
+    /// Converts a raw section entry by entry: an entry of a list or a map that cannot be read is dropped, a member
+    /// of the record that cannot be read keeps its default, each with an error line (<paramref name="droppedEntries"/>
+    /// then true); a missing member of the record is logged. False only when the section as a whole is unusable.
+    /// </summary>
+    internal static bool TryConvertToProfile(
+        JObject jObject, Type profileType, JsonSerializer serializer, string section, out IProfile? profile, out bool droppedEntries)
+    {
+        var dropped = false;
+        object? root = null;
+        void OnError(object? sender, Newtonsoft.Json.Serialization.ErrorEventArgs args)
+        {
+            var current = args.CurrentObject;
+            if (current is not (System.Collections.IList or System.Collections.IDictionary) && !ReferenceEquals(current, root))
+            {
+                // Not here: the nearest list or map, or the record itself, drops the entry that holds the fault.
+                return;
+            }
+
+            args.ErrorContext.Handled = true;
+            var error = args.ErrorContext.Error;
+            if (error.Message.StartsWith("Required property", StringComparison.Ordinal))
+            {
+                Log.Warning(typeof(ProfileUtils), string.Format("Section {0} has no member {1}; its default is used", section, args.ErrorContext.Member));
+                return;
+            }
+
+            dropped = true;
+            Log.Error(typeof(ProfileUtils), string.Format(
+                "Section {0}: {1} {2} could not be read and is left out: {3}",
+                section,
+                current is System.Collections.IList or System.Collections.IDictionary ? "the entry" : "the member",
+                args.ErrorContext.Path,
+                error.Message));
+        }
+
+        serializer.Error += OnError;
+        try
+        {
+            if (profileType.GetConstructor(Type.EmptyTypes) != null)
+            {
+                root = Activator.CreateInstance(profileType);
+                using var reader = jObject.CreateReader();
+                serializer.Populate(reader, root!);
+            }
+            else
+            {
+                root = jObject.ToObject(profileType, serializer);
+            }
+
+            profile = root as IProfile;
+            droppedEntries = dropped;
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Error(typeof(ProfileUtils), string.Format("Converting object to profile {0} error: {1}", profileType, exception));
+            profile = null;
+            droppedEntries = dropped;
+            return false;
+        }
+        finally
+        {
+            serializer.Error -= OnError;
         }
     }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Dravo.Events;
 using Dravo.MergeEngine;
+using Dravo.MergeEngine.View;
+using Dravo.Tools;
 using Dravo.Tools.ObjectsHolder;
 using GameEngine;
 using Services.LiveOps;
@@ -30,8 +32,7 @@ public sealed class CutsceneView : Component
 
     private readonly Image?[] _shade = new Image?[4];
     private readonly Image?[] _frame = new Image?[4];
-    private readonly Action<CutsceneStartedEvent> _onStarted;
-    private readonly Action<CutsceneActionStartedEvent> _onActionStarted;
+    private readonly DisposableBag _subscriptions = new();
     private Canvas? _canvas;
     private SceneObject? _screen;
     private SceneObject? _dialog;
@@ -44,18 +45,6 @@ public sealed class CutsceneView : Component
     private bool _pressedInHole;
     private RectangleF _hole;
     private bool _hasHole;
-
-    public CutsceneView()
-    {
-        _onStarted = OnCutsceneStarted;
-        _onActionStarted = e =>
-        {
-            if (e.index < 0)
-            {
-                Hide();
-            }
-        };
-    }
 
     public bool IsShown => _screen is { ActiveSelf: true };
 
@@ -98,27 +87,27 @@ public sealed class CutsceneView : Component
 
         for (var i = 0; i < 4; i++)
         {
-            view._frame[i] = Fixed(screen, "Frame " + i, Color.FromHex("#FFD54A"));
+            view._frame[i] = Fixed(screen, "Frame " + i, Palette.Gold);
             view._frame[i]!.RaycastTarget = false;
         }
 
-        var hint = Fixed(screen, "Hint", Color.FromHex("#FFF6E0"));
+        var hint = Fixed(screen, "Hint", Palette.Paper);
         view._hint = hint.SceneObject;
-        view.HintText = Label(view._hint, "Text", Vector2.Zero, Vector2.One, string.Empty, 26, Color.FromHex("#1F4A37"), TextAlignment.Center);
+        view.HintText = Label(view._hint, "Text", Vector2.Zero, Vector2.One, string.Empty, 26, Palette.Ink, TextAlignment.Center);
         view.HintText.SceneObject.Rect!.OffsetMin = new Vector2(12, 6);
         view.HintText.SceneObject.Rect.OffsetMax = new Vector2(-12, -6);
 
-        var dialog = Box(screen, "Dialog", new Vector2(0.03f, 0.6f), new Vector2(0.97f, 0.86f), Color.FromHex("#FFF6E0"));
+        var dialog = Box(screen, "Dialog", new Vector2(0.03f, 0.6f), new Vector2(0.97f, 0.86f), Palette.Paper);
         view._dialog = dialog;
-        Box(dialog, "Name Plate", new Vector2(0, 0), new Vector2(1, 0.22f), Color.FromHex("#2E6B4F")).GetComponent<Image>()!.RaycastTarget = false;
+        Box(dialog, "Name Plate", new Vector2(0, 0), new Vector2(1, 0.22f), Palette.Leaf).GetComponent<Image>()!.RaycastTarget = false;
         view.Portrait = Picture(dialog, "Portrait", new Vector2(0.13f, 0.55f), new Vector2(96, 96), LoadSprite("Emoji/farmer"));
-        view.CharacterName = Label(dialog, "Name", new Vector2(0.04f, 0), new Vector2(0.96f, 0.22f), string.Empty, 26, Color.FromHex("#FFE9A8"), TextAlignment.Left);
-        view.DialogText = Label(dialog, "Text", new Vector2(0.26f, 0.25f), new Vector2(0.97f, 0.8f), string.Empty, 25, Color.FromHex("#1F4A37"), TextAlignment.Left);
-        Label(dialog, "Continue", new Vector2(0.5f, 0.8f), new Vector2(0.97f, 0.98f), texts.Localize("UI/Continue") + " \u25B8", 22, Color.FromHex("#8A5A35"), TextAlignment.Right);
+        view.CharacterName = Label(dialog, "Name", new Vector2(0.04f, 0), new Vector2(0.96f, 0.22f), string.Empty, 26, Palette.Cream, TextAlignment.Left);
+        view.DialogText = Label(dialog, "Text", new Vector2(0.26f, 0.25f), new Vector2(0.97f, 0.8f), string.Empty, 25, Palette.Ink, TextAlignment.Left);
+        Label(dialog, "Continue", new Vector2(0.5f, 0.8f), new Vector2(0.97f, 0.98f), texts.Localize("UI/Continue") + " \u25B8", 22, Palette.Wood, TextAlignment.Right);
         view.ContinueButton = dialog.AddComponent<Button>();
         view.ContinueButton.Clicked += view.OnContinueClicked;
 
-        var skip = Box(screen, "Skip", new Vector2(0.79f, 0.095f), new Vector2(0.98f, 0.145f), Color.FromHex("#1F4A37").WithAlpha(0.85f));
+        var skip = Box(screen, "Skip", new Vector2(0.79f, 0.095f), new Vector2(0.98f, 0.145f), Palette.Ink.WithAlpha(0.85f));
         view._skip = skip;
         Label(skip, "Label", Vector2.Zero, Vector2.One, texts.Localize("UI/Skip") + " \u25B8\u25B8", 22, Color.White, TextAlignment.Center);
         view.SkipButton = skip.AddComponent<Button>();
@@ -191,14 +180,19 @@ public sealed class CutsceneView : Component
 
     protected override void OnCreated()
     {
-        EventsController.Subscribe(this, _onStarted);
-        EventsController.Subscribe(this, _onActionStarted);
+        EventsController.Subscribe<CutsceneStartedEvent>(this, OnCutsceneStarted, _subscriptions);
+        EventsController.Subscribe<CutsceneActionStartedEvent>(this, e =>
+        {
+            if (e.index < 0)
+            {
+                Hide();
+            }
+        }, _subscriptions);
     }
 
     protected override void OnDestroyed()
     {
-        EventsController.Unsubscribe(_onStarted);
-        EventsController.Unsubscribe(_onActionStarted);
+        _subscriptions.Dispose();
     }
 
     protected override void OnFrame()

@@ -4,6 +4,7 @@ using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.Profile.Shop;
 using Dravo.MergeEngine.View;
+using Dravo.Tools;
 using Dravo.Tools.ObjectsHolder;
 using Game.Scripts.Windows;
 using GameEngine;
@@ -22,10 +23,7 @@ public sealed class FullscreenOffersController : Component
 {
     private readonly Dictionary<string, OfferButton> _buttons = new(StringComparer.Ordinal);
     private HudLiveButtons? _row;
-    private Action<ShowFullscreenOfferEvent>? _onShow;
-    private Action<ConditionOfferDeactivatedEvent>? _onConditionOfferEnded;
-    private Action<SpecialOfferDeactivatedEvent>? _onSpecialOfferEnded;
-    private Action<ShopItemBoughtEvent>? _onBought;
+    private readonly DisposableBag _subscriptions = new();
 
     /// <summary>The ids of the offers that have a button, in no particular order.</summary>
     public IReadOnlyCollection<string> OfferIds => _buttons.Keys;
@@ -42,16 +40,11 @@ public sealed class FullscreenOffersController : Component
 
     protected override void OnCreated()
     {
-        _onShow = e => Show(e.offerId, e.window, e.hudIconId, e.hudButtonId);
-        _onConditionOfferEnded = e => Remove(e.offer.UnnyId);
-
         // Not among the shop's announced listeners: without it a special offer that ran out kept its button.
-        _onSpecialOfferEnded = e => Remove(e.offer.UnnyId);
-        _onBought = e => Remove(e.itemId);
-        EventsController.Subscribe(this, _onShow);
-        EventsController.Subscribe(this, _onConditionOfferEnded);
-        EventsController.Subscribe(this, _onSpecialOfferEnded);
-        EventsController.Subscribe(this, _onBought);
+        EventsController.Subscribe<ShowFullscreenOfferEvent>(this, e => Show(e.offerId, e.window, e.hudIconId, e.hudButtonId), _subscriptions);
+        EventsController.Subscribe<ConditionOfferDeactivatedEvent>(this, e => Remove(e.offer.UnnyId), _subscriptions);
+        EventsController.Subscribe<SpecialOfferDeactivatedEvent>(this, e => Remove(e.offer.UnnyId), _subscriptions);
+        EventsController.Subscribe<ShopItemBoughtEvent>(this, e => Remove(e.itemId), _subscriptions);
 
         if (MergeEngineServices.Shop is { } shop)
         {
@@ -69,10 +62,7 @@ public sealed class FullscreenOffersController : Component
 
     protected override void OnDestroyed()
     {
-        EventsController.Unsubscribe(_onShow!);
-        EventsController.Unsubscribe(_onConditionOfferEnded!);
-        EventsController.Unsubscribe(_onSpecialOfferEnded!);
-        EventsController.Unsubscribe(_onBought!);
+        _subscriptions.Dispose();
     }
 
     protected override void OnFrame()

@@ -4,6 +4,7 @@ using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.Profile.Shop;
 using Dravo.MergeEngine.View;
+using Dravo.Tools;
 using Game.Scripts.Windows;
 using GameEngine;
 using Services.LiveOps;
@@ -19,9 +20,7 @@ namespace Game.Scripts.Hud;
 /// </summary>
 public sealed class GroupOfferButton : Component
 {
-    private Action<OffersGroupChangedEvent>? _onChanged;
-    private Action<ContentUnlockedEvent>? _onUnlocked;
-    private Action<ContentLockedEvent>? _onLocked;
+    private readonly DisposableBag _subscriptions = new();
     private TimeLeftGetter? _timeLeft;
     private readonly ShownSeconds _shown = new();
 
@@ -62,27 +61,22 @@ public sealed class GroupOfferButton : Component
 
     protected override void OnCreated()
     {
-        _onChanged = e =>
+        EventsController.Subscribe<OffersGroupChangedEvent>(this, e =>
         {
             if (ShopSections.IsShopGroup(e.info))
             {
                 _timeLeft = e.info.GetTimeLeftFunction;
                 Refresh();
             }
-        };
-        _onUnlocked = e => Refresh();
-        _onLocked = e => Refresh();
-        EventsController.Subscribe(this, _onChanged);
-        EventsController.Subscribe(this, _onUnlocked);
-        EventsController.Subscribe(this, _onLocked);
+        }, _subscriptions);
+        EventsController.Subscribe<ContentUnlockedEvent>(this, e => Refresh(), _subscriptions);
+        EventsController.Subscribe<ContentLockedEvent>(this, e => Refresh(), _subscriptions);
         Refresh();
     }
 
     protected override void OnDestroyed()
     {
-        EventsController.Unsubscribe(_onChanged!);
-        EventsController.Unsubscribe(_onUnlocked!);
-        EventsController.Unsubscribe(_onLocked!);
+        _subscriptions.Dispose();
     }
 
     protected override void OnFrame() => UpdateTimer();

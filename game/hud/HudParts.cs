@@ -10,9 +10,9 @@ namespace Game.Scripts.Hud;
 /// <summary>Builders of the HUD's pieces: a button with an icon and a caption, a square icon.</summary>
 public static class HudParts
 {
-    public static readonly Color Panel = Color.FromHex("#1F3B2C").WithAlpha(0.85f);
-    public static readonly Color ButtonColor = Color.FromHex("#2E6B4F");
-    public static readonly Color Caption = Color.FromHex("#FFF6E0");
+    public static readonly Color Panel = Palette.HudPanel.WithAlpha(0.85f);
+    public static readonly Color ButtonColor = Palette.Leaf;
+    public static readonly Color Caption = Palette.Paper;
 
     /// <summary>A square icon of <paramref name="size"/> units centred on a point of its parent (in fractions); it lets the pointer through.</summary>
     public static Image Icon(SceneObject parent, string name, Vector2 centre, float size, string icon)

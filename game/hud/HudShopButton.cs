@@ -2,6 +2,7 @@ using System.Numerics;
 using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine.ContentLocks;
+using Dravo.MergeEngine.View;
 using GameEngine;
 using static Game.Scripts.Events.GameEvents;
 using static Game.Scripts.Windows.UiParts;
@@ -16,7 +17,7 @@ public static class HudShopButton
     public static Button Create(SceneHud hud, float left, float right)
     {
         var button = hud.AddButton(Name, left, right, "shopping_trolley", "UI/Shop", static () => EventsController.Fire(new UiEvents.OpenWindowEvent(WindowName.ShopWindow)));
-        var mark = Box(button.SceneObject, "Mark", new Vector2(1, 0), new Vector2(1, 0), Color.FromHex("#D2462F"));
+        var mark = Box(button.SceneObject, "Mark", new Vector2(1, 0), new Vector2(1, 0), Palette.Alert);
         mark.Rect!.OffsetMin = new Vector2(-20, 4);
         mark.Rect.OffsetMax = new Vector2(-4, 20);
         mark.GetComponent<Image>()!.RaycastTarget = false;

@@ -17,7 +17,7 @@ namespace Game.Scripts.Hud;
 /// </summary>
 public sealed class LevelCounter : Component
 {
-    private static readonly Color BarColor = Color.FromHex("#FFC94A");
+    private static readonly Color BarColor = Palette.LevelBar;
 
     private int _shownLevel = -1;
     private float _shownProgress = -1f;
@@ -35,7 +35,7 @@ public sealed class LevelCounter : Component
         var counter = box.AddComponent<LevelCounter>();
         counter.Button = box.AddComponent<Button>();
         var star = HudParts.Icon(box, "Star", new Vector2(0.3f, 0.45f), 50, "star");
-        counter.LevelText = Label(star.SceneObject, "Level", Vector2.Zero, Vector2.One, string.Empty, 22, Color.FromHex("#5A3A00"), TextAlignment.Center);
+        counter.LevelText = Label(star.SceneObject, "Level", Vector2.Zero, Vector2.One, string.Empty, 22, Palette.LevelInk, TextAlignment.Center);
         var back = Box(box, "Bar", new Vector2(0.58f, 0.4f), new Vector2(0.94f, 0.6f), Color.White.WithAlpha(0.25f));
         counter.BarFill = Box(back, "Fill", Vector2.Zero, new Vector2(0, 1), BarColor);
         return counter;

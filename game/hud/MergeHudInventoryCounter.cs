@@ -1,6 +1,7 @@
 using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.View;
+using Dravo.Tools;
 using GameEngine;
 using static Dravo.MergeEngine.MergeEngineEvents.MergeItemEvents;
 
@@ -9,9 +10,7 @@ namespace Game.Scripts.Hud;
 /// <summary>The board scene's count of inventory slots in use, "{0}/{1}", refreshed by the inventory's events while it is enabled.</summary>
 public sealed class MergeHudInventoryCounter : Component
 {
-    private Action<ItemPutToInventoryEvent>? _onPut;
-    private Action<InventoryItemRemovedEvent>? _onRemoved;
-    private Action<InventorySlotBoughtEvent>? _onBought;
+    private readonly DisposableBag _subscriptions = new();
 
     public Text? CountText { get; set; }
 
@@ -27,19 +26,11 @@ public sealed class MergeHudInventoryCounter : Component
 
     protected override void OnEnabled()
     {
-        _onPut ??= _ => Refresh();
-        _onRemoved ??= _ => Refresh();
-        _onBought ??= _ => Refresh();
-        EventsController.Subscribe(this, _onPut);
-        EventsController.Subscribe(this, _onRemoved);
-        EventsController.Subscribe(this, _onBought);
+        EventsController.Subscribe<ItemPutToInventoryEvent>(this, _ => Refresh(), _subscriptions);
+        EventsController.Subscribe<InventoryItemRemovedEvent>(this, _ => Refresh(), _subscriptions);
+        EventsController.Subscribe<InventorySlotBoughtEvent>(this, _ => Refresh(), _subscriptions);
         Refresh();
     }
 
-    protected override void OnDisabled()
-    {
-        EventsController.Unsubscribe(_onPut!);
-        EventsController.Unsubscribe(_onRemoved!);
-        EventsController.Unsubscribe(_onBought!);
-    }
+    protected override void OnDisabled() => _subscriptions.Dispose();
 }

@@ -1,6 +1,7 @@
 using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine.View;
+using Dravo.Tools;
 using GameEngine;
 using static Dravo.MergeEngine.MergeEngineEvents.ResourceEvents;
 
@@ -16,7 +17,7 @@ public sealed class RewardFlights : Component
     /// <summary>Above every window, below the input blocker's shade.</summary>
     public const int SortingOrder = 1000;
 
-    private Action<ResourceChangedEvent>? _onChanged;
+    private readonly DisposableBag _subscriptions = new();
 
     public ResourceProjectilesEmitter? Emitter { get; private set; }
 
@@ -31,11 +32,10 @@ public sealed class RewardFlights : Component
 
     protected override void OnCreated()
     {
-        _onChanged = OnChanged;
-        EventsController.Subscribe(this, _onChanged);
+        EventsController.Subscribe<ResourceChangedEvent>(this, OnChanged, _subscriptions);
     }
 
-    protected override void OnDestroyed() => EventsController.Unsubscribe(_onChanged!);
+    protected override void OnDestroyed() => _subscriptions.Dispose();
 
     private static bool Flies(ResourceChangeReason reason) => reason is ResourceChangeReason.Reward or ResourceChangeReason.BuyEnergy or ResourceChangeReason.ShopPurchase;
 

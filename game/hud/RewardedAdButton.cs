@@ -3,6 +3,7 @@ using Dravo.Ad;
 using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.Ads;
+using Dravo.MergeEngine.View;
 using GameEngine;
 using Services.LiveOps;
 using static Game.Scripts.Events.GameEvents;
@@ -19,7 +20,7 @@ namespace Game.Scripts.Hud;
 public sealed class RewardedAdButton : Component
 {
     /// <summary>The look of a button that waits for an ad: greyed.</summary>
-    public static readonly Color WaitingColor = Color.FromHex("#7D8F86");
+    public static readonly Color WaitingColor = Palette.AdWaiting;
 
     private readonly IsReadyChangedDelegate _onReadyChanged;
     private PlacementAdController? _controller;

@@ -1,5 +1,6 @@
 using Dravo.Events;
 using Dravo.MergeEngine;
+using Dravo.Tools;
 using Dravo.Windows;
 using Game.Scripts.Windows;
 using GameEngine;
@@ -10,8 +11,7 @@ namespace Game.Scripts.Hud;
 /// <summary>The mark on the shop button: new daily deals or a new daily offer wait; it goes when the shop opens.</summary>
 public sealed class ShopNotifier : Component
 {
-    private Action<DailyDealsChangedEvent>? _onDeals;
-    private Action<DailyOfferGeneratedEvent>? _onDailyOffer;
+    private readonly DisposableBag _subscriptions = new();
     private WindowsManager.WindowStateChangedDelegate? _onWindow;
 
     public SceneObject? Mark { get; set; }
@@ -20,8 +20,6 @@ public sealed class ShopNotifier : Component
 
     protected override void OnCreated()
     {
-        _onDeals = _ => Show(true);
-        _onDailyOffer = _ => Show(true);
         _onWindow = (type, state) =>
         {
             if (type == typeof(ShopWindow) && state == WindowState.Opened)
@@ -29,16 +27,15 @@ public sealed class ShopNotifier : Component
                 Show(false);
             }
         };
-        EventsController.Subscribe(this, _onDeals);
-        EventsController.Subscribe(this, _onDailyOffer);
+        EventsController.Subscribe<DailyDealsChangedEvent>(this, _ => Show(true), _subscriptions);
+        EventsController.Subscribe<DailyOfferGeneratedEvent>(this, _ => Show(true), _subscriptions);
         WindowsManager.WindowStateChangedEvent += _onWindow;
         Refresh();
     }
 
     protected override void OnDestroyed()
     {
-        EventsController.Unsubscribe(_onDeals!);
-        EventsController.Unsubscribe(_onDailyOffer!);
+        _subscriptions.Dispose();
         WindowsManager.WindowStateChangedEvent -= _onWindow;
     }
 

@@ -3,6 +3,7 @@ using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.View;
+using Dravo.Tools;
 using Game.Scripts.Hud;
 using Game.Scripts.Windows;
 using GameEngine;
@@ -19,11 +20,9 @@ namespace Game.Scripts.LiveEvents;
 /// </summary>
 public sealed class RegularEventButton : Component
 {
-    private static readonly Color WaitingColor = Color.FromHex("#6B7F73");
+    private static readonly Color WaitingColor = Palette.EventWaiting;
 
-    private Action<InteractiveEventInitializedEvent>? _onInitialized;
-    private Action<InteractiveEventStartedEvent>? _onStarted;
-    private Action<InteractiveEventFinishedEvent>? _onFinished;
+    private readonly DisposableBag _subscriptions = new();
     private InteractiveEventState _shownState = InteractiveEventState.Closed;
     private readonly ShownSeconds _shown = new();
 
@@ -59,38 +58,33 @@ public sealed class RegularEventButton : Component
 
     protected override void OnCreated()
     {
-        _onInitialized = e =>
+        EventsController.Subscribe<InteractiveEventInitializedEvent>(this, e =>
         {
             if (e.type == InteractiveEventType.RegularEvent)
             {
                 Refresh();
             }
-        };
-        _onStarted = e =>
+        }, _subscriptions);
+        EventsController.Subscribe<InteractiveEventStartedEvent>(this, e =>
         {
             if (e.type == InteractiveEventType.RegularEvent)
             {
                 Refresh();
             }
-        };
-        _onFinished = e =>
+        }, _subscriptions);
+        EventsController.Subscribe<InteractiveEventFinishedEvent>(this, e =>
         {
             if (e.type == InteractiveEventType.RegularEvent)
             {
                 Refresh();
             }
-        };
-        EventsController.Subscribe(this, _onInitialized);
-        EventsController.Subscribe(this, _onStarted);
-        EventsController.Subscribe(this, _onFinished);
+        }, _subscriptions);
         Refresh();
     }
 
     protected override void OnDestroyed()
     {
-        EventsController.Unsubscribe(_onInitialized!);
-        EventsController.Unsubscribe(_onStarted!);
-        EventsController.Unsubscribe(_onFinished!);
+        _subscriptions.Dispose();
     }
 
     protected override void OnFrame() => UpdateCaption();

@@ -3,11 +3,12 @@ using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.Conditions;
 using Dravo.MergeEngine.Profile.InteractiveEvents;
+using Dravo.Tools;
 using Dravo.Tools.Log;
 using Dravo.Windows;
+using Task = Balancy.Models.Task;
 using static Dravo.MergeEngine.MergeEngineEvents.UserLevelEvents;
 using static Game.Scripts.Events.GameEvents.LiveOpsUiEvents;
-using Task = Balancy.Models.Task;
 
 namespace Game.Scripts.LiveEvents;
 
@@ -19,7 +20,7 @@ namespace Game.Scripts.LiveEvents;
 /// </summary>
 public class RegularEventController : InteractiveEventController
 {
-    private readonly Action<LevelAdvancedEvent> _onLevelAdvanced;
+    private readonly DisposableBag _subscriptions = new();
     private ConditionsObserver? _secondTasksObserver;
     private bool _listensToLevels;
 
@@ -27,7 +28,6 @@ public class RegularEventController : InteractiveEventController
         : base(config)
     {
         Config = config;
-        _onLevelAdvanced = OnLevelAdvanced;
     }
 
     public new RegularEventConfig Config { get; }
@@ -127,7 +127,7 @@ public class RegularEventController : InteractiveEventController
         if (!_listensToLevels)
         {
             _listensToLevels = true;
-            EventsController.Subscribe(this, _onLevelAdvanced);
+            EventsController.Subscribe<LevelAdvancedEvent>(this, OnLevelAdvanced, _subscriptions);
         }
 
         if (State != InteractiveEventState.Running)
@@ -160,7 +160,7 @@ public class RegularEventController : InteractiveEventController
         if (_listensToLevels)
         {
             _listensToLevels = false;
-            EventsController.Unsubscribe(_onLevelAdvanced);
+            _subscriptions.Dispose();
         }
 
         _secondTasksObserver?.Stop();

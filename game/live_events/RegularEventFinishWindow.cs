@@ -1,5 +1,6 @@
 using System.Globalization;
 using Dravo.Events;
+using Dravo.Tools;
 using Dravo.Windows;
 using Game.Scripts.Windows;
 using GameEngine;
@@ -18,7 +19,7 @@ public sealed class RegularEventFinishWindow : Window<RegularEventFinishWindowSe
 {
     private RegularEventFinishWindowSetup? _setup;
     private bool _isGranted;
-    private Action<InteractiveEventFinishedEvent>? _onFinished;
+    private readonly DisposableBag _subscriptions = new();
 
     public Text? TitleText { get; set; }
 
@@ -60,14 +61,13 @@ public sealed class RegularEventFinishWindow : Window<RegularEventFinishWindowSe
         base.OnCreated();
 
         // The event may end on its own while its result waits to be collected: its rewards are then granted already.
-        _onFinished = e =>
+        EventsController.Subscribe<InteractiveEventFinishedEvent>(this, e =>
         {
             if (_setup is { } setup && e.eventName == setup.EventController.Id)
             {
                 ShowGranted(true);
             }
-        };
-        EventsController.Subscribe(this, _onFinished);
+        }, _subscriptions);
         if (ActionButton is { } action)
         {
             action.Clicked += OnAction;
@@ -76,7 +76,7 @@ public sealed class RegularEventFinishWindow : Window<RegularEventFinishWindowSe
 
     protected override void OnDestroyed()
     {
-        EventsController.Unsubscribe(_onFinished!);
+        _subscriptions.Dispose();
         base.OnDestroyed();
     }
 

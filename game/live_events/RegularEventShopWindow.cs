@@ -18,16 +18,11 @@ namespace Game.Scripts.LiveEvents;
 /// with the next level's rewards, its current tasks and its own shop. A complete event asks to be collected here.
 /// The window closes when the start delay ends (what it showed no longer holds) and when the event ends.
 /// </summary>
-public sealed class RegularEventShopWindow : Window<RegularEventShopWindowSetup>
+public sealed class RegularEventShopWindow : ShopCardsWindow<RegularEventShopWindow, RegularEventShopWindowSetup>
 {
     private RegularEventController? _event;
-    private bool _isShopDirty;
     private readonly ShownSeconds _shown = new();
     private (int Level, int Experience, InteractiveEventState State) _shownTrack = (-1, -1, InteractiveEventState.Closed);
-    private Action<LiveOpsUiEvents.RegularEventActivatedEvent>? _onActivated;
-    private Action<InteractiveEventFinishedEvent>? _onFinished;
-    private Action<OffersGroupChangedEvent>? _onOffersChanged;
-    private Action<UiEvents.ShopScrollToDecorationEvent>? _onScrollToDecoration;
 
     public Text? TitleText { get; set; }
 
@@ -47,8 +42,6 @@ public sealed class RegularEventShopWindow : Window<RegularEventShopWindowSetup>
 
     public ShopCardList? ShopCards { get; set; }
 
-    public Button? CloseButton { get; set; }
-
     public RegularEventController? Event => _event;
 
     public override void Setup(RegularEventShopWindowSetup setup)
@@ -61,37 +54,39 @@ public sealed class RegularEventShopWindow : Window<RegularEventShopWindowSetup>
 
         _event.Shop?.SetShopShown();
         Tasks?.Show(_event);
-        RebuildShop();
+        Rebuild();
         Refresh();
     }
 
     protected override void OnCreated()
     {
         base.OnCreated();
-        _onActivated = _ => Close();
-        _onFinished = e =>
+        EventsController.Subscribe<LiveOpsUiEvents.RegularEventActivatedEvent>(this, _ => Close(), Subscriptions);
+        EventsController.Subscribe<InteractiveEventFinishedEvent>(this, e =>
         {
             if (e.type == Balancy.Models.InteractiveEventType.RegularEvent)
             {
                 Close();
             }
-        };
-        _onOffersChanged = e =>
+        }, Subscriptions);
+        EventsController.Subscribe<OffersGroupChangedEvent>(this, e =>
         {
             // The main shop's group changes are not this shop's.
             if (_event?.Shop is { } shop && ReferenceEquals(e.info.BuyAction, shop.GetInfo().BuyAction))
             {
-                _isShopDirty = true;
+                MarkDirty();
             }
-        };
-        EventsController.Subscribe(this, _onActivated);
-        EventsController.Subscribe(this, _onFinished);
-        EventsController.Subscribe(this, _onOffersChanged);
-        _onScrollToDecoration = e => ScrollToDecoration(e.decorationId, e.duration);
-        EventsController.Subscribe(this, _onScrollToDecoration);
+        }, Subscriptions);
+        EventsController.Subscribe<UiEvents.ShopScrollToDecorationEvent>(this, e => ScrollToDecoration(e.decorationId, e.duration), Subscriptions);
         if (ShopCards is { } cards)
         {
-            cards.Purchased += (_, result) => _isShopDirty |= result == PurchaseResult.Bought;
+            cards.Purchased += (_, result) =>
+            {
+                if (result == PurchaseResult.Bought)
+                {
+                    MarkDirty();
+                }
+            };
         }
 
         if (CollectButton is { } collect)
@@ -102,37 +97,13 @@ public sealed class RegularEventShopWindow : Window<RegularEventShopWindowSetup>
                 _event?.Collect();
             };
         }
-
-        if (CloseButton is { } close)
-        {
-            close.Clicked += () =>
-            {
-                EventsController.Fire(new UiEvents.ButtonClickedEvent());
-                Close();
-            };
-        }
-    }
-
-    protected override void OnDestroyed()
-    {
-        EventsController.Unsubscribe(_onActivated!);
-        EventsController.Unsubscribe(_onFinished!);
-        EventsController.Unsubscribe(_onOffersChanged!);
-        EventsController.Unsubscribe(_onScrollToDecoration!);
-        base.OnDestroyed();
     }
 
     protected override void OnFrame()
     {
-        if (_isShopDirty)
-        {
-            RebuildShop();
-        }
-
+        base.OnFrame();
         Refresh();
     }
-
-    private static void Close() => WindowsManager.Instance.Close<RegularEventShopWindow>();
 
     /// <summary>Brings the card that sells a decoration into view: it swells and settles over <paramref name="duration"/> seconds.</summary>
     public void ScrollToDecoration(string decorationId, float duration)
@@ -156,9 +127,8 @@ public sealed class RegularEventShopWindow : Window<RegularEventShopWindowSetup>
         }
     }
 
-    private void RebuildShop()
+    protected override void Redraw()
     {
-        _isShopDirty = false;
         if (_event?.Shop is not { } shop || ShopCards is null)
         {
             ShopCards?.Show(Array.Empty<ShopCard>());
@@ -248,6 +218,6 @@ public sealed class RegularEventShopWindow : Window<RegularEventShopWindowSetup>
         }
 
         Tasks?.Rebuild();
-        _isShopDirty = true;
+        MarkDirty();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dravo.MergeEngine.View;
 using Game.Scripts.Windows;
 using GameEngine;
 using Services.LiveOps;
@@ -20,8 +21,8 @@ public static class RegularEventShopWindowTemplate
 
         var level = Band(panel, "Level", HeaderHeight + 44, HeaderHeight + 112);
         window.LevelText = Label(level, "Level", Vector2.Zero, new Vector2(0.45f, 0.45f), string.Empty, 20, ShopCardList.Dark, TextAlignment.Left);
-        var bar = Box(level, "Bar", new Vector2(0.45f, 0.08f), new Vector2(1, 0.4f), Color.FromHex("#D8C9A3"));
-        window.LevelFill = Box(bar, "Fill", Vector2.Zero, new Vector2(0, 1), Color.FromHex("#E0893A"));
+        var bar = Box(level, "Bar", new Vector2(0.45f, 0.08f), new Vector2(1, 0.4f), Palette.EventBarBack);
+        window.LevelFill = Box(bar, "Fill", Vector2.Zero, new Vector2(0, 1), Palette.Orange);
         window.NextRewardText = Label(level, "Next", new Vector2(0, 0.5f), Vector2.One, string.Empty, 17, ShopCardList.Dark, TextAlignment.Left);
 
         Label(Band(panel, "Tasks Title", HeaderHeight + 116, HeaderHeight + 144), "Text", Vector2.Zero, Vector2.One, texts.Localize("UI/Tasks"), 22, ShopCardList.Dark, TextAlignment.Left);

@@ -4,6 +4,7 @@ using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.View;
+using Dravo.Tools;
 using Game.Scripts.Windows;
 using GameEngine;
 using Services.LiveOps;
@@ -19,10 +20,10 @@ namespace Game.Scripts.LiveEvents;
 /// </summary>
 public sealed class RegularEventTasksView : Component
 {
-    private static readonly Color ReadyColor = Color.FromHex("#3E9B5F");
+    private static readonly Color ReadyColor = Palette.Go;
 
     private readonly List<(RegularEventQueue Queue, Button Button)> _cards = new();
-    private Action<LiveOpsUiEvents.RegularEventTasksUpdatedEvent>? _onTasksUpdated;
+    private readonly DisposableBag _subscriptions = new();
     private bool _isDirty;
 
     public RegularEventController? Event { get; private set; }
@@ -67,8 +68,7 @@ public sealed class RegularEventTasksView : Component
 
     protected override void OnCreated()
     {
-        _onTasksUpdated = _ => _isDirty = true;
-        EventsController.Subscribe(this, _onTasksUpdated);
+        EventsController.Subscribe<LiveOpsUiEvents.RegularEventTasksUpdatedEvent>(this, _ => _isDirty = true, _subscriptions);
     }
 
     protected override void OnFrame()
@@ -79,7 +79,7 @@ public sealed class RegularEventTasksView : Component
         }
     }
 
-    protected override void OnDestroyed() => EventsController.Unsubscribe(_onTasksUpdated!);
+    protected override void OnDestroyed() => _subscriptions.Dispose();
 
     private static bool WantedByThePark(Item item) =>
         MergeEngineServices.Tasks?.ActiveTasks.Any(t => t.Type == TaskType.Location && t.RequiredItems.Any(r => r.Item == item)) == true;

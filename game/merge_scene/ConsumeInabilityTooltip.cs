@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dravo.Events;
 using Dravo.MergeEngine.View;
+using Dravo.Tools;
 using GameEngine;
 using Services.LiveOps;
 using static Dravo.MergeEngine.MergeEngineEvents.TooltipEvents;
@@ -19,8 +20,7 @@ public sealed class ConsumeInabilityTooltip : Component
     private const float Width = 300;
     private const float Height = 64;
 
-    private Action<ConsumeInabilityTooltipEvent>? _onTooltip;
-    private Action<ShowTooltipEvent>? _onText;
+    private readonly DisposableBag _subscriptions = new();
     private Tween? _fade;
 
     public SceneObject? Bubble { get; set; }
@@ -35,7 +35,7 @@ public sealed class ConsumeInabilityTooltip : Component
         var host = Node(overlay, "Tooltip", Vector2.Zero, Vector2.One);
         host.SetActive(false);
         var tooltip = host.AddComponent<ConsumeInabilityTooltip>();
-        var bubble = Box(host, "Bubble", Vector2.Zero, Vector2.Zero, Color.FromHex("#2B3A55").WithAlpha(0.94f));
+        var bubble = Box(host, "Bubble", Vector2.Zero, Vector2.Zero, Palette.Slate.WithAlpha(0.94f));
         bubble.Rect!.OffsetMax = new Vector2(Width, Height);
         bubble.AddComponent<Canvas>();
         bubble.GetComponent<Image>()!.RaycastTarget = false;
@@ -78,15 +78,9 @@ public sealed class ConsumeInabilityTooltip : Component
 
     protected override void OnCreated()
     {
-        _onTooltip = e => Show(LiveOpsService.Current.Localize("Tooltips/" + e.reason), e.anchor?.Owner);
-        _onText = e => Show(e.text, e.anchor?.Owner);
-        EventsController.Subscribe(this, _onTooltip);
-        EventsController.Subscribe(this, _onText);
+        EventsController.Subscribe<ConsumeInabilityTooltipEvent>(this, e => Show(LiveOpsService.Current.Localize("Tooltips/" + e.reason), e.anchor?.Owner), _subscriptions);
+        EventsController.Subscribe<ShowTooltipEvent>(this, e => Show(e.text, e.anchor?.Owner), _subscriptions);
     }
 
-    protected override void OnDestroyed()
-    {
-        EventsController.Unsubscribe(_onTooltip!);
-        EventsController.Unsubscribe(_onText!);
-    }
+    protected override void OnDestroyed() => _subscriptions.Dispose();
 }

@@ -7,7 +7,7 @@ namespace Game.Scripts.Merge;
 /// <summary>The board scene's inventory button as the place where a dragged item is dropped into the inventory.</summary>
 public sealed class InventoryDropArea : Component, IInventoryDropArea
 {
-    private static readonly Color HoverColor = Color.FromHex("#F2B640");
+    private static readonly Color HoverColor = Palette.DropHover;
 
     private Color _normalColor;
     private Tween? _pulse;

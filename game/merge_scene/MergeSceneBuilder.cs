@@ -42,7 +42,7 @@ public static class MergeSceneBuilder
         var root = new SceneObject("Merge", isUi: true);
         root.SetActive(false);
         root.AddComponent<Canvas>().SortingOrder = BoardSortingOrder;
-        Box(root, "Background", Vector2.Zero, Vector2.One, Color.FromHex("#8CC56B"));
+        Box(root, "Background", Vector2.Zero, Vector2.One, Palette.Meadow);
         var fit = ScreenFit.Create(root);
         var area = Node(fit, "Board Area", Vector2.Zero, new Vector2(1, 0));
         area.Rect!.OffsetMin = new Vector2(0, SceneHud.TopBarHeight + Gap);
@@ -87,7 +87,7 @@ public static class MergeSceneBuilder
         var node = button.SceneObject;
         var area = node.AddComponent<InventoryDropArea>();
         area.Background = node.GetComponent<Image>();
-        var badge = Box(node, "Count", new Vector2(1, 0), new Vector2(1, 0), Color.FromHex("#2B3A55").WithAlpha(0.9f));
+        var badge = Box(node, "Count", new Vector2(1, 0), new Vector2(1, 0), Palette.Slate.WithAlpha(0.9f));
         badge.Rect!.OffsetMin = new Vector2(-46, 2);
         badge.Rect.OffsetMax = new Vector2(-2, 26);
         var counter = badge.AddComponent<MergeHudInventoryCounter>();

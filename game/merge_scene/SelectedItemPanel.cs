@@ -4,6 +4,7 @@ using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.Profile.Inventory;
 using Dravo.MergeEngine.View;
+using Dravo.Tools;
 using Game.Scripts.Hud;
 using GameEngine;
 using Services.LiveOps;
@@ -25,9 +26,7 @@ public sealed class SelectedItemPanel : Component
     private const float CompactButtonWidth = 84;
     private const float ButtonGap = 8;
 
-    private Action<ItemSelectedEvent>? _onSelected;
-    private Action<ItemDeselectedEvent>? _onDeselected;
-    private Action<AdTokensActivatedEvent>? _onAdTokens;
+    private readonly DisposableBag _subscriptions = new();
     private PanelState _shownState;
     private int _shownSeconds = -1;
 
@@ -65,7 +64,7 @@ public sealed class SelectedItemPanel : Component
     public static SelectedItemPanel Create(SceneObject parent, Vector2 anchorMin, Vector2 anchorMax)
     {
         var texts = LiveOpsService.Current;
-        var box = Box(parent, "Selected Item", anchorMin, anchorMax, Color.FromHex("#FFF6E0").WithAlpha(0.95f));
+        var box = Box(parent, "Selected Item", anchorMin, anchorMax, Palette.Paper.WithAlpha(0.95f));
         box.SetActive(false);
         var panel = box.AddComponent<SelectedItemPanel>();
 
@@ -80,9 +79,9 @@ public sealed class SelectedItemPanel : Component
         textArea.Rect!.OffsetMin = new Vector2(104, 6);
         textArea.Rect.OffsetMax = new Vector2(-10, -6);
         panel.TextArea = textArea;
-        var dark = Color.FromHex("#2B3A2F");
+        var dark = Palette.PanelInk;
         panel.NameText = Label(textArea, "Name", new Vector2(0, 0), new Vector2(1, 0.34f), string.Empty, 23, dark, TextAlignment.Left);
-        panel.LevelText = Label(textArea, "Level", new Vector2(0, 0.34f), new Vector2(0.6f, 0.56f), string.Empty, 18, Color.FromHex("#6B5A3A"), TextAlignment.Left);
+        panel.LevelText = Label(textArea, "Level", new Vector2(0, 0.34f), new Vector2(0.6f, 0.56f), string.Empty, 18, Palette.Bark, TextAlignment.Left);
         // The timer follows the level line at a fixed distance, whatever the panel's width.
         panel.Timer = Node(textArea, "Timer", new Vector2(0, 0.34f), new Vector2(0, 0.56f));
         panel.Timer.Rect!.OffsetMin = new Vector2(128, 0);
@@ -94,9 +93,9 @@ public sealed class SelectedItemPanel : Component
         panel.TimerText = Label(panel.Timer, "Time", Vector2.Zero, Vector2.One, string.Empty, 18, dark, TextAlignment.Left);
         panel.TimerText.SceneObject.Rect!.OffsetMin = new Vector2(26, 0);
         panel.DescriptionText = Label(textArea, "Description", new Vector2(0, 0.56f), Vector2.One, string.Empty, 17, dark, TextAlignment.TopLeft);
-        panel.HintText = Label(box, "Hint", Vector2.Zero, Vector2.One, texts.Localize("UI/HintSelect"), 22, Color.FromHex("#6B5A3A"), TextAlignment.Center);
+        panel.HintText = Label(box, "Hint", Vector2.Zero, Vector2.One, texts.Localize("UI/HintSelect"), 22, Palette.Bark, TextAlignment.Center);
 
-        panel.PopAdAction = PanelAction.CreateAd(box, "Pop Ad", AdPlacementId.PopBubble, texts.Localize("Field/PopBubble"), ButtonWidth, () => panel.Act(static item => item.Space.Bubbles.Pop(item, byAd: true)));
+        panel.PopAdAction = PanelAction.CreateAd(box, "Pop Ad", AdPlacementId.PopBubble, texts.Localize("Field/PopBubble"), ButtonWidth, () => panel.Act(static item => item.Space.Bubbles.PopByAd(item)));
         panel.SkipAdAction = PanelAction.CreateAd(box, "Skip Ad", AdPlacementId.SkipCooldown, texts.Localize("UI/Skip"), ButtonWidth, () => panel.Act(static item => item.Features.Get<SpawnItemsFeature>()?.SkipCooldown(byAd: true)));
         panel.PopAction = PanelAction.Create(box, "Pop", "bubbles", texts.Localize("Field/PopBubble"), ButtonWidth);
         panel.SkipAction = PanelAction.Create(box, "Skip", "fast_forward", texts.Localize("UI/Skip"), ButtonWidth);
@@ -107,18 +106,15 @@ public sealed class SelectedItemPanel : Component
 
     protected override void OnCreated()
     {
-        _onSelected = e => Show(e.item);
-        _onDeselected = _ => Show(null);
-        _onAdTokens = _ =>
+        EventsController.Subscribe<ItemSelectedEvent>(this, e => Show(e.item), _subscriptions);
+        EventsController.Subscribe<ItemDeselectedEvent>(this, _ => Show(null), _subscriptions);
+        EventsController.Subscribe<AdTokensActivatedEvent>(this, _ =>
         {
             if (Item is not null)
             {
                 Show(Item);
             }
-        };
-        EventsController.Subscribe(this, _onSelected);
-        EventsController.Subscribe(this, _onDeselected);
-        EventsController.Subscribe(this, _onAdTokens);
+        }, _subscriptions);
         PopAction?.Clicked(() => Act(static item => item.Space.Bubbles.Pop(item)));
         SkipAction?.Clicked(() => Act(static item => item.Features.Get<SpawnItemsFeature>()?.SkipCooldown()));
         StoreAction?.Clicked(() => Act(static item => item.Space.TryPutToInventory(item)));
@@ -127,9 +123,7 @@ public sealed class SelectedItemPanel : Component
 
     protected override void OnDestroyed()
     {
-        EventsController.Unsubscribe(_onSelected!);
-        EventsController.Unsubscribe(_onDeselected!);
-        EventsController.Unsubscribe(_onAdTokens!);
+        _subscriptions.Dispose();
     }
 
     protected override void OnFrame()

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Balancy.Models;
+using Dravo.MergeEngine.View;
 using Dravo.Tools.Log;
 using GameEngine;
 using static Game.Scripts.Windows.UiParts;
@@ -110,7 +111,7 @@ public sealed class ParkElementView : ParkObject
             view._levels[i + 1].EnterSteps.Add(new ParkElementAnimationState(pictures[i], view.Sparkles, layout.sound, EffectTiming.AnimationStart, LevelUpDuration));
         }
 
-        view.Stars = Label(root, "Stars", new Vector2(0, 0.88f), new Vector2(1, 1.08f), string.Empty, 26, Color.FromHex("#FFD54A"), TextAlignment.Center);
+        view.Stars = Label(root, "Stars", new Vector2(0, 0.88f), new Vector2(1, 1.08f), string.Empty, 26, Palette.Gold, TextAlignment.Center);
         view.MarkSlot = Centered(root, "Marks", new Vector2(0.5f, 0f), new Vector2(layout.size, TaskMarkController.Size.Y));
         view.MarkSlot.Rect!.AnchoredPosition = new Vector2(0, -12);
         foreach (var level in view._levels)

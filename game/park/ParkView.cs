@@ -4,13 +4,15 @@ using Balancy.Models;
 using Dravo.Tools.ObjectsHolder;
 using Dravo.Events;
 using Dravo.MergeEngine;
+using Dravo.MergeEngine.View;
+using Dravo.Tools;
 using Dravo.Tools.Log;
 using Game.Scripts.Progress;
 using GameEngine;
 using Services.LiveOps;
+using Task = Balancy.Models.Task;
 using static Dravo.MergeEngine.MergeEngineEvents.TaskEvents;
 using static Game.Scripts.Windows.UiParts;
-using Task = Balancy.Models.Task;
 
 namespace Game.Scripts.Park;
 
@@ -31,9 +33,7 @@ public sealed class ParkView : Component
     private readonly Dictionary<string, TaskMarkController> _marks = new(StringComparer.Ordinal);
     private readonly Queue<TaskMarkController> _heldMarks = new();
     private readonly List<string> _staleMarks = new();
-    private readonly Action<TaskActivatedEvent> _onActivated;
-    private readonly Action<TaskReadyChangedEvent> _onReadyChanged;
-    private readonly Action<TaskCompletedEvent> _onCompleted;
+    private readonly DisposableBag _subscriptions = new();
     private readonly Action<string, int> _onLevelChanged;
     private readonly List<AttractionObserver> _attractions = new();
     private readonly Dictionary<string, ReplaceableDecorationView> _spots = new(StringComparer.Ordinal);
@@ -46,15 +46,6 @@ public sealed class ParkView : Component
 
     public ParkView()
     {
-        _onActivated = _ => _marksDirty = true;
-        _onReadyChanged = e =>
-        {
-            if (_marks.TryGetValue(e.task.UnnyId, out var mark))
-            {
-                mark.SetReady(e.isReady);
-            }
-        };
-        _onCompleted = e => RemoveMark(e.task.UnnyId);
         _onLevelChanged = (_, _) => _levelsDirty = true;
     }
 
@@ -120,7 +111,7 @@ public sealed class ParkView : Component
         var pageWidth = Math.Max(1f, layout.pageWidth);
         var pageHeight = canvas.ReferenceSize.Y;
         var size = new Vector2(pages * pageWidth, pageHeight + Math.Max(0, layout.roadHeight));
-        var viewport = Box(root, "Viewport", Vector2.Zero, Vector2.One, Color.FromHex("#5E9E52"));
+        var viewport = Box(root, "Viewport", Vector2.Zero, Vector2.One, Palette.Lawn);
         var content = Node(viewport, "Content", Vector2.Zero, new Vector2(0, 1));
         var ground = Node(content, "Ground", Vector2.Zero, Vector2.One);
         var visitors = Node(content, "Visitors", Vector2.Zero, Vector2.One);
@@ -251,9 +242,15 @@ public sealed class ParkView : Component
             _park.ElementLevelChangedEvent += _onLevelChanged;
         }
 
-        EventsController.Subscribe(this, _onActivated);
-        EventsController.Subscribe(this, _onReadyChanged);
-        EventsController.Subscribe(this, _onCompleted);
+        EventsController.Subscribe<TaskActivatedEvent>(this, _ => _marksDirty = true, _subscriptions);
+        EventsController.Subscribe<TaskReadyChangedEvent>(this, e =>
+        {
+            if (_marks.TryGetValue(e.task.UnnyId, out var mark))
+            {
+                mark.SetReady(e.isReady);
+            }
+        }, _subscriptions);
+        EventsController.Subscribe<TaskCompletedEvent>(this, e => RemoveMark(e.task.UnnyId), _subscriptions);
     }
 
     protected override void OnDestroyed()
@@ -263,9 +260,7 @@ public sealed class ParkView : Component
             _park.ElementLevelChangedEvent -= _onLevelChanged;
         }
 
-        EventsController.Unsubscribe(_onActivated);
-        EventsController.Unsubscribe(_onReadyChanged);
-        EventsController.Unsubscribe(_onCompleted);
+        _subscriptions.Dispose();
         _obstacles?.Unsubscribe();
     }
 
@@ -371,14 +366,14 @@ public sealed class ParkView : Component
 
         if (index > 0)
         {
-            var hedge = Box(page, "Hedge", Vector2.Zero, new Vector2(0, 1), Color.FromHex("#3F7A3A"));
+            var hedge = Box(page, "Hedge", Vector2.Zero, new Vector2(0, 1), Palette.Hedge);
             hedge.Rect!.OffsetMax = new Vector2(10, 0);
             hedge.GetComponent<Image>()!.RaycastTarget = false;
         }
 
-        var sign = Box(things, "Sign", new Vector2(0.22f, HeaderY - 0.03f), new Vector2(0.78f, HeaderY + 0.03f), Color.FromHex("#8A5A35"));
+        var sign = Box(things, "Sign", new Vector2(0.22f, HeaderY - 0.03f), new Vector2(0.78f, HeaderY + 0.03f), Palette.Wood);
         sign.GetComponent<Image>()!.RaycastTarget = false;
-        Label(sign, "Name", Vector2.Zero, Vector2.One, config is null ? string.Empty : LiveOpsService.Current.Localize(config.LocHeader), 30, Color.FromHex("#FFF3D6"), TextAlignment.Center);
+        Label(sign, "Name", Vector2.Zero, Vector2.One, config is null ? string.Empty : LiveOpsService.Current.Localize(config.LocHeader), 30, Palette.SignText, TextAlignment.Center);
 
         foreach (var element in area.elements)
         {
@@ -452,7 +447,7 @@ public sealed class ParkView : Component
         catch (FormatException)
         {
             Log.Error(this, "The park layout has the colour \"" + hex + "\", which is not #RRGGBB; it is drawn grey");
-            return Color.FromHex("#808080");
+            return Palette.UnknownGround;
         }
     }
 }

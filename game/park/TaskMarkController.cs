@@ -1,5 +1,6 @@
 using System.Numerics;
 using Balancy.Models;
+using Dravo.MergeEngine.View;
 using GameEngine;
 using static Game.Scripts.Windows.UiParts;
 using Task = Balancy.Models.Task;
@@ -14,8 +15,8 @@ public sealed class TaskMarkController : ParkObject
 {
     public static readonly Vector2 Size = new(68, 68);
 
-    private static readonly Color WaitingColor = Color.FromHex("#F2A93B");
-    private static readonly Color ReadyColor = Color.FromHex("#3E9B5F");
+    private static readonly Color WaitingColor = Palette.MarkWaiting;
+    private static readonly Color ReadyColor = Palette.Go;
 
     private Task? _task;
 

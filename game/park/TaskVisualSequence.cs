@@ -2,13 +2,14 @@ using System.Collections;
 using System.Globalization;
 using Dravo.Events;
 using Dravo.MergeEngine;
+using Dravo.Tools;
 using Dravo.Tools.Log;
 using Dravo.Windows;
 using Game.Scripts.Progress;
 using GameEngine;
+using Task = Balancy.Models.Task;
 using static Dravo.MergeEngine.MergeEngineEvents.TaskEvents;
 using static Game.Scripts.Events.GameEvents;
-using Task = Balancy.Models.Task;
 
 namespace Game.Scripts.Park;
 
@@ -27,14 +28,9 @@ public sealed class TaskVisualSequence : Component
     public const float WalkSeconds = 1.4f;
 
     private readonly Queue<Task> _tasks = new();
-    private readonly Action<TaskCompletedEvent> _onCompleted;
+    private readonly DisposableBag _subscriptions = new();
     private ParkView? _park;
     private float _startTime;
-
-    public TaskVisualSequence()
-    {
-        _onCompleted = OnTaskCompleted;
-    }
 
     public bool IsRunning { get; private set; }
 
@@ -48,12 +44,12 @@ public sealed class TaskVisualSequence : Component
     protected override void OnCreated()
     {
         GameServices.TaskVisualSequence = this;
-        EventsController.Subscribe(this, _onCompleted);
+        EventsController.Subscribe<TaskCompletedEvent>(this, OnTaskCompleted, _subscriptions);
     }
 
     protected override void OnDestroyed()
     {
-        EventsController.Unsubscribe(_onCompleted);
+        _subscriptions.Dispose();
         if (ReferenceEquals(GameServices.TaskVisualSequence, this))
         {
             GameServices.TaskVisualSequence = null;

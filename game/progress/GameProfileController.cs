@@ -3,8 +3,13 @@ using Dravo.Profile;
 using Dravo.Tools.Events;
 using Dravo.Tools.Singleton;
 using Dravo.Windows;
+using static Dravo.MergeEngine.MergeEngineEvents.AdEvents.RewardedAdEvents;
 using static Dravo.MergeEngine.MergeEngineEvents.ApplicationEvents;
 using static Dravo.MergeEngine.MergeEngineEvents.CutsceneEvents;
+using static Dravo.MergeEngine.MergeEngineEvents.MergeItemEvents;
+using static Dravo.MergeEngine.MergeEngineEvents.ResourceEvents;
+using static Dravo.MergeEngine.MergeEngineEvents.ShopEvents;
+using static Dravo.MergeEngine.MergeEngineEvents.TaskEvents;
 
 namespace Game.Scripts.Progress;
 
@@ -14,12 +19,20 @@ namespace Game.Scripts.Progress;
 /// the background (which closing the window does first), after firing <see cref="ApplicationClosedEvent"/>; and on
 /// <see cref="SaveApplicationEvent"/>; all three skipped while a cutscene is active (between its activation and its
 /// completion), so that a cutscene left unfinished plays again from the state it began in. It saves when a cutscene
-/// becomes active and when one is completed.
+/// becomes active and when one is completed. Play that changes the profile (the board, resources, tasks, the
+/// inventory, purchases, watched ads) is saved at the latest 30 seconds of play after its first change, skipped
+/// like the other saves of play while a cutscene is active, so that a crash or a kill loses little.
 /// </summary>
 public sealed class GameProfileController : Singleton<GameProfileController>
 {
+    /// <summary>Seconds of play between the first unsaved change and its save.</summary>
+    public const double UnsavedChangesDelay = 30;
+
     private readonly HashSet<string> _activeCutscenes = new(StringComparer.Ordinal);
     private bool _isInstalled;
+
+    // Game time of the first change since the last save; below 0 while everything is saved.
+    private double _firstUnsavedChange = -1;
 
     private GameProfileController()
     {
@@ -51,6 +64,21 @@ public sealed class GameProfileController : Singleton<GameProfileController>
             Save();
         });
         WindowsManager.WindowStateChangedEvent += OnWindowStateChanged;
+        ProfileController.Instance.ProfileSerializedEvent += _ => _firstUnsavedChange = -1;
+        WatchChanges<ItemCreatedEvent>();
+        WatchChanges<ItemsMergedEvent>();
+        WatchChanges<ItemSelectedEvent>();
+        WatchChanges<ItemsRemovedFromFieldEvent>();
+        WatchChanges<ItemPutToInventoryEvent>();
+        WatchChanges<InventoryItemRemovedEvent>();
+        WatchChanges<ItemFeatureUsedEvent>();
+        WatchChanges<BubblePoppedEvent>();
+        WatchChanges<ResourceChangedEvent>();
+        WatchChanges<TaskCompletedEvent>();
+        WatchChanges<TaskActivatedEvent>();
+        WatchChanges<ShopItemBoughtEvent>();
+        WatchChanges<AdWatchCountChangedEvent>();
+        EngineEventsObserver.Instance.UpdateEvent += SaveChangesWhenDue;
     }
 
     /// <summary>Starts the section managers.</summary>
@@ -63,6 +91,26 @@ public sealed class GameProfileController : Singleton<GameProfileController>
         if (!IsCutsceneActive)
         {
             Save();
+        }
+    }
+
+    private void WatchChanges<T>()
+        where T : struct, IEvent => EventsController.Subscribe<T>(this, _ => MarkChanged());
+
+    private void MarkChanged()
+    {
+        if (_firstUnsavedChange < 0)
+        {
+            _firstUnsavedChange = ProfileController.Instance.ProfileData.GameTimeExact;
+        }
+    }
+
+    private void SaveChangesWhenDue()
+    {
+        if (_firstUnsavedChange >= 0
+            && ProfileController.Instance.ProfileData.GameTimeExact - _firstUnsavedChange >= UnsavedChangesDelay)
+        {
+            SaveUnlessCutscene();
         }
     }
 

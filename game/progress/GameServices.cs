@@ -7,7 +7,7 @@ namespace Game.Scripts.Progress;
 
 /// <summary>
 /// The game's own services, for components to find: the input blocker, the park controller, the park's visual
-/// sequence and the gate of the pop-up queue. Each name forwards to the current run's <see cref="GameRun"/>.
+/// sequence, the gate of the pop-up queue and the ad content. Each name forwards to the current run's <see cref="GameRun"/>.
 /// </summary>
 public static class GameServices
 {
@@ -74,5 +74,12 @@ public static class GameServices
     {
         get => GameRun.For(typeof(GameServices)).WindowQueueGate;
         set => GameRun.For(typeof(GameServices)).WindowQueueGate = value;
+    }
+
+    /// <summary>The player's ad content ("AdContent" section); made with the game's services.</summary>
+    public static AdContentManager? AdContent
+    {
+        get => GameRun.For(typeof(GameServices)).AdContent;
+        set => GameRun.For(typeof(GameServices)).AdContent = value;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dravo.MergeEngine.View;
 using GameEngine;
 using static Game.Scripts.Windows.UiParts;
 
@@ -19,9 +20,9 @@ public sealed class BootScreen : Component
         root.AddComponent<Canvas>().SortingOrder = -100;
         var screen = root.AddComponent<BootScreen>();
 
-        Box(root, "Background", Vector2.Zero, Vector2.One, Color.FromHex("#2E6B4F"));
-        var band = Box(root, "Band", new Vector2(0, 0.36f), new Vector2(1, 0.57f), Color.FromHex("#1F4A37"));
-        Label(band, "Title", new Vector2(0, 0f), new Vector2(1, 0.6f), AppEnvironment.ProductName, 64, Color.FromHex("#FFE9A8"), TextAlignment.Center);
+        Box(root, "Background", Vector2.Zero, Vector2.One, Palette.Leaf);
+        var band = Box(root, "Band", new Vector2(0, 0.36f), new Vector2(1, 0.57f), Palette.Ink);
+        Label(band, "Title", new Vector2(0, 0f), new Vector2(1, 0.6f), AppEnvironment.ProductName, Palette.BootTitle, TextAlignment.Center);
         screen._status = Label(band, "Status", new Vector2(0, 0.6f), new Vector2(1, 0.92f), BootStatus.Text, 30, Color.White, TextAlignment.Center);
         Label(root, "Version", new Vector2(0, 0.93f), new Vector2(1, 0.98f), "v" + AppEnvironment.Version, 20, Color.White.WithAlpha(0.7f), TextAlignment.Right)
             .SceneObject.Rect!.OffsetMax = new Vector2(-16, 0);

@@ -1,4 +1,6 @@
 using System.Collections;
+using Dravo.Analytics;
+using Dravo.Profile;
 using Dravo.MergeEngine;
 using Game.Scripts.Audio;
 using Game.Scripts.Cutscenes;
@@ -12,7 +14,8 @@ namespace Game.Scripts.Startup;
 
 /// <summary>
 /// The boot steps in the order they run, one line each. The preloader runs them; each finished step is logged
-/// with the seconds since the previous one. A step that waits yields (frames, seconds, operations).
+/// with the real seconds since the previous one. Sound, ads and the special offers are optional: the game plays
+/// without them. A step that waits yields (frames, seconds, operations).
 /// "First frame" waits until the first frame was drawn: its warm-up (fonts rasterised, drawing code compiled)
 /// then counts as a step of its own instead of inflating the step that happens to span it.
 /// </summary>
@@ -21,17 +24,20 @@ public static class BootSequence
     public static IReadOnlyList<BootStep> Create() => new[]
     {
         BootStep.Do("Frame rate", () => AppEnvironment.TargetFrameRate = 60),
+        BootStep.Do("Crash reports", CrashReportingStartup.Start, optional: true),
         BootStep.Do("Profile", GameProfileBoot.Install),
         BootStep.WhenDone("LiveOps", done => LiveOpsStartup.Start(done)),
         BootStep.Do("Merge engine", StartMergeEngine),
         BootStep.Do("Game services", InstallGameServices),
+        BootStep.Do("Analytics", () => AttributionStartup.ObserveAdBuild(AnalyticsStartup.Install()?.Providers ?? Array.Empty<AnalyticsProvider>()), optional: true),
         new BootStep("First frame", NextFrame),
         new BootStep("Initializer scene", () => LoadScene(GameScenes.Initializer, SceneLoadMode.Additive, BootStatus.PreparingThePark)),
         BootStep.Do("Window openers", () => WindowOpenerRegistry.CreateOpeners()),
-        BootStep.Do("Sound", GameAudio.Install),
+        BootStep.Do("Sound", GameAudio.Install, optional: true),
         BootStep.Do("Cutscenes", () => CutscenesInstaller.Install()),
-        BootStep.Do("Ads", AdsStartup.Start),
-        BootStep.Do("Special offers", () => MergeEngineServices.Shop.ShowActiveSpecialOffers()),
+        BootStep.Do("Ads", AdsStartup.Start, optional: true),
+        BootStep.Do("Attribution", AttributionStartup.StartDeepLinks, optional: true),
+        BootStep.Do("Special offers", () => MergeEngineServices.Shop.ShowActiveSpecialOffers(), optional: true),
         new BootStep("Main scene", () => LoadScene(GameScenes.Main, SceneLoadMode.Single, BootStatus.OpeningThePark)),
     };
 
@@ -48,13 +54,17 @@ public static class BootSequence
         MergeEngineServices.Start();
     }
 
-    /// <summary>The park's element levels are rebuilt from the progress; the decorative isle's section and rewards; the input blocker gets its screen; the back key its handler.</summary>
+    /// <summary>
+    /// The park's element levels are rebuilt from the progress; the ad content and the decorative isle's sections join
+    /// the profile, with the isle's rewards and its visual sequence; the input blocker gets its screen; the back key its handler.
+    /// </summary>
     private static void InstallGameServices()
     {
         var park = new ParkController();
         park.Init();
         GameServices.Park = park;
-        var isle = Dravo.Profile.ProfileController.Instance.CreateProfileManager<DecorativeIsleManager>();
+        GameServices.AdContent = ProfileController.Instance.CreateProfileManager<AdContentManager>();
+        var isle = ProfileController.Instance.CreateProfileManager<DecorativeIsleManager>();
         GameServices.DecorativeIsle = isle;
         IsleDecorationRewardHandler.Install(MergeEngineServices.Rewards, isle);
         GameServices.DecorationVisualSequence = new DecorationVisualSequence();

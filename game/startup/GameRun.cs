@@ -41,6 +41,8 @@ public sealed class GameRun
 
     internal Game.Scripts.Cutscenes.CutsceneView? CutsceneView { get; set; }
 
+    internal AdContentManager? AdContent { get; set; }
+
     internal string BootStatus { get; set; } = Startup.BootStatus.Starting;
 
     /// <summary>
@@ -54,7 +56,7 @@ public sealed class GameRun
         _ = FrameworkRun.Current;
         _ = Dravo.Events.EventsController.Instance;
         _ = Dravo.Tools.Events.EngineEventsObserver.Instance;
-        ConfigRegistry.Current = ConfigRegistry.Empty;
+        slots.Set(slots.Get<ConfigRegistry>() ?? ConfigRegistry.Empty);
         _ = LiveOpsService.Current;
         _ = MergeEngineRun.Current;
         slots.GetOrAdd<GameRun>();

@@ -9,7 +9,7 @@ namespace Game.Scripts.Windows;
 /// <summary>Builds the consume-confirmation window's template: the two items, the question and the Yes and No buttons.</summary>
 public static class ConsumeConfirmationWindowTemplate
 {
-    private static readonly Color Dark = Color.FromHex("#1F4A37");
+    private static readonly Color Dark = Palette.Ink;
 
     public static ConsumeConfirmationWindow Create()
     {
@@ -19,8 +19,8 @@ public static class ConsumeConfirmationWindowTemplate
         window.SourcePicture = Picture(panel, "Source", new Vector2(0.1f, 0.3f), new Vector2(0.4f, 0.68f));
         Picture(panel, "Arrow", new Vector2(0.42f, 0.4f), new Vector2(0.58f, 0.58f)).Sprite = ItemSpriteAtlas.Instance.GetIcon("fast_forward");
         window.TargetPicture = Picture(panel, "Target", new Vector2(0.6f, 0.3f), new Vector2(0.9f, 0.68f));
-        window.ConfirmButton = Answer(panel, "Yes", new Vector2(0.06f, 0.74f), new Vector2(0.47f, 0.94f), texts.Localize("UI/Yes"), Color.FromHex("#3E9B5F"));
-        window.CancelButton = Answer(panel, "No", new Vector2(0.53f, 0.74f), new Vector2(0.94f, 0.94f), texts.Localize("UI/No"), Color.FromHex("#9C927C"));
+        window.ConfirmButton = Answer(panel, "Yes", new Vector2(0.06f, 0.74f), new Vector2(0.47f, 0.94f), texts.Localize("UI/Yes"), Palette.Go);
+        window.CancelButton = Answer(panel, "No", new Vector2(0.53f, 0.74f), new Vector2(0.94f, 0.94f), texts.Localize("UI/No"), Palette.Muted);
         return window;
     }
 

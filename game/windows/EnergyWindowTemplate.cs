@@ -1,5 +1,6 @@
 using System.Numerics;
 using Balancy.Models;
+using Dravo.MergeEngine.View;
 using Game.Scripts.Hud;
 using GameEngine;
 using Services.LiveOps;
@@ -10,20 +11,20 @@ namespace Game.Scripts.Windows;
 /// <summary>Builds the energy window's template: the energy and its next refill, a card to buy a refill and one to watch an ad for it, and a close button.</summary>
 public static class EnergyWindowTemplate
 {
-    private static readonly Color Dark = Color.FromHex("#1F4A37");
-    private static readonly Color CardColor = Color.FromHex("#F0E2C0");
+    private static readonly Color Dark = Palette.Ink;
+    private static readonly Color CardColor = Palette.Card;
 
     public static EnergyWindow Create()
     {
         var texts = LiveOpsService.Current;
         var window = PanelWindowTemplate.Create<EnergyWindow>(new Vector2(460, 470), out var panel);
-        var header = Box(panel, "Header", Vector2.Zero, new Vector2(1, 0), Color.FromHex("#2E6B4F"));
+        var header = Box(panel, "Header", Vector2.Zero, new Vector2(1, 0), Palette.Leaf);
         header.Rect!.OffsetMax = new Vector2(0, 72);
-        Label(header, "Title", new Vector2(0.05f, 0), new Vector2(0.6f, 1), texts.Localize("UI/Energy"), 36, Color.FromHex("#FFE9A8"), TextAlignment.Left);
+        Label(header, "Title", new Vector2(0.05f, 0), new Vector2(0.6f, 1), texts.Localize("UI/Energy"), Palette.PanelTitle, TextAlignment.Left);
         HudParts.Icon(header, "Icon", new Vector2(0.66f, 0.5f), 40, "zap");
         window.AmountText = Label(header, "Amount", new Vector2(0.7f, 0), new Vector2(0.95f, 1), string.Empty, 30, Color.White, TextAlignment.Right);
         Label(panel, "Subtitle", new Vector2(0.05f, 0.17f), new Vector2(0.95f, 0.25f), texts.Localize("UI/GetEnergy"), 26, Dark, TextAlignment.Center);
-        window.NextText = Label(panel, "Next", new Vector2(0.05f, 0.25f), new Vector2(0.95f, 0.31f), string.Empty, 20, Color.FromHex("#6B5A3A"), TextAlignment.Center);
+        window.NextText = Label(panel, "Next", new Vector2(0.05f, 0.25f), new Vector2(0.95f, 0.31f), string.Empty, 20, Palette.Bark, TextAlignment.Center);
 
         window.BuyCard = Card(panel, "Buy", new Vector2(0.06f, 0.34f), new Vector2(0.48f, 0.78f), out var buyAmount, out var buy);
         window.BuyAmountText = buyAmount;

@@ -14,17 +14,10 @@ namespace Game.Scripts.Windows;
 /// each with its timer and price. An offer that ends (bought, run out, no longer allowed) leaves it; with none
 /// left the window closes.
 /// </summary>
-public sealed class FullscreenOfferWindow : Window<FullscreenOfferWindowSetup>
+public sealed class FullscreenOfferWindow : ShopCardsWindow<FullscreenOfferWindow, FullscreenOfferWindowSetup>
 {
     private WindowName _window;
-    private bool _isDirty;
-    private Action<ShopItemBoughtEvent>? _onBought;
-    private Action<ConditionOfferDeactivatedEvent>? _onConditionOfferEnded;
-    private Action<SpecialOfferDeactivatedEvent>? _onSpecialOfferEnded;
-
     public ShopCardList? Cards { get; set; }
-
-    public Button? CloseButton { get; set; }
 
     public override void Setup(FullscreenOfferWindowSetup setup)
     {
@@ -59,46 +52,23 @@ public sealed class FullscreenOfferWindow : Window<FullscreenOfferWindowSetup>
     protected override void OnCreated()
     {
         base.OnCreated();
-        _onBought = _ => _isDirty = true;
-        _onConditionOfferEnded = _ => _isDirty = true;
-        _onSpecialOfferEnded = _ => _isDirty = true;
-        EventsController.Subscribe(this, _onBought);
-        EventsController.Subscribe(this, _onConditionOfferEnded);
-        EventsController.Subscribe(this, _onSpecialOfferEnded);
+        RebuildOn<ShopItemBoughtEvent>();
+        RebuildOn<ConditionOfferDeactivatedEvent>();
+        RebuildOn<SpecialOfferDeactivatedEvent>();
         if (Cards is { } cards)
         {
-            cards.Purchased += (_, result) => _isDirty |= result == PurchaseResult.Bought;
-        }
-
-        if (CloseButton is { } close)
-        {
-            close.Clicked += () =>
+            cards.Purchased += (_, result) =>
             {
-                EventsController.Fire(new UiEvents.ButtonClickedEvent());
-                WindowsManager.Instance.Close<FullscreenOfferWindow>();
+                if (result == PurchaseResult.Bought)
+                {
+                    MarkDirty();
+                }
             };
         }
     }
 
-    protected override void OnDestroyed()
+    protected override void Redraw()
     {
-        EventsController.Unsubscribe(_onBought!);
-        EventsController.Unsubscribe(_onConditionOfferEnded!);
-        EventsController.Unsubscribe(_onSpecialOfferEnded!);
-        base.OnDestroyed();
-    }
-
-    protected override void OnFrame()
-    {
-        if (_isDirty)
-        {
-            Rebuild();
-        }
-    }
-
-    private void Rebuild()
-    {
-        _isDirty = false;
         var cards = OffersOf(_window);
         Cards?.Show(cards);
         if (cards.Count == 0 && Controller?.State is WindowState.Opening or WindowState.Opened)

@@ -21,8 +21,8 @@ public sealed class InventoryWindow : Window<WindowSetup.Empty>
 {
     private const int Columns = 4;
     private const float Gap = 12;
-    private static readonly Color SlotColor = Color.FromHex("#E9DAB5");
-    private static readonly Color BuyColor = Color.FromHex("#3E9B5F");
+    private static readonly Color SlotColor = Palette.Slot;
+    private static readonly Color BuyColor = Palette.Go;
 
     private readonly List<SceneObject> _slots = new();
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dravo.MergeEngine.View;
 using GameEngine;
 using Services.LiveOps;
 using static Game.Scripts.Windows.UiParts;
@@ -12,9 +13,9 @@ public static class InventoryWindowTemplate
     {
         var texts = LiveOpsService.Current;
         var window = PanelWindowTemplate.Create<InventoryWindow>(new Vector2(480, 520), out var panel);
-        var header = Box(panel, "Header", Vector2.Zero, new Vector2(1, 0), Color.FromHex("#2E6B4F"));
+        var header = Box(panel, "Header", Vector2.Zero, new Vector2(1, 0), Palette.Leaf);
         header.Rect!.OffsetMax = new Vector2(0, 72);
-        Label(header, "Title", new Vector2(0.05f, 0), new Vector2(0.7f, 1), texts.Localize("UI/Inventory"), 36, Color.FromHex("#FFE9A8"), TextAlignment.Left);
+        Label(header, "Title", new Vector2(0.05f, 0), new Vector2(0.7f, 1), texts.Localize("UI/Inventory"), Palette.PanelTitle, TextAlignment.Left);
         window.CountText = Label(header, "Count", new Vector2(0.7f, 0), new Vector2(0.95f, 1), string.Empty, 30, Color.White, TextAlignment.Right);
 
         // Slots are laid out from the grid's top-left corner in units; the grid has a fixed size.
@@ -25,7 +26,7 @@ public static class InventoryWindowTemplate
         grid.Rect.OffsetMax = new Vector2(210, 420);
         window.Grid = grid;
 
-        var close = Box(panel, "Close", new Vector2(0.3f, 1), new Vector2(0.7f, 1), Color.FromHex("#1F4A37"));
+        var close = Box(panel, "Close", new Vector2(0.3f, 1), new Vector2(0.7f, 1), Palette.Ink);
         close.Rect!.OffsetMin = new Vector2(0, -76);
         close.Rect.OffsetMax = new Vector2(0, -16);
         window.CloseButton = close.AddComponent<Button>();

@@ -4,13 +4,14 @@ using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.View;
+using Dravo.Tools;
 using Dravo.Windows;
 using GameEngine;
 using Services.LiveOps;
+using Task = Balancy.Models.Task;
 using static Dravo.MergeEngine.MergeEngineEvents.TaskEvents;
 using static Game.Scripts.Events.GameEvents;
 using static Game.Scripts.Windows.UiParts;
-using Task = Balancy.Models.Task;
 
 namespace Game.Scripts.Windows;
 
@@ -20,22 +21,11 @@ namespace Game.Scripts.Windows;
 /// </summary>
 public sealed class LocationTaskWindow : Window<LocationTaskWindowSetup>
 {
-    public static readonly Color Enough = TaskNeedsList.Enough;
-    public static readonly Color Missing = TaskNeedsList.Missing;
+    public static readonly Color Enough = Palette.Enough;
+    public static readonly Color Missing = Palette.Missing;
 
-    private readonly Action<TaskReadyChangedEvent> _onReadyChanged;
+    private readonly DisposableBag _subscriptions = new();
     private Task? _task;
-
-    public LocationTaskWindow()
-    {
-        _onReadyChanged = e =>
-        {
-            if (ReferenceEquals(e.task, _task))
-            {
-                Refresh();
-            }
-        };
-    }
 
     public Text? TitleText { get; set; }
 
@@ -98,7 +88,13 @@ public sealed class LocationTaskWindow : Window<LocationTaskWindowSetup>
     protected override void OnCreated()
     {
         base.OnCreated();
-        EventsController.Subscribe(this, _onReadyChanged);
+        EventsController.Subscribe<TaskReadyChangedEvent>(this, e =>
+        {
+            if (ReferenceEquals(e.task, _task))
+            {
+                Refresh();
+            }
+        }, _subscriptions);
         if (CompleteButton is not null)
         {
             CompleteButton.Clicked += OnCompleteClicked;
@@ -110,7 +106,7 @@ public sealed class LocationTaskWindow : Window<LocationTaskWindowSetup>
         }
     }
 
-    protected override void OnDestroyed() => EventsController.Unsubscribe(_onReadyChanged);
+    protected override void OnDestroyed() => _subscriptions.Dispose();
 
     private void OnCompleteClicked()
     {

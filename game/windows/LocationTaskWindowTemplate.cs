@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dravo.MergeEngine.View;
 using GameEngine;
 using Services.LiveOps;
 using static Game.Scripts.Windows.UiParts;
@@ -16,7 +17,7 @@ public static class LocationTaskWindowTemplate
         window.NeedsList = needs;
         window.RewardsList = rewards;
         window.HintText = TaskWindowLayout.Hint(panel, "UI/TaskHint");
-        window.CompleteButton = TextButton(panel, "Complete", new Vector2(0.52f, 0.85f), new Vector2(0.94f, 0.96f), Color.FromHex("#3E9B5F"), texts.Localize("UI/Complete"));
+        window.CompleteButton = TextButton(panel, "Complete", new Vector2(0.52f, 0.85f), new Vector2(0.94f, 0.96f), Palette.Go, texts.Localize("UI/Complete"));
         window.CloseButton = TextButton(panel, "Close", new Vector2(0.06f, 0.85f), new Vector2(0.48f, 0.96f), TaskWindowLayout.Dark, texts.Localize("UI/Close"));
         return window;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dravo.MergeEngine.View;
 using GameEngine;
 using Services.LiveOps;
 using static Game.Scripts.Windows.UiParts;
@@ -16,7 +17,7 @@ public static class MergeTaskWindowTemplate
         window.NeedsList = needs;
         window.RewardsList = rewards;
         TaskWindowLayout.Hint(panel, "UI/MergeTaskHint");
-        window.BoardButton = TextButton(panel, "To The Board", new Vector2(0.52f, 0.85f), new Vector2(0.94f, 0.96f), Color.FromHex("#3E9B5F"), texts.Localize("UI/ToTheBoard"));
+        window.BoardButton = TextButton(panel, "To The Board", new Vector2(0.52f, 0.85f), new Vector2(0.94f, 0.96f), Palette.Go, texts.Localize("UI/ToTheBoard"));
         window.CloseButton = TextButton(panel, "Close", new Vector2(0.06f, 0.85f), new Vector2(0.48f, 0.96f), TaskWindowLayout.Dark, texts.Localize("UI/Close"));
         return window;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dravo.MergeEngine.View;
 using Dravo.Windows;
 using GameEngine;
 
@@ -7,7 +8,7 @@ namespace Game.Scripts.Windows;
 /// <summary>The common start of a window template: a canvas over a dimmed screen, the window, its animation and a centred panel.</summary>
 public static class PanelWindowTemplate
 {
-    public static readonly Color PanelColor = Color.FromHex("#FFF6E0");
+    public static readonly Color PanelColor = Palette.Paper;
 
     /// <summary>Makes the template of <typeparamref name="TWindow"/> with a panel of <paramref name="size"/> units in its middle.</summary>
     public static TWindow Create<TWindow>(Vector2 size, out SceneObject panel)

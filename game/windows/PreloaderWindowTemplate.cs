@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dravo.MergeEngine.View;
 using Dravo.Windows;
 using GameEngine;
 using static Game.Scripts.Windows.UiParts;
@@ -18,14 +19,14 @@ public static class PreloaderWindowTemplate
         // The first screen of the game: shown at once, faded out when the park is ready.
         controller.OpenDuration = 0f;
         controller.HiddenScale = 1f;
-        root.AddComponent<Image>().Color = Color.FromHex("#2E6B4F");
+        root.AddComponent<Image>().Color = Palette.Leaf;
 
         // Title and status sit exactly over the start-up screen's, so fading the window out reveals the same picture.
-        var band = Box(root, "Band", new Vector2(0, 0.36f), new Vector2(1, 0.57f), Color.FromHex("#1F4A37"));
-        window.TitleText = Label(band, "Title", new Vector2(0, 0f), new Vector2(1, 0.6f), string.Empty, 64, Color.FromHex("#FFE9A8"), TextAlignment.Center);
+        var band = Box(root, "Band", new Vector2(0, 0.36f), new Vector2(1, 0.57f), Palette.Ink);
+        window.TitleText = Label(band, "Title", new Vector2(0, 0f), new Vector2(1, 0.6f), string.Empty, Palette.BootTitle, TextAlignment.Center);
         window.StatusText = Label(band, "Status", new Vector2(0, 0.6f), new Vector2(1, 0.92f), string.Empty, 30, Color.White, TextAlignment.Center);
-        var bar = Box(root, "Progress Bar", new Vector2(0.15f, 0.6f), new Vector2(0.85f, 0.62f), Color.FromHex("#123024"));
-        window.ProgressFill = Box(bar, "Fill", Vector2.Zero, new Vector2(0, 1), Color.FromHex("#F2C94C")).GetComponent<Image>();
+        var bar = Box(root, "Progress Bar", new Vector2(0.15f, 0.6f), new Vector2(0.85f, 0.62f), Palette.ProgressBack);
+        window.ProgressFill = Box(bar, "Fill", Vector2.Zero, new Vector2(0, 1), Palette.Honey).GetComponent<Image>();
         return window;
     }
 }

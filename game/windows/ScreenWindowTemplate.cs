@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dravo.MergeEngine.View;
 using Dravo.Windows;
 using Game.Scripts.Hud;
 using GameEngine;
@@ -16,8 +17,8 @@ public static class ScreenWindowTemplate
     public const float Width = ScreenFit.MinWidth;
     public const float HeaderHeight = 64;
 
-    public static readonly Color HeaderColor = Color.FromHex("#2E6B4F");
-    public static readonly Color TitleColor = Color.FromHex("#FFE9A8");
+    public static readonly Color HeaderColor = Palette.Leaf;
+    public static readonly Color TitleColor = Palette.Cream;
 
     public static TWindow Create<TWindow>(string title, out SceneObject panel, out Text titleText, out Button close)
         where TWindow : BaseWindow, new()
@@ -41,7 +42,7 @@ public static class ScreenWindowTemplate
         var header = Box(panel, "Header", Vector2.Zero, new Vector2(1, 0), HeaderColor);
         header.Rect!.OffsetMax = new Vector2(0, HeaderHeight);
         titleText = Label(header, "Title", new Vector2(0.04f, 0), new Vector2(0.7f, 1), title, 34, TitleColor, TextAlignment.Left);
-        close = TextButton(header, "Close", new Vector2(0.72f, 0.16f), new Vector2(0.97f, 0.84f), Color.FromHex("#1F4A37"), LiveOpsTexts("UI/Close"), 24);
+        close = TextButton(header, "Close", new Vector2(0.72f, 0.16f), new Vector2(0.97f, 0.84f), Palette.Ink, LiveOpsTexts("UI/Close"), 24);
         return window;
     }
 

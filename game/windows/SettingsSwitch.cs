@@ -1,3 +1,4 @@
+using Dravo.MergeEngine.View;
 using GameEngine;
 
 namespace Game.Scripts.Windows;
@@ -5,8 +6,8 @@ namespace Game.Scripts.Windows;
 /// <summary>One on/off row of the settings window: the whole row is its button; a pill shows the state.</summary>
 public sealed class SettingsSwitch : Component
 {
-    private static readonly Color OnColor = Color.FromHex("#3E9B5F");
-    private static readonly Color OffColor = Color.FromHex("#9C927C");
+    private static readonly Color OnColor = Palette.Go;
+    private static readonly Color OffColor = Palette.Muted;
 
     public Button? Button { get; set; }
 

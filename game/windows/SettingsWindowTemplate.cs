@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dravo.MergeEngine.View;
 using GameEngine;
 using Services.LiveOps;
 using static Game.Scripts.Windows.UiParts;
@@ -8,15 +9,15 @@ namespace Game.Scripts.Windows;
 /// <summary>Builds the settings window's template: a panel over a dimmed screen with the music and sounds rows and a close button.</summary>
 public static class SettingsWindowTemplate
 {
-    private static readonly Color Dark = Color.FromHex("#1F4A37");
+    private static readonly Color Dark = Palette.Ink;
 
     public static SettingsWindow Create()
     {
         var texts = LiveOpsService.Current;
         var window = PanelWindowTemplate.Create<SettingsWindow>(new Vector2(440, 460), out var panel);
 
-        var header = Box(panel, "Header", new Vector2(0, 0), new Vector2(1, 0.2f), Color.FromHex("#2E6B4F"));
-        Label(header, "Title", Vector2.Zero, Vector2.One, texts.Localize("UI/Settings"), 40, Color.FromHex("#FFE9A8"), TextAlignment.Center);
+        var header = Box(panel, "Header", new Vector2(0, 0), new Vector2(1, 0.2f), Palette.Leaf);
+        Label(header, "Title", Vector2.Zero, Vector2.One, texts.Localize("UI/Settings"), Palette.WindowTitle, TextAlignment.Center);
 
         window.MusicSwitch = Switch(panel, "Music", 0.28f, texts.Localize("UI/Music"), texts);
         window.SoundsSwitch = Switch(panel, "Sounds", 0.5f, texts.Localize("UI/Sounds"), texts);
@@ -29,7 +30,7 @@ public static class SettingsWindowTemplate
 
     private static SettingsSwitch Switch(SceneObject panel, string name, float top, string label, LiveOpsService texts)
     {
-        var row = Box(panel, name, new Vector2(0.08f, top), new Vector2(0.92f, top + 0.17f), Color.FromHex("#F0E2C0"));
+        var row = Box(panel, name, new Vector2(0.08f, top), new Vector2(0.92f, top + 0.17f), Palette.Card);
         var toggle = row.AddComponent<SettingsSwitch>();
         toggle.Button = row.AddComponent<Button>();
         toggle.OnText = texts.Localize("UI/On");

@@ -19,10 +19,10 @@ namespace Game.Scripts.Windows;
 /// </summary>
 public sealed class ShopCardList : Component
 {
-    public static readonly Color CardColor = Color.FromHex("#F0E2C0");
-    public static readonly Color BuyColor = Color.FromHex("#3E9B5F");
-    public static readonly Color OffColor = Color.FromHex("#9C927C");
-    public static readonly Color Dark = Color.FromHex("#1F4A37");
+    public static readonly Color CardColor = Palette.Card;
+    public static readonly Color BuyColor = Palette.Go;
+    public static readonly Color OffColor = Palette.Muted;
+    public static readonly Color Dark = Palette.Ink;
 
     private const float Gap = 10;
 

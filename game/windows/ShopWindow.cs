@@ -2,6 +2,7 @@ using System.Globalization;
 using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.Profile.Shop;
+using Dravo.MergeEngine.View;
 using Dravo.Tools.Time;
 using Dravo.Windows;
 using GameEngine;
@@ -16,28 +17,15 @@ namespace Game.Scripts.Windows;
 /// while it exists and shows its cards anew after each change; a tab once shown counts as seen by the player.
 /// A purchase refused for another reason than the price (which the shop's opener answers) is said on its message line.
 /// </summary>
-public sealed class ShopWindow : Window<ShopWindowSetup>
+public sealed class ShopWindow : ShopCardsWindow<ShopWindow, ShopWindowSetup>
 {
-    private static readonly Color TabColor = Color.FromHex("#2E6B4F");
-    private static readonly Color SelectedTabColor = Color.FromHex("#E0893A");
+    private static readonly Color TabColor = Palette.Leaf;
+    private static readonly Color SelectedTabColor = Palette.Orange;
 
     private readonly List<Button> _tabs = new();
     private IReadOnlyList<ShopSection> _sections = Array.Empty<ShopSection>();
     private DailyOfferRefreshWindowSetup? _refresh;
-    private bool _isDirty;
     private readonly ShownSeconds _shown = new();
-
-    private Action<OffersGroupChangedEvent>? _onGroupChanged;
-    private Action<ConditionOfferActivatedEvent>? _onConditionOfferActivated;
-    private Action<ConditionOfferDeactivatedEvent>? _onConditionOfferDeactivated;
-    private Action<SpecialOfferActivatedEvent>? _onSpecialOfferActivated;
-    private Action<SpecialOfferDeactivatedEvent>? _onSpecialOfferDeactivated;
-    private Action<ShopItemBoughtEvent>? _onItemBought;
-    private Action<DailyDealsChangedEvent>? _onDealsChanged;
-    private Action<DailyOfferGeneratedEvent>? _onDailyOfferGenerated;
-    private Action<ShopBoxAvailabilityChangedEvent>? _onBoxAvailable;
-    private Action<ShopBoxBoughtEvent>? _onBoxBought;
-    private Action<UiEvents.ShopScrollToSectionEvent>? _onScrollToSection;
 
     public SceneObject? Tabs { get; set; }
 
@@ -54,8 +42,6 @@ public sealed class ShopWindow : Window<ShopWindowSetup>
     public Text? RefreshPriceText { get; set; }
 
     public Image? RefreshCurrency { get; set; }
-
-    public Button? CloseButton { get; set; }
 
     public ShopSection? Section { get; private set; }
 
@@ -96,35 +82,24 @@ public sealed class ShopWindow : Window<ShopWindowSetup>
     protected override void OnCreated()
     {
         base.OnCreated();
-        _onGroupChanged = e =>
+        EventsController.Subscribe<OffersGroupChangedEvent>(this, e =>
         {
             // The regular event's shop announces its own group on this event too.
             if (ShopSections.IsShopGroup(e.info))
             {
-                _isDirty = true;
+                MarkDirty();
             }
-        };
-        _onConditionOfferActivated = _ => _isDirty = true;
-        _onConditionOfferDeactivated = _ => _isDirty = true;
-        _onSpecialOfferActivated = _ => _isDirty = true;
-        _onSpecialOfferDeactivated = _ => _isDirty = true;
-        _onItemBought = _ => _isDirty = true;
-        _onDealsChanged = _ => _isDirty = true;
-        _onDailyOfferGenerated = _ => _isDirty = true;
-        _onBoxAvailable = _ => _isDirty = true;
-        _onBoxBought = _ => _isDirty = true;
-        _onScrollToSection = e => Select(ShopSections.IndexOf(_sections, e.section));
-        EventsController.Subscribe(this, _onGroupChanged);
-        EventsController.Subscribe(this, _onConditionOfferActivated);
-        EventsController.Subscribe(this, _onConditionOfferDeactivated);
-        EventsController.Subscribe(this, _onSpecialOfferActivated);
-        EventsController.Subscribe(this, _onSpecialOfferDeactivated);
-        EventsController.Subscribe(this, _onItemBought);
-        EventsController.Subscribe(this, _onDealsChanged);
-        EventsController.Subscribe(this, _onDailyOfferGenerated);
-        EventsController.Subscribe(this, _onBoxAvailable);
-        EventsController.Subscribe(this, _onBoxBought);
-        EventsController.Subscribe(this, _onScrollToSection);
+        }, Subscriptions);
+        RebuildOn<ConditionOfferActivatedEvent>();
+        RebuildOn<ConditionOfferDeactivatedEvent>();
+        RebuildOn<SpecialOfferActivatedEvent>();
+        RebuildOn<SpecialOfferDeactivatedEvent>();
+        RebuildOn<ShopItemBoughtEvent>();
+        RebuildOn<DailyDealsChangedEvent>();
+        RebuildOn<DailyOfferGeneratedEvent>();
+        RebuildOn<ShopBoxAvailabilityChangedEvent>();
+        RebuildOn<ShopBoxBoughtEvent>();
+        EventsController.Subscribe<UiEvents.ShopScrollToSectionEvent>(this, e => Select(ShopSections.IndexOf(_sections, e.section)), Subscriptions);
 
         if (Cards is { } cards)
         {
@@ -135,40 +110,11 @@ public sealed class ShopWindow : Window<ShopWindowSetup>
         {
             refresh.Clicked += OnRefreshClicked;
         }
-
-        if (CloseButton is { } close)
-        {
-            close.Clicked += () =>
-            {
-                EventsController.Fire(new UiEvents.ButtonClickedEvent());
-                WindowsManager.Instance.Close<ShopWindow>();
-            };
-        }
-    }
-
-    protected override void OnDestroyed()
-    {
-        EventsController.Unsubscribe(_onGroupChanged!);
-        EventsController.Unsubscribe(_onConditionOfferActivated!);
-        EventsController.Unsubscribe(_onConditionOfferDeactivated!);
-        EventsController.Unsubscribe(_onSpecialOfferActivated!);
-        EventsController.Unsubscribe(_onSpecialOfferDeactivated!);
-        EventsController.Unsubscribe(_onItemBought!);
-        EventsController.Unsubscribe(_onDealsChanged!);
-        EventsController.Unsubscribe(_onDailyOfferGenerated!);
-        EventsController.Unsubscribe(_onBoxAvailable!);
-        EventsController.Unsubscribe(_onBoxBought!);
-        EventsController.Unsubscribe(_onScrollToSection!);
-        base.OnDestroyed();
     }
 
     protected override void OnFrame()
     {
-        if (_isDirty)
-        {
-            Rebuild();
-        }
-
+        base.OnFrame();
         UpdateTimer();
     }
 
@@ -200,9 +146,8 @@ public sealed class ShopWindow : Window<ShopWindowSetup>
         }
     }
 
-    private void Rebuild()
+    protected override void Redraw()
     {
-        _isDirty = false;
         if (Section is not { } section)
         {
             return;
@@ -247,7 +192,7 @@ public sealed class ShopWindow : Window<ShopWindowSetup>
 
     private void OnPurchased(ShopCard card, PurchaseResult result)
     {
-        _isDirty = true;
+        MarkDirty();
         if (MessageText is not null)
         {
             // Too little of the price: the shop's opener shows where to get more.

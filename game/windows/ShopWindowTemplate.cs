@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dravo.MergeEngine.View;
 using GameEngine;
 using Services.LiveOps;
 using static Game.Scripts.Windows.ScreenWindowTemplate;
@@ -22,7 +23,7 @@ public static class ShopWindowTemplate
         window.RefreshButton = refresh.AddComponent<Button>();
         window.RefreshPriceText = Label(refresh, "Label", new Vector2(0.05f, 0), new Vector2(0.78f, 1), texts.Localize("UI/Refresh"), 19, Color.White, TextAlignment.Center);
         window.RefreshCurrency = Picture(refresh, "Currency", new Vector2(0.87f, 0.5f), new Vector2(26), null);
-        window.MessageText = Label(Band(panel, "Message", HeaderHeight + 152, HeaderHeight + 178), "Text", Vector2.Zero, Vector2.One, string.Empty, 17, Color.FromHex("#B3402A"), TextAlignment.Left);
+        window.MessageText = Label(Band(panel, "Message", HeaderHeight + 152, HeaderHeight + 178), "Text", Vector2.Zero, Vector2.One, string.Empty, 17, Palette.Refusal, TextAlignment.Left);
 
         var area = Rest(panel, "Cards", HeaderHeight + 182);
         window.Cards = area.AddComponent<ShopCardList>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dravo.MergeEngine.View;
 using GameEngine;
 
 namespace Game.Scripts.Windows;
@@ -19,6 +20,9 @@ public static class UiParts
         node.AddComponent<Image>().Color = color;
         return node;
     }
+
+    public static Text Label(SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, string value, TextStyle style, TextAlignment alignment) =>
+        Label(parent, name, anchorMin, anchorMax, value, style.Size, style.Color, alignment);
 
     public static Text Label(
         SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, string value, float size, Color color, TextAlignment alignment)
@@ -120,10 +124,10 @@ public static class UiParts
         Clear(row);
         for (var i = 0; i < texts.Count; i++)
         {
-            var chip = Box(row, "Chip", new Vector2((float)i / texts.Count, 0), new Vector2((float)(i + 1) / texts.Count, 1), Color.FromHex("#F0E2C0"));
+            var chip = Box(row, "Chip", new Vector2((float)i / texts.Count, 0), new Vector2((float)(i + 1) / texts.Count, 1), Palette.Card);
             chip.Rect!.OffsetMin = new Vector2(4, 0);
             chip.Rect.OffsetMax = new Vector2(-4, 0);
-            Label(chip, "Text", Vector2.Zero, Vector2.One, texts[i], size, Color.FromHex("#1F4A37"), TextAlignment.Center);
+            Label(chip, "Text", Vector2.Zero, Vector2.One, texts[i], size, Palette.Ink, TextAlignment.Center);
         }
     }
 }

@@ -3,6 +3,7 @@ using Balancy.DataEditor;
 using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine.Profile.AdTokens;
+using Dravo.MergeEngine.Profile.Shop;
 using Dravo.Tools.Log;
 using static Dravo.MergeEngine.MergeEngineEvents.MergeItemEvents;
 
@@ -37,12 +38,8 @@ public sealed class BubblesController
     /// <summary>The price of popping a bubble now.</summary>
     public (ResourceType Resource, int Amount) GetPopPrice(MergeItem item) => (Config.PopPriceResource, Config.PopPriceValue);
 
-    /// <summary>
-    /// The player pops a bubble for its price, or by ad. False when the item is no bubble or the pop cannot be paid
-    /// (too few tokens, an ad refused at once, another bubble's ad under way); true when popped, or when its ad is
-    /// showing and the pop follows the ad's reward.
-    /// </summary>
-    public bool Pop(MergeItem item, bool byAd = false)
+    /// <summary>The player pops a bubble for its price. False when the item is no bubble or the price cannot be paid.</summary>
+    public bool Pop(MergeItem item)
     {
         if (!IsBubble(item))
         {
@@ -50,19 +47,44 @@ public sealed class BubblesController
         }
 
         Log.Info(this, "Try pop bubble");
-        if (byAd)
-        {
-            return PopByAd(item);
-        }
-
         var (resource, amount) = GetPopPrice(item);
-        if (amount > 0 && !MergeEngineServices.Resources.TrySubtract(resource, amount, ResourceChangeReason.PopBubble))
+        return PurchasesManager.Instance.TryPurchase(this, "bubble pop", resource, amount, ResourceChangeReason.PopBubble, () => PopPaid(item))
+            == PurchaseResult.Bought;
+    }
+
+    /// <summary>
+    /// The player pops a bubble by ad: an ad token while the ad-token feature is active, otherwise a rewarded ad, the
+    /// pop waiting for the ad's reward. False when the item is no bubble or the pop cannot be had (too few tokens, an
+    /// ad refused at once, another bubble's ad under way); true when popped, or when its ad is showing.
+    /// </summary>
+    public bool PopByAd(MergeItem item)
+    {
+        if (!IsBubble(item))
         {
             return false;
         }
 
-        PopPaid(item);
-        return true;
+        Log.Info(this, "Try pop bubble");
+        Log.Info(this, string.Format(CultureInfo.InvariantCulture, "By Ad, has currentAdItem: {0}", _currentAdItem is not null));
+        if (_currentAdItem is not null)
+        {
+            return false;
+        }
+
+        if (MergeEngineServices.AdTokens is { IsAdTokensActive: true })
+        {
+            return AdTokensManager.TrySpendForAd(this, "bubble pop", ResourceChangeReason.PopBubble, () => PopPaid(item));
+        }
+
+        if (MergeEngineServices.PlacementAds is not { } ads)
+        {
+            Log.Error(this, "No rewarded ads in this run");
+            return false;
+        }
+
+        _currentAdItem = item;
+        ads.ShowRewardedAd(AdPlacementId.PopBubble, () => OnAdRewarded(item), _ => _currentAdItem = null);
+        return _currentAdItem == item || !IsBubble(item);
     }
 
     /// <summary>A bubble's time ran out: it leaves, the compensation item takes its cell.</summary>
@@ -82,36 +104,6 @@ public sealed class BubblesController
         }
 
         EventsController.Fire(new BubblePoppedEvent(false));
-    }
-
-    private bool PopByAd(MergeItem item)
-    {
-        Log.Info(this, string.Format(CultureInfo.InvariantCulture, "By Ad, has currentAdItem: {0}", _currentAdItem is not null));
-        if (_currentAdItem is not null)
-        {
-            return false;
-        }
-
-        if (MergeEngineServices.AdTokens is { IsAdTokensActive: true })
-        {
-            if (!AdTokensManager.TrySpendForAd(ResourceChangeReason.PopBubble))
-            {
-                return false;
-            }
-
-            PopPaid(item);
-            return true;
-        }
-
-        if (MergeEngineServices.PlacementAds is not { } ads)
-        {
-            Log.Error(this, "No rewarded ads in this run");
-            return false;
-        }
-
-        _currentAdItem = item;
-        ads.ShowRewardedAd(AdPlacementId.PopBubble, () => OnAdRewarded(item), _ => _currentAdItem = null);
-        return _currentAdItem == item || !IsBubble(item);
     }
 
     private void OnAdRewarded(MergeItem item)
@@ -144,10 +136,13 @@ public sealed class BubblesController
             return;
         }
 
+        var lifeTime = Math.Max(0.01f, Config.LifeTime);
         if (item.Profile.BubbleTimeLeft <= 0 || !float.IsFinite(item.Profile.BubbleTimeLeft))
         {
-            item.Profile.BubbleTimeLeft = Math.Max(0.01f, Config.LifeTime);
+            item.Profile.BubbleTimeLeft = lifeTime;
         }
+
+        item.Profile.BubbleTimeLeft = Math.Min(item.Profile.BubbleTimeLeft, lifeTime);
 
         _bubbles.Add(item);
     }

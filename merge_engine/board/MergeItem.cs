@@ -17,9 +17,9 @@ public sealed class MergeItem
         Features = new ItemFeatureSet(this);
     }
 
-    public ItemInfo Info { get; }
+    public ItemInfo Info { get; private set; }
 
-    public ItemProfile Profile { get; }
+    public ItemProfile Profile { get; private set; }
 
     public MergeSpaceController Space { get; }
 
@@ -42,6 +42,15 @@ public sealed class MergeItem
     public bool IsOnBoard { get; internal set; }
 
     public bool CanBeDragged => !Modifier.IsImmovable && !Modifier.CancelsPress && !IsBusy;
+
+    /// <summary>Makes a retired item a new one (<see cref="MergeItemPool"/>); its features are built again by the board.</summary>
+    internal void Renew(ItemInfo info, ItemProfile profile)
+    {
+        Info = info;
+        Profile = profile;
+        IsBusy = false;
+        IsOnBoard = false;
+    }
 
     public override string ToString() => $"{Info.Id} at {Cell}";
 }

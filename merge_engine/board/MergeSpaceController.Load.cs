@@ -7,9 +7,10 @@ namespace Dravo.MergeEngine;
 public sealed partial class MergeSpaceController
 {
     /// <summary>
-    /// Builds the runtime items of the saved field. Whatever the save holds never stops the board: an item the
-    /// content no longer has is dropped, an item outside the board or on a taken cell moves to a free cell (or is
-    /// dropped when none is left), each with an error line.
+    /// Builds the runtime items of the saved field. Whatever the save holds never stops the board: an item outside
+    /// the board or on a taken cell moves to a free cell, with an error line. An item the content lacks, or one for
+    /// which no cell is left, stays in the saved field as it was, out of play, so that a start on content that failed
+    /// to load loses nothing: the next start on good content has it again.
     /// </summary>
     private void LoadField()
     {
@@ -32,8 +33,7 @@ public sealed partial class MergeSpaceController
             var info = ItemInfo.Get(saved.Id);
             if (info == null)
             {
-                _profile.Items.Remove(saved);
-                Log.Error(this, $"Saved item {saved.Id} at {saved.Cell} is not in the content; dropped");
+                Log.Warning(this, $"Saved item {saved.Id} at {saved.Cell} is not in the content; it is kept for a later start and left out of play");
                 continue;
             }
 
@@ -58,8 +58,7 @@ public sealed partial class MergeSpaceController
             var problem = IsInside(was) ? "shares its cell with another item" : "is outside the board";
             if (!FindFreeCell(IsInside(was) ? was : Center, out var cell))
             {
-                _profile.Items.Remove(saved);
-                Log.Error(this, $"Saved item {saved.Id} at {was} {problem} and no cell is free; dropped");
+                Log.Error(this, $"Saved item {saved.Id} at {was} {problem} and no cell is free; it is kept for a later start and left out of play");
                 continue;
             }
 

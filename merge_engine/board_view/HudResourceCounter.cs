@@ -2,6 +2,7 @@ using System.Numerics;
 using Balancy.Models;
 using Dravo.Events;
 using Dravo.Projectiles;
+using Dravo.Tools;
 using GameEngine;
 using static Dravo.MergeEngine.MergeEngineEvents.ResourceEvents;
 
@@ -14,7 +15,7 @@ namespace Dravo.MergeEngine.View;
 /// </summary>
 public sealed class HudResourceCounter : ProjectileCollector
 {
-    private Action<ResourceCounterRefreshToggledEvent>? _onToggled;
+    private readonly DisposableBag _subscriptions = new();
     private int _shown = int.MinValue;
     private bool _frozen;
     private Tween? _pulse;
@@ -40,8 +41,7 @@ public sealed class HudResourceCounter : ProjectileCollector
     protected override void OnCreated()
     {
         base.OnCreated();
-        _onToggled = OnRefreshToggled;
-        EventsController.Subscribe(this, _onToggled);
+        EventsController.Subscribe<ResourceCounterRefreshToggledEvent>(this, OnRefreshToggled, _subscriptions);
         if (Button is { } button)
         {
             button.Clicked += OnClicked;
@@ -52,11 +52,7 @@ public sealed class HudResourceCounter : ProjectileCollector
 
     protected override void OnDestroyed()
     {
-        if (_onToggled is not null)
-        {
-            EventsController.Unsubscribe(_onToggled);
-        }
-
+        _subscriptions.Dispose();
         base.OnDestroyed();
     }
 

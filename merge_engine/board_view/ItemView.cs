@@ -11,14 +11,14 @@ namespace Dravo.MergeEngine.View;
 /// </summary>
 public sealed class ItemView : Component
 {
-    private static readonly Color BoxColor = Color.FromHex("#7A4E2A");
-    private static readonly Color FreeBoxColor = Color.FromHex("#C79A5B");
-    private static readonly Color LockShade = Color.FromHex("#2A2A3A").WithAlpha(0.45f);
-    private static readonly Color BubbleColor = Color.FromHex("#A8DBFF").WithAlpha(0.55f);
-    private static readonly Color BadgeColor = Color.FromHex("#2B3A55").WithAlpha(0.9f);
-    private static readonly Color BarBack = Color.FromHex("#1D2635").WithAlpha(0.75f);
-    private static readonly Color ChargeColor = Color.FromHex("#6FD36A");
-    private static readonly Color BoosterColor = Color.FromHex("#59B8FF");
+    private static readonly Color BoxColor = Palette.Box;
+    private static readonly Color FreeBoxColor = Palette.FreeBox;
+    private static readonly Color LockShade = Palette.LockShade.WithAlpha(0.45f);
+    private static readonly Color BubbleColor = Palette.Bubble.WithAlpha(0.55f);
+    private static readonly Color BadgeColor = Palette.Slate.WithAlpha(0.9f);
+    private static readonly Color BarBack = Palette.BarBack.WithAlpha(0.75f);
+    private static readonly Color ChargeColor = Palette.Charge;
+    private static readonly Color BoosterColor = Palette.Booster;
     private static readonly Color Spent = new(0.55f, 0.55f, 0.55f, 0.8f);
 
     private Image _back = null!;
@@ -67,7 +67,7 @@ public sealed class ItemView : Component
         var sprite = ItemSpriteAtlas.Instance.Get(item.Info);
         _picture.Sprite = sprite;
         _placeholder.Value = sprite is null ? CachedTexts.Count(item.Info.Level) : string.Empty;
-        _picture.Color = sprite is null ? Color.FromHex("#8E7CC3") : Color.White;
+        _picture.Color = sprite is null ? Palette.NoPicture : Color.White;
 
         var modifier = item.ModifierType;
         var hidden = modifier is ItemModifierType.InBox or ItemModifierType.InBoxFree;

@@ -72,28 +72,28 @@ public sealed partial class MergeSpaceView
     /// </summary>
     public void Drop(Vector2 canvasPosition)
     {
-        if (DraggedView is not { Item: { } item } view || Space is not { } space)
+        if (DraggedView is not { Item: { } item } || Space is not { } space)
         {
             return;
         }
 
-        var from = _draggedFrom;
+        // The controller says whether the item stayed where the drop did not take it; then it flies back to its cell.
         var intoInventory = InventoryDropArea is { } area && area.Contains(canvasPosition);
+        bool returns;
         if (intoInventory)
         {
-            if (space.TryPutToInventory(item))
+            returns = !space.TryPutToInventory(item);
+            if (!returns)
             {
                 InventoryDropArea!.PlayDropped();
             }
         }
         else
         {
-            space.ResolveDrop(from, CellAt(canvasPosition));
+            returns = space.ResolveDrop(_draggedFrom, CellAt(canvasPosition)).ReturnsDragged;
         }
 
-        // Whatever the controller did not show (a use that waits for an answer, a consumer that kept the item)
-        // ends with the item back at its own cell.
-        if (DraggedView == view)
+        if (returns)
         {
             MoveCurrentItemBack();
         }

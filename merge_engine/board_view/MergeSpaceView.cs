@@ -14,10 +14,10 @@ public sealed partial class MergeSpaceView : Component, IMergeSpaceView
 {
     public const float LiftedScale = 1.15f;
 
-    private static readonly Color FrameColor = Color.FromHex("#4F7A3A");
-    private static readonly Color LightCell = Color.FromHex("#D8EDB9");
-    private static readonly Color DarkCell = Color.FromHex("#C4E19F");
-    private static readonly Color SelectorColor = Color.FromHex("#FFD84A");
+    private static readonly Color FrameColor = Palette.BoardFrame;
+    private static readonly Color LightCell = Palette.LightCell;
+    private static readonly Color DarkCell = Palette.DarkCell;
+    private static readonly Color SelectorColor = Palette.Selector;
 
     private ItemView?[] _views = Array.Empty<ItemView?>();
     private SceneObject _cells = null!;

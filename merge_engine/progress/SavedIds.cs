@@ -5,9 +5,9 @@ using Dravo.Tools.Log;
 namespace Dravo.MergeEngine.Profile;
 
 /// <summary>
-/// Cleans the ids of a saved section against the content: what no longer exists is dropped with an error line,
-/// repeated ids are kept once. Content without a single record of the kind (not loaded at all) checks nothing,
-/// so a failed content load cannot wipe the player's progress.
+/// Cleans the ids of a saved section: repeated ids are kept once; ids the content lacks are kept too, out of play,
+/// so that content that failed to load (wholly or in part) never wipes the player's progress. Content without a
+/// single record of the kind (not loaded at all) checks nothing.
 /// </summary>
 internal static class SavedIds
 {
@@ -35,7 +35,11 @@ internal static class SavedIds
         return kept;
     }
 
-    public static List<string> KeepKnown<TRecord>(List<string>? saved, object sender, string what)
+    /// <summary>
+    /// Drops empty and repeated ids. An id the content lacks is kept as it was, with a warning: play leaves it out,
+    /// and a later start on content that has it again finds it (content that failed to load loses no progress).
+    /// </summary>
+    public static List<string> Clean<TRecord>(List<string>? saved, object sender, string what)
         where TRecord : BaseModel
     {
         var kept = new List<string>(saved?.Count ?? 0);
@@ -44,21 +48,33 @@ internal static class SavedIds
             return kept;
         }
 
-        var check = CanCheck<TRecord>();
         foreach (var id in saved)
         {
-            if (string.IsNullOrEmpty(id) || (check && ConfigRegistry.Current.Get<TRecord>(id) == null))
+            if (string.IsNullOrEmpty(id))
             {
-                Log.Error(sender, string.Format("Saved {0} \"{1}\" no longer exists in the content; it is dropped", what, id));
+                Log.Error(sender, string.Format("An empty saved {0} id is dropped", what));
+                continue;
             }
-            else if (!kept.Contains(id))
+
+            if (kept.Contains(id))
             {
-                kept.Add(id);
+                continue;
             }
+
+            if (!IsKnown<TRecord>(id))
+            {
+                WarnKept(sender, what, id);
+            }
+
+            kept.Add(id);
         }
 
         return kept;
     }
+
+    /// <summary>The warning for a saved id the content lacks, which is kept for a later start.</summary>
+    public static void WarnKept(object sender, string what, string id) =>
+        Log.Warning(sender, string.Format("Saved {0} \"{1}\" is not in the content; it is kept for a later start and left out of play", what, id));
 
     /// <summary>True when the id names a record of the content, or the content has none of the kind to check against.</summary>
     public static bool IsKnown<TRecord>(string? id)

@@ -55,6 +55,22 @@ public sealed class ContentErrorTests : IDisposable
         Assert.Same(registry.Get<RewardBase>("r_ok"), Assert.Single(registry.Get<Balancy.Models.Task>("t3")!.Rewards));
     }
 
+    [Theory]
+    [InlineData(@"""ResourcesConfig"": { ""UnnyId"": ""rc"", ""EnergyRestoreTime"": 0 }", "rc", "field \"EnergyRestoreTime\" is 0: it must be more than 0")]
+    [InlineData(@"""ResourcesConfig"": { ""UnnyId"": ""rc"", ""MaxEnergy"": -5 }", "rc", "field \"MaxEnergy\" is -5: it must be 0 or more")]
+    [InlineData(@"""Items"": [ { ""UnnyId"": ""g1"", ""Features"": [ { ""Type"": ""SpawnItems"", ""SpawnItems"": [ { ""Item"": ""a1"" } ], ""ChargeTime"": -10 } ] } ]", "g1", "field \"ChargeTime\" is -10: it must be 0 or more")]
+    [InlineData(@"""Items"": [ { ""UnnyId"": ""g1"", ""Features"": [ { ""Type"": ""SpawnItems"", ""SpawnItems"": [ { ""Item"": ""a1"" } ], ""MaxSpawns"": -1 } ] } ]", "g1", "field \"MaxSpawns\" is -1: it must be 1 or more")]
+    [InlineData(@"""BubblesConfig"": { ""UnnyId"": ""bc"", ""LifeTime"": -1 }", "bc", "field \"LifeTime\" is -1: it must be more than 0")]
+    [InlineData(@"""InventoryConfig"": { ""UnnyId"": ""ic"", ""SlotPrices"": [ 5, -3 ] }", "ic", "field \"SlotPrices\" is 5, -3: it must be prices of 0 or more")]
+    public void AValueThatPlayCannotUseIsAnErrorOfItsRecordWhichIsLeftOut(string members, string record, string problem)
+    {
+        var registry = Load(("Chain", Chain), ("Values", "{ " + members + " }"));
+
+        var error = Assert.Single(registry.Errors);
+        Assert.Equal($"Content document \"Values\", record \"{record}\": {problem}; the record is left out", error.ToString());
+        Assert.Null(registry.Get<BaseModel>(record));
+    }
+
     [Fact]
     public void DuplicateIdKeepsTheFirstAndNamesBothDocuments()
     {

@@ -78,7 +78,10 @@ public sealed class BoardFixture : IDisposable
 
     public MergeSpaceController Board => MergeEngineServices.MainSpace;
 
-    public List<string> Events { get; } = new();
+    private BoardEventLog? _recorded;
+
+    /// <summary>What <see cref="Record"/> has recorded so far.</summary>
+    public List<string> Events => _recorded?.Entries ?? new List<string>();
 
     public MergeItem Spawn(string itemId, int x, int y, ItemModifierType modifier = ItemModifierType.None)
     {
@@ -91,8 +94,8 @@ public sealed class BoardFixture : IDisposable
     /// <summary>Records every board event from now on as a short line, in firing order.</summary>
     public BoardFixture Record()
     {
-        Events.Clear();
-        EventRecorder.Attach(this, Events);
+        _recorded?.Dispose();
+        _recorded = new BoardEventLog();
         return this;
     }
 
@@ -100,6 +103,7 @@ public sealed class BoardFixture : IDisposable
 
     public void Dispose()
     {
+        _recorded?.Dispose();
         Log.Dispose();
         Host.Dispose();
         if (_ownsFolder)

@@ -50,7 +50,7 @@ public sealed class BoardSaveTests : IDisposable
     }
 
     [Fact]
-    public void BadEntriesOfASavedBoardAreDroppedOrMovedWithAnError()
+    public void BadEntriesOfASavedBoardAreMovedOrKeptOutOfPlayWithALine()
     {
         string path;
         using (var first = new BoardFixture(_folder, Start))
@@ -76,15 +76,34 @@ public sealed class BoardSaveTests : IDisposable
 
         Assert.Equal(new[] { "c1", "c1", "c2", "g1" }, second.Board.Items.Select(i => i.Info.ItemId).OrderBy(i => i));
         Assert.All(second.Board.Items, i => Assert.Same(i, second.Board.GetItem(i.Cell)));
-        Assert.Equal(4, MergeEngineServices.Items.GetSpace(MergeSpaceId.Main).Items.Count);
+        // The items the content lacks stay in the saved field, out of play.
+        Assert.Equal(6, MergeEngineServices.Items.GetSpace(MergeSpaceId.Main).Items.Count);
         var state = second.At(3, 2).Profile.Features[0]!;
         Assert.Equal((2, 0f, 0), (state.AvailableSpawns, state.PassedTime, state.UsedCount));
+        var warnings = second.Log.Warnings.ToList();
+        Assert.Contains(warnings, e => e.Contains("gone:1") && e.Contains("kept for a later start"));
+        Assert.Contains(warnings, e => e.Contains("c:9") && e.Contains("kept for a later start"));
         var errors = second.Log.Errors.ToList();
-        Assert.Contains(errors, e => e.Contains("gone:1") && e.Contains("dropped"));
-        Assert.Contains(errors, e => e.Contains("c:9") && e.Contains("dropped"));
         Assert.Contains(errors, e => e.Contains("shares its cell") && e.Contains("moved"));
         Assert.Contains(errors, e => e.Contains("outside the board") && e.Contains("moved"));
         Assert.Contains(errors, e => e.Contains("repaired"));
+    }
+
+    [Theory]
+    [InlineData("""{ "Spaces": null }""", 0)]
+    [InlineData("""{ "Spaces": [ null ] }""", 0)]
+    [InlineData("""{ "Spaces": [ { "SpaceId": "Main", "IsLayoutPlaced": true, "Items": null } ] }""", 0)]
+    [InlineData("""{ "Spaces": [ null, { "SpaceId": "Main", "IsLayoutPlaced": true, "Items": [ null, { "MergeChainId": "c", "Level": 2 } ] } ], "SpawnerNextItems": { "g": null } }""", 1)]
+    public void NullsInTheSavedBoardAreDroppedAndTheBoardStarts(string section, int items)
+    {
+        Directory.CreateDirectory(Path.Combine(_folder, "profile"));
+        File.WriteAllText(Path.Combine(_folder, "profile", "profile.json"), "{ \"Profile\": { \"Items\": " + section + " } }");
+
+        using var f = new BoardFixture(_folder, Start);
+
+        Assert.Equal(items, f.Board.Items.Count);
+        Assert.Equal(0, MergeEngineServices.Space.GetAvailableItemsCount(new MergeChainLevel("c", 1)));
+        Assert.Equal(0, MergeEngineServices.Items.SpawnSequenceBySpawnerCount("g"));
     }
 
     [Fact]

@@ -1,6 +1,9 @@
 using Balancy.Models;
 using Dravo.MergeEngine;
+using Dravo.Events;
 using Dravo.MergeEngine.Profile.Inventory;
+using Dravo.MergeEngine.Profile.Shop;
+using static Dravo.MergeEngine.MergeEngineEvents.MergeItemEvents;
 
 namespace MergeEngine.Tests;
 
@@ -48,6 +51,35 @@ public sealed class BubbleAndInventoryTests : IDisposable
         Assert.Equal(new[] { "Discovered coin1", "Created coin1 None", "BubblePopped False", "Created coin1 None", "BubblePopped False" }, _f.Events);
         Assert.Equal("coin1", _f.At(0, 0).Info.ItemId);
         Assert.Equal("coin1", _f.At(3, 2).Info.ItemId);
+    }
+
+    [Theory]
+    [InlineData("energy")]
+    [InlineData("slot")]
+    [InlineData("skip")]
+    [InlineData("bubble")]
+    public void APaymentMadeWhileAnotherPurchaseGrantsIsRefusedAndTakesNothing(string payment)
+    {
+        var pay = Payment(payment);
+        bool? paid = null;
+
+        var outer = PurchasesManager.Instance.TryPurchase(this, "outer", ResourceType.Soft, 0, ResourceChangeReason.Cheats, () => paid = pay());
+
+        Assert.Equal(PurchaseResult.Bought, outer);
+        Assert.False(paid);
+        Assert.Equal(10, MergeEngineServices.Resources.GetAmount(ResourceType.Hard));
+    }
+
+    [Fact]
+    public void ABubblePopWhoseGrantFailsGivesThePriceBack()
+    {
+        var bubble = _f.Spawn("c2", 1, 1, ItemModifierType.InBubble);
+        EventsController.Subscribe<BubblePoppedEvent>(this, _ => throw new InvalidOperationException("no pop today"));
+
+        Assert.False(_f.Board.Bubbles.Pop(bubble));
+
+        Assert.Equal(10, MergeEngineServices.Resources.GetAmount(ResourceType.Hard));
+        Assert.Contains(_f.Log.Errors, line => line.Contains("bubble pop could not be granted, its price is given back: no pop today"));
     }
 
     [Theory]
@@ -157,5 +189,22 @@ public sealed class BubbleAndInventoryTests : IDisposable
         Assert.Single(_f.Board.Items);
         Assert.Single(MergeEngineServices.Items.GetSpace(MergeSpaceId.Main).Items);
         Assert.Equal(new[] { "Deselect", "Spawn c1", "Remove c1 Replaced", "Spawn c2" }, view.Calls);
+    }
+
+    private Func<bool> Payment(string payment)
+    {
+        switch (payment)
+        {
+            case "energy":
+                return () => MergeEngineServices.Energy.TryBuyEnergy();
+            case "slot":
+                return () => MergeEngineServices.Inventory.TryBuyNextSlot();
+            case "skip":
+                var spawner = _f.Spawn("gi1", 0, 0).Features.Get<SpawnItemsFeature>()!;
+                return () => spawner.SkipCooldown();
+            default:
+                var bubble = _f.Spawn("c2", 1, 1, ItemModifierType.InBubble);
+                return () => _f.Board.Bubbles.Pop(bubble);
+        }
     }
 }

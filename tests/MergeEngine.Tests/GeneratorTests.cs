@@ -131,6 +131,9 @@ public sealed class GeneratorTests : IDisposable
         var drop = _f.Board.ResolveDrop(new CellPoint(3, 2), new CellPoint(0, 0));
 
         var spawner = generator.Features.Get<SpawnItemsFeature>()!;
+
+        // A reducer waiting for the answer flies back to its cell; one used up leaves the board.
+        Assert.Equal(asks, drop.ReturnsDragged);
         if (asks)
         {
             Assert.Equal(DropOutcome.Pending, drop.Outcome);

@@ -36,6 +36,35 @@ public sealed class MergeTests : IDisposable
     }
 
     [Fact]
+    public void MergingOnAWarmBoardAllocatesNothingAndKeepsTheRecordsOfStoredItems()
+    {
+        var stored = _f.Spawn("c3", 3, 2);
+        Assert.True(_f.Board.TryPutToInventory(stored));
+        void Cycle()
+        {
+            var dragged = _f.Spawn("c1", 0, 0);
+            var target = _f.Spawn("c1", 1, 0);
+            Assert.NotNull(_f.Board.MergeItems(dragged, target));
+            _f.Board.RemoveItem(_f.At(1, 0));
+        }
+
+        for (var i = 0; i < 100; i++)
+        {
+            Cycle();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            Cycle();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(("c", 3), (stored.Profile.MergeChainId, stored.Profile.Level));
+        Assert.Contains(stored.Profile, Dravo.MergeEngine.MergeEngineServices.Inventory.ItemProfiles);
+    }
+
+    [Fact]
     public void MergeRevealsBoxedNeighboursBetweenDiscoveryAndTheMergedEvent()
     {
         _f.Spawn("c1", 0, 1);

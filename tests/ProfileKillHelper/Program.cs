@@ -28,7 +28,7 @@ public static class Program
             var next = controller.ProfileData.Version + 1;
             manager.Profile.SavedVersion = next;
             manager.Profile.Payload = KillTestProfile.PayloadFor(next);
-            if (!controller.Save() || !controller.Flush())
+            if (!controller.Save() || !controller.IsLastWriteSucceeded)
             {
                 Console.Error.WriteLine("save failed");
                 return 1;

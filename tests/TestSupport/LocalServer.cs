@@ -7,12 +7,13 @@ namespace TestSupport;
 /// <summary>
 /// A local HTTP server on 127.0.0.1 at a free port. The responder gets the request number (from 1), and the
 /// request's path without its slashes if it asks for it, and returns status and body, or null to leave the request
-/// unanswered (a server that never replies).
+/// unanswered (a server that never replies). <see cref="WithRequests"/> makes one whose responder sees each whole request.
 /// </summary>
 public sealed class LocalServer : IDisposable
 {
     private readonly HttpListener _listener = new();
-    private readonly Func<int, string, (int Status, string Body)?> _responder;
+    private readonly Func<int, string, (int Status, string Body)?>? _responder;
+    private readonly Func<LocalRequest, (int Status, string Body)?>? _requestResponder;
     private readonly List<HttpListenerContext> _held = new();
     private int _requests;
 
@@ -22,8 +23,14 @@ public sealed class LocalServer : IDisposable
     }
 
     public LocalServer(Func<int, string, (int Status, string Body)?> responder)
+        : this(responder, null)
+    {
+    }
+
+    private LocalServer(Func<int, string, (int Status, string Body)?>? responder, Func<LocalRequest, (int Status, string Body)?>? requestResponder)
     {
         _responder = responder;
+        _requestResponder = requestResponder;
         var port = FreePort();
         Url = $"http://127.0.0.1:{port}/";
         _listener.Prefixes.Add(Url);
@@ -32,6 +39,9 @@ public sealed class LocalServer : IDisposable
     }
 
     public string Url { get; }
+
+    /// <summary>A server whose responder gets each request with its headers and body (read as UTF-8 text).</summary>
+    public static LocalServer WithRequests(Func<LocalRequest, (int Status, string Body)?> responder) => new(null, responder);
 
     public int Requests => Volatile.Read(ref _requests);
 
@@ -44,6 +54,18 @@ public sealed class LocalServer : IDisposable
         catch (ObjectDisposedException)
         {
         }
+    }
+
+    private static async Task<LocalRequest> ReadAsync(int number, HttpListenerRequest request)
+    {
+        // A compressed body is read as the sender wrote it before compressing.
+        Stream input = string.Equals(request.Headers["Content-Encoding"], "gzip", StringComparison.OrdinalIgnoreCase)
+            ? new System.IO.Compression.GZipStream(request.InputStream, System.IO.Compression.CompressionMode.Decompress)
+            : request.InputStream;
+        using var reader = new StreamReader(input, Encoding.UTF8);
+        var body = await reader.ReadToEndAsync().ConfigureAwait(false);
+        var headers = request.Headers.AllKeys.OfType<string>().ToDictionary(k => k, k => request.Headers[k] ?? string.Empty, StringComparer.OrdinalIgnoreCase);
+        return new LocalRequest(number, request.HttpMethod, request.Url?.AbsolutePath ?? string.Empty, request.Url?.Query ?? string.Empty, headers, body);
     }
 
     private static int FreePort()
@@ -70,7 +92,9 @@ public sealed class LocalServer : IDisposable
             }
 
             var number = Interlocked.Increment(ref _requests);
-            var answer = _responder(number, context.Request.Url?.AbsolutePath.Trim('/') ?? string.Empty);
+            var answer = _requestResponder is null
+                ? _responder!(number, context.Request.Url?.AbsolutePath.Trim('/') ?? string.Empty)
+                : _requestResponder(await ReadAsync(number, context.Request).ConfigureAwait(false));
             if (answer is null)
             {
                 lock (_held)

@@ -21,6 +21,9 @@ public interface IModelLinker
     /// <summary>Links every inline element of a list; reports an error when the list is missing.</summary>
     void LinkAll<T>(IReadOnlyList<T>? elements, string field) where T : ModelElement;
 
+    /// <summary>Reports a field whose value is outside what play can use; the record is then left out.</summary>
+    void Check(bool isValid, string field, object value, string rule);
+
     /// <summary>Records that an item is the given level of a chain; an item may belong to one chain only.</summary>
     void AttachToChain(Item item, MergeChain chain, int level);
 }

@@ -16,4 +16,15 @@ public class ResourcesConfig : BaseModel
     /// <summary>What one energy purchase gives, paid in <see cref="EnergyPriceResource"/>.</summary>
     public int EnergyBuyAmount { get; set; } = 50;
     public ResourceType EnergyPriceResource { get; set; } = ResourceType.Hard;
+
+    protected internal override void Link(IModelLinker linker)
+    {
+        base.Link(linker);
+        linker.Check(MaxEnergy >= 0, "MaxEnergy", MaxEnergy, "0 or more");
+        linker.Check(EnergyRestoreTime > 0, "EnergyRestoreTime", EnergyRestoreTime, "more than 0");
+        linker.Check(EnergyRestoreAmount >= 1, "EnergyRestoreAmount", EnergyRestoreAmount, "1 or more");
+        linker.Check(EnergyBuyAmount >= 0, "EnergyBuyAmount", EnergyBuyAmount, "0 or more");
+        linker.Check(EnergyStartPriceAmount >= 0, "EnergyStartPriceAmount", EnergyStartPriceAmount, "0 or more");
+        linker.Check(EnergyPriceMultiplier >= 0, "EnergyPriceMultiplier", EnergyPriceMultiplier, "0 or more");
+    }
 }

@@ -17,5 +17,7 @@ public class BubblesConfig : BaseModel
     {
         base.Link(linker);
         CompensationItem = linker.OptionalRef<Item>(CompensationItemId, "CompensationItem");
+        linker.Check(LifeTime > 0, "LifeTime", LifeTime, "more than 0");
+        linker.Check(PopPriceValue >= 0, "PopPriceValue", PopPriceValue, "0 or more");
     }
 }

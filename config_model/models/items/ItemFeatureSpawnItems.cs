@@ -27,5 +27,10 @@ public class ItemFeatureSpawnItems : ItemFeatureBase
         base.Link(linker);
         linker.LinkAll(SpawnItems, "SpawnItems");
         PostMortemItem = linker.OptionalRef<Item>(PostMortemItemId, "PostMortemItem");
+        linker.Check(ChargeTime >= 0, "ChargeTime", ChargeTime, "0 or more");
+        linker.Check(ChargeSpawns >= 0, "ChargeSpawns", ChargeSpawns, "0 or more");
+        linker.Check(MaxSpawns >= 1, "MaxSpawns", MaxSpawns, "1 or more");
+        linker.Check(UsesLimit >= 0, "UsesLimit", UsesLimit, "0 or more");
+        linker.Check(SkipPrice >= 0, "SkipPrice", SkipPrice, "0 or more");
     }
 }

@@ -22,6 +22,8 @@ public abstract class InteractiveEventConfig : BaseModel
     {
         base.Link(linker);
         linker.LinkAll(OpenConditions, "OpenConditions");
+        linker.Check(Duration >= 0, "Duration", Duration, "0 or more");
+        linker.Check(StartDelay >= 0, "StartDelay", StartDelay, "0 or more");
         Levels = linker.OptionalRef<UserLevelsConfig>(LevelsId, "Levels");
     }
 }

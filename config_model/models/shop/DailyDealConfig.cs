@@ -17,5 +17,6 @@ public class DailyDealConfig : BaseModel
         base.Link(linker);
         Deals = linker.Refs<ShopDailyDeal>(DealIds, "Deals");
         BonusDeal = linker.OptionalRef<ShopDailyDeal>(BonusDealId, "BonusDeal");
+        linker.Check(RefreshTime > 0, "RefreshTime", RefreshTime, "more than 0");
     }
 }

@@ -19,5 +19,6 @@ public class DailyOfferConfig : BaseModel
         base.Link(linker);
         if (RefreshPrice != null) linker.Link(RefreshPrice, "RefreshPrice");
         linker.LinkAll(Sales, "Sales");
+        linker.Check(RefreshTime > 0, "RefreshTime", RefreshTime, "more than 0");
     }
 }

@@ -14,14 +14,14 @@ internal sealed class FrameRenderer
     private readonly Engine _engine;
     private readonly List<WorldSpriteEntry> _sprites = new(256);
     private readonly List<WorldTargetEntry> _targets = new(64);
-    private readonly List<SceneObject> _worldNodes = new(256);
-    private int _worldNodesVersion = -1;
+    private readonly HierarchyFinds _worldNodes;
     private readonly Comparison<WorldSpriteEntry> _bySortingOrder = CompareSprites;
     private readonly Comparison<WorldTargetEntry> _targetsBySortingOrder = CompareTargets;
 
     public FrameRenderer(Engine engine)
     {
         _engine = engine;
+        _worldNodes = new HierarchyFinds(engine, FindWorldNodes, 256);
     }
 
     /// <summary>The world's pointer targets of the last frame drawn, bottom first.</summary>
@@ -63,7 +63,8 @@ internal sealed class FrameRenderer
     private void AddWorld(DrawList list, Camera camera)
     {
         _sprites.Clear();
-        var nodes = WorldNodes();
+        // The shown objects with a live sprite renderer or pointer target, in hierarchy order.
+        var nodes = _worldNodes.Get();
         for (var i = 0; i < nodes.Count; i++)
         {
             Collect(nodes[i]);
@@ -93,27 +94,7 @@ internal sealed class FrameRenderer
         }
     }
 
-    /// <summary>The shown objects with a live sprite renderer or pointer target, in hierarchy order; walked again after a change.</summary>
-    private List<SceneObject> WorldNodes()
-    {
-        var version = _engine.World.HierarchyVersion;
-        if (version != _worldNodesVersion)
-        {
-            _worldNodes.Clear();
-            var scenes = _engine.Scenes.LoadedScenes;
-            for (var i = 0; i < scenes.Count; i++)
-            {
-                FindWorldNodes(scenes[i].RootList);
-            }
-
-            FindWorldNodes(_engine.Scenes.PersistentScene.RootList);
-            _worldNodesVersion = version;
-        }
-
-        return _worldNodes;
-    }
-
-    private void FindWorldNodes(List<SceneObject> nodes)
+    private static void FindWorldNodes(List<SceneObject> nodes, List<SceneObject> found)
     {
         for (var i = 0; i < nodes.Count; i++)
         {
@@ -128,12 +109,12 @@ internal sealed class FrameRenderer
             {
                 if (components[c] is SpriteRenderer or PointerTarget && components[c].IsActiveAndEnabled)
                 {
-                    _worldNodes.Add(node);
+                    found.Add(node);
                     break;
                 }
             }
 
-            FindWorldNodes(node.ChildList);
+            FindWorldNodes(node.ChildList, found);
         }
     }
 

@@ -26,6 +26,13 @@ public abstract class EngineHost : IDisposable
 
     public Engine Engine { get; }
 
+    /// <summary>The host's real-time clock, read between frames too (<see cref="EngineTime.RealtimeNow"/>); none: the frame clock.</summary>
+    protected Func<double>? LiveRealTime
+    {
+        get => Engine.Time.LiveRealTime;
+        set => Engine.Time.LiveRealTime = value;
+    }
+
     public string DataPath => Engine.App.PersistentDataPath;
 
     /// <summary>Frames run so far.</summary>
@@ -36,6 +43,9 @@ public abstract class EngineHost : IDisposable
 
     /// <summary>The game asked to quit (<see cref="AppEnvironment.Quit"/>).</summary>
     public bool IsQuitRequested => Engine.App.IsQuitRequested;
+
+    /// <summary>Why the game could not go on (<see cref="AppEnvironment.Fail"/>); null while it runs normally.</summary>
+    public string? FailureReason => Engine.App.FailureReason;
 
     /// <summary>Boots the game: what the window runs is what a headless test runs.</summary>
     public void Boot(IGame game)

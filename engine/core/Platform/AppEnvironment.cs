@@ -64,6 +64,12 @@ public static class AppEnvironment
     /// <summary>Always false: there is no editor around this engine.</summary>
     public static bool IsEditor => false;
 
+    /// <summary>The store or installer that installed the application; a desktop build has none to report.</summary>
+    public static string? InstallerName => null;
+
+    /// <summary>How the application was installed; a desktop platform does not tell.</summary>
+    public static ApplicationInstallMode InstallMode => ApplicationInstallMode.Unknown;
+
     /// <summary>Frames per second the window loop aims at; 0 or less means as fast as possible.</summary>
     public static int TargetFrameRate
     {
@@ -99,6 +105,16 @@ public static class AppEnvironment
 
     /// <summary>Asks the host loop to end after the current frame; the quit callbacks run then.</summary>
     public static void Quit() => State.IsQuitRequested = true;
+
+    /// <summary>The game cannot go on: the host loop ends after the current frame and the process exits non-zero.</summary>
+    public static void Fail(string reason)
+    {
+        State.FailureReason ??= reason;
+        State.IsQuitRequested = true;
+    }
+
+    /// <summary>Why the game failed (<see cref="Fail"/>); null while it runs normally.</summary>
+    public static string? FailureReason => State.FailureReason;
 
     /// <summary>
     /// Adds work that the end of the run must wait for, such as files still being written on another thread. The

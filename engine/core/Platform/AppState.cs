@@ -37,6 +37,9 @@ internal sealed class AppState
 
     public bool IsQuitRequested { get; set; }
 
+    /// <summary>Why the game cannot go on (see <see cref="AppEnvironment.Fail"/>); null while it runs normally.</summary>
+    public string? FailureReason { get; set; }
+
     /// <summary>Work the quit sequence waits for (see <see cref="AppEnvironment.AddQuitWait"/>), in the order it was added.</summary>
     public List<Action> QuitWaits { get; } = new();
 

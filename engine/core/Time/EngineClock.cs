@@ -34,6 +34,11 @@ internal sealed class EngineClock
 
     public IWallClock WallClock { get; set; }
 
+    /// <summary>Reads the host's real-time clock now, between frames too; without one the frame clock stands in.</summary>
+    public Func<double>? LiveRealTime { get; set; }
+
+    public double RealtimeNow => LiveRealTime?.Invoke() ?? RealtimeSinceStartupAsDouble;
+
     public void BeginFrame(float unscaledDelta, double realDelta)
     {
         FrameCount++;

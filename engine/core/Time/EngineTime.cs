@@ -6,6 +6,7 @@ namespace GameEngine;
 /// <item><see cref="DeltaTime"/> and <see cref="Time"/>: scaled frame time and clock (stand still at time scale 0).</item>
 /// <item><see cref="UnscaledDeltaTime"/> and <see cref="UnscaledTime"/>: the same without the time scale.</item>
 /// <item><see cref="RealtimeSinceStartup"/>: real seconds since start-up; keeps running while the application is in the background.</item>
+/// <item><see cref="RealtimeNow"/>: the host's real-time clock read at the moment of the call, for timing work inside one frame.</item>
 /// <item><see cref="Now"/>: the calendar time, from the host's wall clock.</item>
 /// </list>
 /// </summary>
@@ -26,6 +27,12 @@ public static class EngineTime
     public static float RealtimeSinceStartup => (float)Clock.RealtimeSinceStartupAsDouble;
 
     public static double RealtimeSinceStartupAsDouble => Clock.RealtimeSinceStartupAsDouble;
+
+    /// <summary>
+    /// Real seconds read now from the host's real-time clock: unlike the frame clocks it moves within a frame (and
+    /// before the first one). A headless host has no clock of its own; there it is the frame clock.
+    /// </summary>
+    public static double RealtimeNow => Clock.RealtimeNow;
 
     /// <summary>Seconds of scaled time per fixed step.</summary>
     public static float FixedDeltaTime

@@ -18,13 +18,13 @@ internal sealed class UiLayout
     private readonly Engine _engine;
     private readonly List<UiBatch> _batches = new(32);
     private readonly List<UiEntry> _entries = new(512);
-    private readonly List<SceneObject> _rootCanvases = new(32);
-    private int _rootCanvasesVersion = -1;
+    private readonly HierarchyFinds _rootCanvases;
     private readonly Comparison<UiBatch> _byDrawingOrder = CompareBatches;
 
     public UiLayout(Engine engine)
     {
         _engine = engine;
+        _rootCanvases = new HierarchyFinds(engine, FindRootCanvases, 32);
     }
 
     public List<UiEntry> Entries => _entries;
@@ -41,7 +41,8 @@ internal sealed class UiLayout
         IsBuilt = true;
         _batches.Clear();
         _entries.Clear();
-        var roots = RootCanvases();
+        // The objects of the live canvases that lie under no other live canvas, in hierarchy order.
+        var roots = _rootCanvases.Get();
         for (var i = 0; i < roots.Count; i++)
         {
             Discover(roots[i], default, default, 1f, false, screen);
@@ -111,27 +112,7 @@ internal sealed class UiLayout
         return (parentSpace.ScaledAround(pivot, new Vector2(scale.X, scale.Y)), rect);
     }
 
-    /// <summary>The objects of the live canvases that lie under no other live canvas, in hierarchy order; walked again after a change.</summary>
-    private List<SceneObject> RootCanvases()
-    {
-        var version = _engine.World.HierarchyVersion;
-        if (version != _rootCanvasesVersion)
-        {
-            _rootCanvases.Clear();
-            var scenes = _engine.Scenes.LoadedScenes;
-            for (var i = 0; i < scenes.Count; i++)
-            {
-                FindRootCanvases(scenes[i].RootList);
-            }
-
-            FindRootCanvases(_engine.Scenes.PersistentScene.RootList);
-            _rootCanvasesVersion = version;
-        }
-
-        return _rootCanvases;
-    }
-
-    private void FindRootCanvases(List<SceneObject> nodes)
+    private static void FindRootCanvases(List<SceneObject> nodes, List<SceneObject> found)
     {
         for (var i = 0; i < nodes.Count; i++)
         {
@@ -143,11 +124,11 @@ internal sealed class UiLayout
 
             if (LiveCanvas(node) is not null)
             {
-                _rootCanvases.Add(node);
+                found.Add(node);
             }
             else
             {
-                FindRootCanvases(node.ChildList);
+                FindRootCanvases(node.ChildList, found);
             }
         }
     }

@@ -2,6 +2,7 @@ using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine.Profile.AdTokens;
 using Dravo.MergeEngine.Profile.Items;
+using Dravo.MergeEngine.Profile.Shop;
 using Dravo.Tools.Log;
 using static Dravo.MergeEngine.MergeEngineEvents.MergeItemEvents;
 
@@ -103,26 +104,15 @@ public sealed class SpawnItemsFeature : GeneratorFeature
             return SkipByAd();
         }
 
-        if (!MergeEngineServices.Resources.TrySubtract(ItemsConfig.SkipCooldownPriceResource, SkipPrice, ResourceChangeReason.SkipCooldown))
-        {
-            return false;
-        }
-
-        FinishCooldown();
-        return true;
+        return PurchasesManager.Instance.TryPurchase(this, "skip", ItemsConfig.SkipCooldownPriceResource, SkipPrice, ResourceChangeReason.SkipCooldown, FinishCooldown)
+            == PurchaseResult.Bought;
     }
 
     private bool SkipByAd()
     {
         if (MergeEngineServices.AdTokens is { IsAdTokensActive: true })
         {
-            if (!AdTokensManager.TrySpendForAd(ResourceChangeReason.SkipCooldown))
-            {
-                return false;
-            }
-
-            FinishCooldown();
-            return true;
+            return AdTokensManager.TrySpendForAd(this, "skip", ResourceChangeReason.SkipCooldown, FinishCooldown);
         }
 
         if (MergeEngineServices.PlacementAds is not { } ads)

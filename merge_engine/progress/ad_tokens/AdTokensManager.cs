@@ -1,7 +1,9 @@
 using Balancy.DataEditor;
 using Balancy.Models;
 using Dravo.Events;
+using Dravo.MergeEngine.Profile.Shop;
 using Dravo.Profile;
+using Dravo.Tools;
 using Dravo.Tools.Time;
 using GameEngine;
 using static Dravo.MergeEngine.MergeEngineEvents.ContentLockEvents;
@@ -20,28 +22,13 @@ public sealed class AdTokensManager : ProfileManager<AdTokensProfile>
     /// <summary>Ad tokens one rewarded ad is worth: while the feature is active a token is spent where an ad would be watched.</summary>
     public const int TokensPerAd = 1;
 
-    private readonly Action<ContentUnlockedEvent> _onUnlocked;
-    private readonly Action<ContentLockedEvent> _onLocked;
+    private readonly DisposableBag _subscriptions = new();
     private readonly TickDelegate _onTick;
     private bool _isTicking;
 
     public AdTokensManager()
         : base(Key)
     {
-        _onUnlocked = e =>
-        {
-            if (e.content == ContentId.AdTokens && !Profile.IsActive)
-            {
-                Activate();
-            }
-        };
-        _onLocked = e =>
-        {
-            if (e.content == ContentId.AdTokens && Profile.IsActive)
-            {
-                Deactivate();
-            }
-        };
         _onTick = OnTick;
     }
 
@@ -49,9 +36,12 @@ public sealed class AdTokensManager : ProfileManager<AdTokensProfile>
 
     public DateTimeOffset NextResetTime => Profile.NextResetTime;
 
-    /// <summary>Pays for something an ad would pay for with tokens; false (and nothing spent) when the player has too few.</summary>
-    public static bool TrySpendForAd(ResourceChangeReason reason) =>
-        MergeEngineServices.Resources.TrySubtract(ResourceType.AdToken, TokensPerAd, reason);
+    /// <summary>
+    /// Pays with tokens for something an ad would pay for and grants it, through the purchase guard; false (and
+    /// nothing spent) when the player has too few, or when the grant failed (the tokens are given back).
+    /// </summary>
+    public static bool TrySpendForAd(object sender, string what, ResourceChangeReason reason, Action grant) =>
+        PurchasesManager.Instance.TryPurchase(sender, what, ResourceType.AdToken, TokensPerAd, reason, grant) == PurchaseResult.Bought;
 
     protected override AdTokensProfile CreateDefaultProfile() => new();
 
@@ -59,8 +49,20 @@ public sealed class AdTokensManager : ProfileManager<AdTokensProfile>
 
     protected override void OnStart()
     {
-        EventsController.Subscribe(this, _onUnlocked);
-        EventsController.Subscribe(this, _onLocked);
+        EventsController.Subscribe<ContentUnlockedEvent>(this, e =>
+        {
+            if (e.content == ContentId.AdTokens && !Profile.IsActive)
+            {
+                Activate();
+            }
+        }, _subscriptions);
+        EventsController.Subscribe<ContentLockedEvent>(this, e =>
+        {
+            if (e.content == ContentId.AdTokens && Profile.IsActive)
+            {
+                Deactivate();
+            }
+        }, _subscriptions);
         var isUnlocked = MergeEngineServices.ContentLocks?.IsUnlocked(ContentId.AdTokens) ?? false;
         if (isUnlocked && !Profile.IsActive)
         {
@@ -78,8 +80,7 @@ public sealed class AdTokensManager : ProfileManager<AdTokensProfile>
 
     protected override void OnReset()
     {
-        EventsController.Unsubscribe(_onUnlocked);
-        EventsController.Unsubscribe(_onLocked);
+        _subscriptions.Dispose();
         StopTicking();
     }
 

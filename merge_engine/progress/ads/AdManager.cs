@@ -32,11 +32,14 @@ public sealed class AdManager : ProfileManager<AdProfile>
 
     public int GetWatchCount(AdPlacementId placement) => Find(placement)?.WatchCount ?? 0;
 
-    /// <summary>Rewarded ads of the placement watched on the current local day.</summary>
+    /// <summary>
+    /// Rewarded ads of the placement watched on the current local day. A clock set back to an earlier date is no new
+    /// day: the watches of the latest counted day still count.
+    /// </summary>
     public int GetTodayWatchCount(AdPlacementId placement)
     {
         var record = Find(placement);
-        return record is not null && record.Day == Today() ? record.TodayWatchCount : 0;
+        return record is not null && !IsNewDay(record) ? record.TodayWatchCount : 0;
     }
 
     /// <summary>Stores the decision; announces the first decision and every change with <see cref="AdAllowChangedEvent"/>.</summary>
@@ -71,10 +74,9 @@ public sealed class AdManager : ProfileManager<AdProfile>
         Profile.TotalWatchCount++;
         EventsController.Fire(new AdWatchCountChangedEvent(placement, record.WatchCount, Profile.TotalWatchCount));
 
-        var today = Today();
-        if (record.Day != today)
+        if (IsNewDay(record))
         {
-            record.Day = today;
+            record.Day = Today();
             record.TodayWatchCount = 0;
         }
 
@@ -101,6 +103,9 @@ public sealed class AdManager : ProfileManager<AdProfile>
 
         return _today.Text;
     }
+
+    // The dates are "yyyy-MM-dd", so their order as texts is their order in time.
+    private bool IsNewDay(AdPlacementWatches record) => string.CompareOrdinal(Today(), record.Day) > 0;
 
     private AdPlacementWatches? Find(AdPlacementId placement) => Profile?.Placements.Find(record => record.Placement == placement);
 }

@@ -62,8 +62,8 @@ public sealed class CutscenesManager : ProfileManager<CutscenesProfile>
     protected override void OnProfileSet()
     {
         StopAll();
-        Profile.CompletedCutscenes = SavedIds.KeepKnown<Cutscene>(Profile.CompletedCutscenes, this, "cutscene");
-        var active = SavedIds.KeepKnown<Cutscene>(Profile.ActiveCutscenes, this, "cutscene");
+        Profile.CompletedCutscenes = SavedIds.Clean<Cutscene>(Profile.CompletedCutscenes, this, "cutscene");
+        var active = SavedIds.Clean<Cutscene>(Profile.ActiveCutscenes, this, "cutscene");
         active.RemoveAll(Profile.CompletedCutscenes.Contains);
         Profile.ActiveCutscenes = active;
     }

@@ -2,6 +2,7 @@ using Balancy.DataEditor;
 using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine.Profile.Resources;
+using Dravo.MergeEngine.Profile.Shop;
 using Dravo.Profile;
 using Dravo.Tools.Time;
 using GameEngine;
@@ -17,9 +18,12 @@ public sealed class EnergyManager : ProfileManager<EnergyProfile>
 {
     public const string Key = "Energy";
 
+    private const double MaxSecondsToMidnight = 25 * 3600;
+
     private readonly TickDelegate _tick;
     private bool _ticking;
     private bool _stamping;
+    private readonly SaveClock _saveClock = new();
     private double _timeAway;
 
     public EnergyManager()
@@ -55,14 +59,11 @@ public sealed class EnergyManager : ProfileManager<EnergyProfile>
     public bool TryBuyEnergy()
     {
         var config = Config;
-        if (!Resources.TrySubtract(config.EnergyPriceResource, GetEnergyPrice(), ResourceChangeReason.BuyEnergy))
+        return PurchasesManager.Instance.TryPurchase(this, "energy", config.EnergyPriceResource, GetEnergyPrice(), ResourceChangeReason.BuyEnergy, () =>
         {
-            return false;
-        }
-
-        Profile.BuysCount++;
-        Resources.Add(ResourceType.Energy, config.EnergyBuyAmount, ResourceChangeReason.BuyEnergy);
-        return true;
+            Resources.Add(ResourceType.Energy, config.EnergyBuyAmount, ResourceChangeReason.BuyEnergy);
+            Profile.BuysCount++;
+        }) == PurchaseResult.Bought;
     }
 
     /// <summary>Energy one refill gives, bought or for a watched rewarded ad.</summary>
@@ -107,11 +108,18 @@ public sealed class EnergyManager : ProfileManager<EnergyProfile>
 
     protected override void OnProfileSet()
     {
-        _timeAway = Profile.SavedAt is { } saved ? Math.Max(0, (EngineTime.UtcNow - saved).TotalSeconds) : 0;
+        var config = Config;
+        var profile = Profile;
+        profile.TimeLeft = (float)SavedTime.Clamp(profile.TimeLeft, config.EnergyRestoreTime, config.EnergyRestoreTime);
+        profile.UnlimitedTimeLeft = (float)SavedTime.Clamp(profile.UnlimitedTimeLeft, float.MaxValue, 0);
+
+        // Below 0 means "not set"; a price reset is never more than a day (and a daylight-saving hour) away.
+        profile.TimeForPriceResetLeft = profile.TimeForPriceResetLeft < 0 ? -1 : SavedTime.Clamp(profile.TimeForPriceResetLeft, MaxSecondsToMidnight, -1);
+        _timeAway = _saveClock.Read(Profile.SavedAt);
         if (!_stamping)
         {
             _stamping = true;
-            ProfileController.Instance.GoingToSerializeProfileEvent += () => Profile.SavedAt = EngineTime.UtcNow;
+            ProfileController.Instance.GoingToSerializeProfileEvent += () => Profile.SavedAt = _saveClock.Stamp();
         }
     }
 

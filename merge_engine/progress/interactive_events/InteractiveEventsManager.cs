@@ -3,6 +3,7 @@ using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine.Conditions;
 using Dravo.Profile;
+using Dravo.Tools;
 using Dravo.Tools.Log;
 using GameEngine;
 using Newtonsoft.Json.Linq;
@@ -27,18 +28,16 @@ public sealed class InteractiveEventsManager : ProfileManager<InteractiveEventsP
     private readonly Dictionary<string, InteractiveEventController> _controllers = new(StringComparer.Ordinal);
     private readonly List<InteractiveEventController> _active = new();
     private readonly Dictionary<string, ConditionsObserver> _openObservers = new(StringComparer.Ordinal);
-    private readonly Action<EngineStartedEvent> _onEngineStarted;
+    private readonly DisposableBag _subscriptions = new();
     private readonly Action<InteractiveEventController> _deactivate;
     private bool _isRunning;
     private bool _stamping;
     private double _timeAway;
-    private DateTimeOffset _clockBase;
-    private double _realTimeBase;
+    private readonly SaveClock _saveClock = new();
 
     public InteractiveEventsManager()
         : base(Key)
     {
-        _onEngineStarted = OnEngineStarted;
         _deactivate = controller => DeactivateEvent(controller);
     }
 
@@ -108,24 +107,29 @@ public sealed class InteractiveEventsManager : ProfileManager<InteractiveEventsP
         var kept = new Dictionary<string, InteractiveEventProfile>(StringComparer.Ordinal);
         foreach (var (id, container) in saved)
         {
-            if (container == null || !SavedIds.IsKnown<InteractiveEventConfig>(id))
+            if (container == null)
             {
-                Log.Error(this, string.Format("Saved event \"{0}\" no longer exists in the content; it is dropped", id));
+                Log.Error(this, string.Format("Saved event \"{0}\" is empty; it is dropped", id));
                 continue;
             }
 
+            if (!SavedIds.IsKnown<InteractiveEventConfig>(id))
+            {
+                SavedIds.WarnKept(this, "event", id);
+            }
+
             container.EventId = string.IsNullOrEmpty(container.EventId) ? id : container.EventId;
+            var config = ConfigRegistry.Current.Get<InteractiveEventConfig>(id);
+            var phase = config == null ? 0 : container.IsInDelay ? config.StartDelay : config.Duration;
+            container.TimeLeft = SavedTime.Clamp(container.TimeLeft, phase > 0 ? phase : double.MaxValue, Math.Max(0, phase));
+
             container.CollectedRewards ??= new List<string>();
             kept[id] = container;
         }
 
         Profile.Events = kept;
 
-        var now = EngineTime.UtcNow;
-        var savedAt = Profile.SavedAt?.ToUniversalTime();
-        _timeAway = savedAt is { } s ? Math.Max(0, (now - s).TotalSeconds) : 0;
-        _clockBase = savedAt is { } last && last > now ? last : now;
-        _realTimeBase = EngineTime.RealtimeSinceStartupAsDouble;
+        _timeAway = _saveClock.Read(Profile.SavedAt);
         if (!_stamping)
         {
             _stamping = true;
@@ -141,19 +145,19 @@ public sealed class InteractiveEventsManager : ProfileManager<InteractiveEventsP
         }
         else
         {
-            EventsController.Subscribe(this, _onEngineStarted);
+            EventsController.Subscribe<EngineStartedEvent>(this, OnEngineStarted, _subscriptions);
         }
     }
 
     protected override void OnReset()
     {
-        EventsController.Unsubscribe(_onEngineStarted);
+        _subscriptions.Dispose();
         StopAll();
     }
 
     private void OnEngineStarted(EngineStartedEvent e)
     {
-        EventsController.Unsubscribe(_onEngineStarted);
+        _subscriptions.Dispose();
         Run();
     }
 
@@ -391,13 +395,7 @@ public sealed class InteractiveEventsManager : ProfileManager<InteractiveEventsP
         MergeEngineServices.Rewards?.GiveRewards(controller.CollectedRewards, RewardSource.Event);
     }
 
-    /// <summary>The save time never goes back: a clock set back leaves it where the real time since the start puts it.</summary>
-    private void Stamp()
-    {
-        var now = EngineTime.UtcNow;
-        var counted = _clockBase.AddSeconds(Math.Max(0, EngineTime.RealtimeSinceStartupAsDouble - _realTimeBase));
-        Profile.SavedAt = now > counted ? now : counted;
-    }
+    private void Stamp() => Profile.SavedAt = _saveClock.Stamp();
 
     private void StopAll()
     {

@@ -1,7 +1,10 @@
+using System.Globalization;
 using Balancy.DataEditor;
 using Balancy.Models;
 using Dravo.MergeEngine.Profile.Items;
+using Dravo.MergeEngine.Profile.Shop;
 using Dravo.Profile;
+using Dravo.Tools.Log;
 
 namespace Dravo.MergeEngine.Profile.Inventory;
 
@@ -58,14 +61,11 @@ public sealed class InventoryManager : ProfileManager<InventoryProfile>
     public bool TryBuyNextSlot()
     {
         var price = GetNextSlotBuyPrice();
-        if (price < 0 || !MergeEngineServices.Resources.TrySubtract(Config.SlotPriceResource, price, ResourceChangeReason.BuyInventorySlot))
+        return price >= 0 && PurchasesManager.Instance.TryPurchase(this, "inventory slot", Config.SlotPriceResource, price, ResourceChangeReason.BuyInventorySlot, () =>
         {
-            return false;
-        }
-
-        Profile.BoughtSlots++;
-        Profile.Inventory.Add(null);
-        return true;
+            Profile.BoughtSlots++;
+            Profile.Inventory.Add(null);
+        }) == PurchaseResult.Bought;
     }
 
     protected override InventoryProfile CreateDefaultProfile()
@@ -82,5 +82,39 @@ public sealed class InventoryManager : ProfileManager<InventoryProfile>
     protected override void OnProfileSet()
     {
         Profile.Inventory ??= new List<ItemProfile?>();
+        if (Profile.BoughtSlots < 0)
+        {
+            Log.Warning(this, string.Format(CultureInfo.InvariantCulture, "Saved bought slots {0} is read as 0", Profile.BoughtSlots));
+            Profile.BoughtSlots = 0;
+        }
+
+        // Without the content's record nothing can be checked, and nothing the player paid for is taken away.
+        if (ConfigRegistry.Current.GetSingle<InventoryConfig>() is not { } config)
+        {
+            return;
+        }
+
+        if (Profile.BoughtSlots > config.SlotPrices.Count)
+        {
+            Log.Warning(this, string.Format(CultureInfo.InvariantCulture, "Saved bought slots {0} is more than the content sells; read as {1}", Profile.BoughtSlots, config.SlotPrices.Count));
+            Profile.BoughtSlots = config.SlotPrices.Count;
+        }
+
+        // Empty slots past the most the content gives are dropped; stored items are all kept.
+        var most = Math.Max(0, config.StartSlots) + config.SlotPrices.Count;
+        var slots = Profile.Inventory;
+        if (slots.Count > most)
+        {
+            var before = slots.Count;
+            for (var i = slots.Count - 1; i >= 0 && slots.Count > most; i--)
+            {
+                if (slots[i] == null)
+                {
+                    slots.RemoveAt(i);
+                }
+            }
+
+            Log.Warning(this, string.Format(CultureInfo.InvariantCulture, "Saved inventory has {0} slots, more than the {1} the content gives; {2} are kept", before, most, slots.Count));
+        }
     }
 }

@@ -19,6 +19,10 @@ public sealed class ItemProfile : IProfile
     /// <summary>The saved state of each feature, at the position of the feature in the item's definition.</summary>
     public List<ItemFeatureStateProfile?> Features { get; set; } = new();
 
+    /// <summary>Made by the board during play (not read from a file): once its item has left for good, the record may be reused.</summary>
+    [JsonIgnore]
+    internal bool IsReusable { get; set; }
+
     [JsonIgnore]
     public MergeChainLevel Id => new(MergeChainId, Level);
 

@@ -1,6 +1,8 @@
+using System.Globalization;
 using Balancy.Models;
 using Dravo.Events;
 using Dravo.Profile;
+using Dravo.Tools.Log;
 using GameEngine;
 using static Dravo.MergeEngine.MergeEngineEvents.MergeSpaceEvents;
 
@@ -14,6 +16,7 @@ public sealed class ItemsManager : ProfileManager<ItemsProfile>
 {
     public const string Key = "Items";
 
+    private readonly SaveClock _saveClock = new();
     private double _timeAway;
     private bool _stamping;
 
@@ -97,19 +100,37 @@ public sealed class ItemsManager : ProfileManager<ItemsProfile>
 
     protected override void OnProfileSet()
     {
+        // A damaged or hand-edited section may hold nulls: each is dropped with an error line, the rest plays.
         Profile.Spaces ??= new List<MergeSpaceProfile>();
         Profile.SpawnerNextItems ??= new Dictionary<string, List<string>>();
+        if (Profile.Spaces.RemoveAll(space => space == null) is var emptySpaces and > 0)
+        {
+            Log.Error(this, string.Format(CultureInfo.InvariantCulture, "{0} empty saved boards were dropped", emptySpaces));
+        }
+
         foreach (var space in Profile.Spaces)
         {
             space.Items ??= new List<ItemProfile>();
             space.Queue ??= new List<MergeChainLevel>();
+            if (space.Items.RemoveAll(item => item == null) is var emptyItems and > 0)
+            {
+                Log.Error(this, string.Format(CultureInfo.InvariantCulture, "{0} empty saved items of board {1} were dropped", emptyItems, space.SpaceId));
+            }
         }
 
-        _timeAway = Profile.SavedAt is { } saved ? Math.Max(0, (EngineTime.UtcNow - saved).TotalSeconds) : 0;
+        foreach (var (chain, next) in Profile.SpawnerNextItems.ToArray())
+        {
+            if (next == null)
+            {
+                Profile.SpawnerNextItems.Remove(chain);
+            }
+        }
+
+        _timeAway = _saveClock.Read(Profile.SavedAt);
         if (!_stamping)
         {
             _stamping = true;
-            ProfileController.Instance.GoingToSerializeProfileEvent += () => Profile.SavedAt = EngineTime.UtcNow;
+            ProfileController.Instance.GoingToSerializeProfileEvent += () => Profile.SavedAt = _saveClock.Stamp();
         }
     }
 }

@@ -33,13 +33,41 @@ public sealed class SpaceController
         return count;
     }
 
+    /// <summary>Whether the saved field holds the listed amounts of available items (false for an empty or invalid amount).</summary>
+    public bool HasAvailableItems(IReadOnlyList<ItemAmount> items) => TryCountNeeded(items, out _);
+
     /// <summary>
     /// Removes the listed amounts of available items from the saved field, in field order, and fires
     /// <see cref="ItemsRemovedFromFieldEvent"/> with their cells; removes nothing when any amount is missing.
     /// </summary>
     public bool TryRemoveAvailableItemsFromField(IReadOnlyList<ItemAmount> items)
     {
-        var needed = new Dictionary<MergeChainLevel, int>();
+        if (!TryCountNeeded(items, out var needed))
+        {
+            return false;
+        }
+
+        var cells = new List<CellPoint>();
+        var field = Field.Items;
+        foreach (var saved in field.ToArray())
+        {
+            if (saved.Modifier != ItemModifierType.None || !needed.TryGetValue(saved.Id, out var left) || left == 0)
+            {
+                continue;
+            }
+
+            needed[saved.Id] = left - 1;
+            field.Remove(saved);
+            cells.Add(saved.Cell);
+        }
+
+        EventsController.Fire(new ItemsRemovedFromFieldEvent(cells));
+        return true;
+    }
+
+    private bool TryCountNeeded(IReadOnlyList<ItemAmount> items, out Dictionary<MergeChainLevel, int> needed)
+    {
+        needed = new Dictionary<MergeChainLevel, int>();
         foreach (var amount in items)
         {
             if (amount.Count < 1 || amount.Item == null)
@@ -59,21 +87,6 @@ public sealed class SpaceController
             }
         }
 
-        var cells = new List<CellPoint>();
-        var field = Field.Items;
-        foreach (var saved in field.ToArray())
-        {
-            if (saved.Modifier != ItemModifierType.None || !needed.TryGetValue(saved.Id, out var left) || left == 0)
-            {
-                continue;
-            }
-
-            needed[saved.Id] = left - 1;
-            field.Remove(saved);
-            cells.Add(saved.Cell);
-        }
-
-        EventsController.Fire(new ItemsRemovedFromFieldEvent(cells));
         return true;
     }
 }

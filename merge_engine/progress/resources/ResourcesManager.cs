@@ -51,7 +51,14 @@ public sealed class ResourcesManager : ProfileManager<ResourcesProfile>
             return;
         }
 
-        Change(resource, GetAmount(resource) + amount, reason, source);
+        var sum = (long)GetAmount(resource) + amount;
+        if (sum > int.MaxValue)
+        {
+            Log.Warning(this, $"{resource} is full: {amount} more would pass {int.MaxValue}; it stays at the most");
+            sum = int.MaxValue;
+        }
+
+        Change(resource, (int)sum, reason, source);
     }
 
     /// <summary>Subtracts when the player has enough; otherwise reports the shortfall and changes nothing.</summary>
@@ -95,6 +102,14 @@ public sealed class ResourcesManager : ProfileManager<ResourcesProfile>
     protected override void OnProfileSet()
     {
         Profile.Amounts ??= new Dictionary<ResourceType, int>();
+        foreach (var (resource, amount) in Profile.Amounts.ToArray())
+        {
+            if (amount < 0)
+            {
+                Log.Warning(this, $"Saved amount {amount} of {resource} is read as 0");
+                Profile.Amounts[resource] = 0;
+            }
+        }
     }
 
     private void Change(ResourceType resource, int newAmount, ResourceChangeReason reason, RewardSource source)

@@ -1,5 +1,6 @@
 using Dravo.Events;
 using Dravo.Profile;
+using Dravo.Tools;
 using GameEngine;
 using static Dravo.MergeEngine.MergeEngineEvents.ApplicationEvents;
 
@@ -13,13 +14,12 @@ public sealed class SessionsManager : ProfileManager<SessionsProfile>
 {
     public const string Key = "Sessions";
 
-    private readonly Action<ApplicationClosedEvent> _onApplicationClosed;
+    private readonly DisposableBag _subscriptions = new();
     private SessionsProfile? _countedProfile;
 
     public SessionsManager()
         : base(Key)
     {
-        _onApplicationClosed = _ => Profile.LastExitTime = EngineTime.Now;
     }
 
     public int SessionsCount => Profile.SessionsCount;
@@ -27,6 +27,9 @@ public sealed class SessionsManager : ProfileManager<SessionsProfile>
     public DateTimeOffset FirstSessionTime => Profile.FirstSessionTime;
 
     public DateTimeOffset LastSessionStartTime => Profile.LastSessionStartTime;
+
+    /// <summary>When the session before this one started; null in the first session.</summary>
+    public DateTimeOffset? PreviousSessionStartTime { get; private set; }
 
     /// <summary>Seconds between the last exit of the previous session and the start of this one; 0 in the first session.</summary>
     public double SecondsAwayBeforeSession { get; private set; }
@@ -39,7 +42,7 @@ public sealed class SessionsManager : ProfileManager<SessionsProfile>
 
     protected override void OnStart()
     {
-        EventsController.Subscribe(this, _onApplicationClosed);
+        EventsController.Subscribe<ApplicationClosedEvent>(this, _ => Profile.LastExitTime = EngineTime.Now, _subscriptions);
 
         // The store starts its managers again when a record is set during the run; one record is one session.
         if (ReferenceEquals(_countedProfile, Profile))
@@ -54,10 +57,14 @@ public sealed class SessionsManager : ProfileManager<SessionsProfile>
         {
             Profile.FirstSessionTime = now;
         }
+        else
+        {
+            PreviousSessionStartTime = Profile.LastSessionStartTime;
+        }
 
         Profile.SessionsCount++;
         Profile.LastSessionStartTime = now;
     }
 
-    protected override void OnReset() => EventsController.Unsubscribe(_onApplicationClosed);
+    protected override void OnReset() => _subscriptions.Dispose();
 }

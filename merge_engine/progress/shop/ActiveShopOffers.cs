@@ -19,8 +19,8 @@ internal sealed class ActiveShopOffers<TOffer>
     private readonly List<TOffer> _active = new();
     private readonly List<TOffer> _tickCopy = new();
 
-    /// <summary>Keeps the saved times of offers the content still has; the others are dropped with an error line.</summary>
-    public ActiveShopOffers(object owner, string kind, Func<TOffer, ShopOfferItem> item, PurchasesManager purchases, Dictionary<string, double>? savedTimes)
+    /// <summary>Takes the saved times; those of offers the content lacks are kept for a later start.</summary>
+    public ActiveShopOffers(object owner, string kind, Func<TOffer, ShopOfferItem> item, PurchasesManager purchases, Dictionary<string, double>? savedTimes, Func<string, double> lifeTime)
     {
         _owner = owner;
         _kind = kind;
@@ -29,14 +29,13 @@ internal sealed class ActiveShopOffers<TOffer>
         TimeLeft = new Dictionary<string, double>(StringComparer.Ordinal);
         foreach (var (id, left) in savedTimes ?? new Dictionary<string, double>())
         {
-            if (SavedIds.IsKnown<TOffer>(id))
+            if (!SavedIds.IsKnown<TOffer>(id))
             {
-                TimeLeft[id] = left;
+                SavedIds.WarnKept(owner, "active " + kind, id);
             }
-            else
-            {
-                Log.Error(owner, string.Format("Saved active {0} \"{1}\" no longer exists in the content; it is dropped", kind, id));
-            }
+
+            // Below 0 means "no end"; a saved time is never longer than the offer's life.
+            TimeLeft[id] = left < 0 ? -1 : SavedTime.Clamp(left, lifeTime(id), 0);
         }
     }
 

@@ -1,15 +1,17 @@
 using Balancy.Models;
 using Dravo.MergeEngine.Profile.Resources;
 using Dravo.Tools.Log;
+using Dravo.Tools.Singleton;
 
 namespace Dravo.MergeEngine.Profile.Shop;
 
 /// <summary>
-/// Pays for shop elements and grants them, as one step: the price is taken once, and given back when the grant
+/// Pays for what the player buys and grants it, as one step: the price is taken once, and given back when the grant
 /// fails. Nothing is taken for goods that cannot be granted, and a purchase started while another one is
-/// granting (from a handler of its events) is refused.
+/// granting (from a handler of its events) is refused. One guard for the run: the shop, energy, inventory slots,
+/// skips and bubble pops all pay through it.
 /// </summary>
-public sealed class PurchasesManager
+public sealed class PurchasesManager : Singleton<PurchasesManager>
 {
     private bool _isPurchasing;
 

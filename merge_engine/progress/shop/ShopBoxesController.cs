@@ -25,10 +25,10 @@ public sealed class ShopBoxesController : IDisposable
         _profile = profile;
         _purchases = purchases;
         _buy = id => TryBuy(id);
-        _profile.AvailableBoxIds = SavedIds.KeepKnown<ShopBox>(_profile.AvailableBoxIds, this, "shop box");
+        _profile.AvailableBoxIds = SavedIds.Clean<ShopBox>(_profile.AvailableBoxIds, this, "shop box");
         // A price below 0 cannot come from a purchase: the box goes back to its configured price.
         _profile.Prices = (_profile.Prices ?? new Dictionary<string, int>())
-            .Where(pair => SavedIds.IsKnown<ShopBox>(pair.Key) && pair.Value >= 0)
+            .Where(pair => pair.Value >= 0)
             .ToDictionary(pair => pair.Key, pair => pair.Value, StringComparer.Ordinal);
 
         foreach (var box in ConfigRegistry.Current.GetAll<ShopBox>())

@@ -2,6 +2,7 @@ using Balancy.DataEditor;
 using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine.Conditions;
+using Dravo.Tools;
 using GameEngine;
 using static Dravo.MergeEngine.MergeEngineEvents.ShopEvents;
 
@@ -19,7 +20,7 @@ public sealed class ShopConditionOffersController : IDisposable
     private readonly Dictionary<string, ConditionsObserver> _activationObservers = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ConditionsObserver> _deactivationObservers = new(StringComparer.Ordinal);
     private readonly Action<string> _buy;
-    private readonly Action<ShopItemBoughtEvent> _onItemBought;
+    private readonly DisposableBag _subscriptions = new();
 
     // Made once: the tick runs every frame and must not allocate.
     private readonly Action<ShopConditionOffer> _onExpired;
@@ -28,13 +29,12 @@ public sealed class ShopConditionOffersController : IDisposable
     {
         _profile = profile;
         _buy = id => TryBuy(id);
-        _onItemBought = OnItemBought;
         _onExpired = offer =>
         {
             AddRearm(offer);
             DeactivateOffer(offer);
         };
-        _active = new ActiveShopOffers<ShopConditionOffer>(this, "condition offer", o => o.OfferItem, purchases, _profile.TimeLeft);
+        _active = new ActiveShopOffers<ShopConditionOffer>(this, "condition offer", o => o.OfferItem, purchases, _profile.TimeLeft, id => ConfigRegistry.Current.Get<ShopConditionOffer>(id) is { ItemLifeTime: > 0 } offer ? offer.ItemLifeTime : double.MaxValue);
         _profile.TimeLeft = _active.TimeLeft;
         CleanProfile();
 
@@ -43,7 +43,7 @@ public sealed class ShopConditionOffersController : IDisposable
             _profile.TimeLeft.Remove(prohibited.UnnyId);
         }
 
-        EventsController.Subscribe(this, _onItemBought);
+        EventsController.Subscribe<ShopItemBoughtEvent>(this, OnItemBought, _subscriptions);
         foreach (var offer in ConfigRegistry.Current.GetAll<ShopConditionOffer>())
         {
             if (!_profile.TimeLeft.TryGetValue(offer.UnnyId, out var left))
@@ -122,7 +122,7 @@ public sealed class ShopConditionOffersController : IDisposable
 
     public void Dispose()
     {
-        EventsController.Unsubscribe(_onItemBought);
+        _subscriptions.Dispose();
         ActiveShopOffers<ShopConditionOffer>.StopAll(_activationObservers, _deactivationObservers);
     }
 
@@ -218,10 +218,8 @@ public sealed class ShopConditionOffersController : IDisposable
 
     private void CleanProfile()
     {
-        _profile.ActivationTimes = (_profile.ActivationTimes ?? new Dictionary<string, DateTimeOffset>())
-            .Where(pair => SavedIds.IsKnown<ShopConditionOffer>(pair.Key))
-            .ToDictionary(pair => pair.Key, pair => pair.Value, StringComparer.Ordinal);
-        _profile.TakenOfferIds = SavedIds.KeepKnown<ShopConditionOffer>(_profile.TakenOfferIds, this, "condition offer");
-        _profile.RearmOfferIds = SavedIds.KeepKnown<ShopConditionOffer>(_profile.RearmOfferIds, this, "condition offer");
+        _profile.ActivationTimes ??= new Dictionary<string, DateTimeOffset>();
+        _profile.TakenOfferIds = SavedIds.Clean<ShopConditionOffer>(_profile.TakenOfferIds, this, "condition offer");
+        _profile.RearmOfferIds = SavedIds.Clean<ShopConditionOffer>(_profile.RearmOfferIds, this, "condition offer");
     }
 }

@@ -23,7 +23,7 @@ public sealed class ShopDailyDealsController
         _purchases = purchases;
         _buy = id => TryBuy(id);
         _timeLeft = () => (float)Math.Max(0, _profile.TimeLeft);
-        _profile.EnabledDealIds = SavedIds.KeepKnown<ShopDailyDeal>(_profile.EnabledDealIds, this, "daily deal");
+        _profile.EnabledDealIds = SavedIds.Clean<ShopDailyDeal>(_profile.EnabledDealIds, this, "daily deal");
         if (Config == null)
         {
             return;
@@ -31,7 +31,11 @@ public sealed class ShopDailyDealsController
 
         if (_profile.TimeLeft >= 0)
         {
-            _profile.TimeLeft -= secondsAway;
+            _profile.TimeLeft = SavedTime.Clamp(_profile.TimeLeft, ShopClock.SecondsToRenewal(Config.IsMidnightRefresh, Config.RefreshTime), 0) - secondsAway;
+        }
+        else if (!double.IsFinite(_profile.TimeLeft))
+        {
+            _profile.TimeLeft = -1;
         }
 
         if (_profile.TimeLeft <= 0)

@@ -34,7 +34,7 @@ public sealed class ShopDailyOfferController
             return;
         }
 
-        _profile.TimeLeft -= secondsAway;
+        _profile.TimeLeft = SavedTime.Clamp(_profile.TimeLeft, ShopClock.SecondsToRenewal(Config.IsMidnightRefresh, Config.RefreshTime), 0) - secondsAway;
         if (_profile.Elements.Count == 0 || _profile.TimeLeft <= 0)
         {
             GenerateNewDailyOffer(Array.Empty<DailyOfferElementProfile>());

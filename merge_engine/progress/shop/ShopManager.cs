@@ -17,8 +17,7 @@ public sealed class ShopManager : ProfileManager<ShopProfile>
     private bool _ticking;
     private bool _stamping;
     private double _timeAway;
-    private DateTimeOffset _clockBase;
-    private double _realTimeBase;
+    private readonly SaveClock _saveClock = new();
 
     public ShopManager()
         : base(Key)
@@ -26,7 +25,7 @@ public sealed class ShopManager : ProfileManager<ShopProfile>
         _tick = OnTick;
     }
 
-    public PurchasesManager Purchases { get; } = new();
+    public PurchasesManager Purchases => PurchasesManager.Instance;
 
     public ShopOffersGroupController OffersGroup { get; private set; } = null!;
 
@@ -68,11 +67,7 @@ public sealed class ShopManager : ProfileManager<ShopProfile>
         profile.DailyOffer ??= new ShopDailyOfferProfile();
         profile.Boxes ??= new ShopBoxesProfile();
 
-        var now = EngineTime.UtcNow;
-        var saved = profile.SavedAt?.ToUniversalTime();
-        _timeAway = saved is { } s ? Math.Max(0, (now - s).TotalSeconds) : 0;
-        _clockBase = saved is { } last && last > now ? last : now;
-        _realTimeBase = EngineTime.RealtimeSinceStartupAsDouble;
+        _timeAway = _saveClock.Read(profile.SavedAt);
         if (!_stamping)
         {
             _stamping = true;
@@ -120,13 +115,7 @@ public sealed class ShopManager : ProfileManager<ShopProfile>
         DailyOffer.Tick(deltaRealTime);
     }
 
-    /// <summary>The save time never goes back: a clock set back leaves it where the real time since the start puts it.</summary>
-    private void Stamp()
-    {
-        var now = EngineTime.UtcNow;
-        var counted = _clockBase.AddSeconds(Math.Max(0, EngineTime.RealtimeSinceStartupAsDouble - _realTimeBase));
-        Profile.SavedAt = now > counted ? now : counted;
-    }
+    private void Stamp() => Profile.SavedAt = _saveClock.Stamp();
 
     private void DisposeControllers()
     {

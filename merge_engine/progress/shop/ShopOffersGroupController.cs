@@ -10,29 +10,23 @@ namespace Dravo.MergeEngine.Profile.Shop;
 /// Runs the shop's offers groups one after another in the configured cyclic order: a group runs for its life time
 /// with the offers the player has not bought yet, then the next group whose conditions hold starts.
 /// </summary>
-public sealed class ShopOffersGroupController
+public sealed class ShopOffersGroupController : OffersGroupSale
 {
     /// <summary>While no group's conditions hold, the order is tried again this often.</summary>
     private const double RetrySeconds = 1;
 
     private readonly ShopOffersGroupProfile _profile;
-    private readonly PurchasesManager _purchases;
-    private readonly List<ShopOfferItem> _offers = new();
-    private readonly Action<string> _buy;
-    private readonly TimeLeftGetter _timeLeft;
     private double _retryIn;
 
     public ShopOffersGroupController(ShopOffersGroupProfile profile, PurchasesManager purchases, double secondsAway)
+        : base(purchases, RewardSource.ShopOffersGroup)
     {
         _profile = profile;
-        _purchases = purchases;
-        _buy = id => TryBuy(id);
-        _timeLeft = () => CurrentGroup == null ? 0f : (float)_profile.TimeLeft;
-        _profile.AvailableOfferIds = SavedIds.KeepKnown<ShopOfferItem>(_profile.AvailableOfferIds, this, "group offer");
+        _profile.AvailableOfferIds = SavedIds.Clean<ShopOfferItem>(_profile.AvailableOfferIds, this, "group offer");
         _profile.PurchasedOfferIds ??= new List<string>();
 
         var saved = FindSavedGroup();
-        var left = _profile.TimeLeft < 0 ? _profile.TimeLeft : _profile.TimeLeft - secondsAway;
+        var left = _profile.TimeLeft < 0 ? _profile.TimeLeft : SavedTime.Clamp(_profile.TimeLeft, saved?.GroupLifeTime ?? 0, 0) - secondsAway;
         if (saved != null && (left > 0 || IsUnlimited(saved)))
         {
             SetCurrentShopOffersGroup(saved, left);
@@ -58,52 +52,29 @@ public sealed class ShopOffersGroupController
 
     public ShopOffersGroup? CurrentGroup { get; private set; }
 
-    /// <summary>The running group's offers still to buy, in the group's order.</summary>
-    public IReadOnlyList<ShopOfferItem> Offers => _offers;
-
     /// <summary>True while a group runs with offers left to buy.</summary>
-    public bool HaveGroupOffers => CurrentGroup != null && _offers.Count > 0;
+    public bool HaveGroupOffers => CurrentGroup != null && OffersOnSale.Count > 0;
 
-    public bool IsShopShown => _profile.IsShopShown;
+    protected override bool IsShown
+    {
+        get => _profile.IsShopShown;
+        set => _profile.IsShopShown = value;
+    }
 
     private static IReadOnlyList<ShopOffersGroup> Order => ConfigRegistry.Current.GetSingle<ShopConfig>()?.OfferGroupsOrder ?? Array.Empty<ShopOffersGroup>();
 
-    public Info GetInfo() => new()
+    protected override float SecondsLeft() => CurrentGroup == null ? 0f : (float)_profile.TimeLeft;
+
+    protected override string NotOnSaleMessage(string offerId) => string.Format("Offer {0} is not in the running offers group", offerId);
+
+    protected override void RecordPurchase(string offerId)
     {
-        BuyAction = _buy,
-        IsShopShown = _profile.IsShopShown,
-        Offers = _offers.ToArray(),
-        GetTimeLeftFunction = _timeLeft,
-    };
-
-    /// <summary>The player has seen the running group.</summary>
-    public void SetShopShown() => _profile.IsShopShown = true;
-
-    /// <summary>Buys an offer of the running group; on success it leaves the group.</summary>
-    public PurchaseResult TryBuy(string offerId)
-    {
-        var offer = _offers.Find(o => o.UnnyId == offerId);
-        if (offer == null)
-        {
-            Log.Error(this, string.Format("Offer {0} is not in the running offers group", offerId));
-            return ConfigRegistry.Current.Get<ShopOfferItem>(offerId) == null ? PurchaseResult.UnknownItem : PurchaseResult.NotAvailable;
-        }
-
-        var result = _purchases.TryPurchase(this, offerId, offer.Price, offer.Rewards, RewardSource.ShopOffersGroup, ResourceChangeReason.ShopPurchase);
-        if (result != PurchaseResult.Bought)
-        {
-            return result;
-        }
-
         if (!_profile.PurchasedOfferIds.Contains(offerId))
         {
             _profile.PurchasedOfferIds.Add(offerId);
         }
 
         _profile.AvailableOfferIds.Remove(offerId);
-        _offers.Remove(offer);
-        EventsController.Fire(new OffersGroupChangedEvent(GetInfo(), false));
-        return result;
     }
 
     /// <summary>Starts the group with this display name at once with all its offers (developer cheats).</summary>
@@ -154,12 +125,12 @@ public sealed class ShopOffersGroupController
     {
         CurrentGroup = group;
         _profile.GroupId = group.UnnyId;
-        _offers.Clear();
+        OffersOnSale.Clear();
         foreach (var offer in group.ShopItems)
         {
             if (_profile.AvailableOfferIds.Contains(offer.UnnyId))
             {
-                _offers.Add(offer);
+                OffersOnSale.Add(offer);
             }
         }
 
@@ -183,7 +154,7 @@ public sealed class ShopOffersGroupController
         }
 
         CurrentGroup = null;
-        _offers.Clear();
+        OffersOnSale.Clear();
         _profile.GroupId = null;
         _profile.TimeLeft = 0;
         _retryIn = RetrySeconds;

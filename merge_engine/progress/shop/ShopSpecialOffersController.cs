@@ -2,6 +2,7 @@ using Balancy.DataEditor;
 using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine.Conditions;
+using Dravo.Tools;
 using Dravo.Tools.Log;
 using static Dravo.MergeEngine.MergeEngineEvents.ShopEvents;
 
@@ -22,7 +23,7 @@ public sealed class ShopSpecialOffersController : IDisposable
     private readonly Dictionary<string, ConditionsObserver> _closeObservers = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ConditionsObserver> _disableObservers = new(StringComparer.Ordinal);
     private readonly Action<string> _buy;
-    private readonly Action<ShopItemBoughtEvent> _onItemBought;
+    private readonly DisposableBag _subscriptions = new();
 
     // Made once: the tick runs every frame and must not allocate.
     private readonly Action<ShopSpecialOffer> _onExpired;
@@ -33,12 +34,11 @@ public sealed class ShopSpecialOffersController : IDisposable
     {
         _profile = profile;
         _buy = id => TryBuy(id);
-        _onItemBought = OnItemBought;
         _onExpired = DeactivateOffer;
-        _active = new ActiveShopOffers<ShopSpecialOffer>(this, "special offer", o => o.OfferItem, purchases, _profile.TimeLeft);
+        _active = new ActiveShopOffers<ShopSpecialOffer>(this, "special offer", o => o.OfferItem, purchases, _profile.TimeLeft, id => ConfigRegistry.Current.Get<ShopSpecialOffer>(id) is { ItemLifeTime: > 0 } offer ? offer.ItemLifeTime : double.MaxValue);
         _profile.TimeLeft = _active.TimeLeft;
         CleanProfile();
-        EventsController.Subscribe(this, _onItemBought);
+        EventsController.Subscribe<ShopItemBoughtEvent>(this, OnItemBought, _subscriptions);
 
         var offers = ConfigRegistry.Current.GetAll<ShopSpecialOffer>();
         foreach (var offer in offers.OrderByDescending(o => o.Priority))
@@ -145,7 +145,7 @@ public sealed class ShopSpecialOffersController : IDisposable
 
     public void Dispose()
     {
-        EventsController.Unsubscribe(_onItemBought);
+        _subscriptions.Dispose();
         ActiveShopOffers<ShopSpecialOffer>.StopAll(_activationObservers, _closeObservers, _disableObservers);
     }
 
@@ -335,8 +335,8 @@ public sealed class ShopSpecialOffersController : IDisposable
 
     private void CleanProfile()
     {
-        _profile.FinishedOfferIds = SavedIds.KeepKnown<ShopSpecialOffer>(_profile.FinishedOfferIds, this, "special offer");
-        _profile.RearmOfferIds = SavedIds.KeepKnown<ShopSpecialOffer>(_profile.RearmOfferIds, this, "special offer");
-        _profile.TakenOfferIds = SavedIds.KeepKnown<ShopSpecialOffer>(_profile.TakenOfferIds, this, "special offer");
+        _profile.FinishedOfferIds = SavedIds.Clean<ShopSpecialOffer>(_profile.FinishedOfferIds, this, "special offer");
+        _profile.RearmOfferIds = SavedIds.Clean<ShopSpecialOffer>(_profile.RearmOfferIds, this, "special offer");
+        _profile.TakenOfferIds = SavedIds.Clean<ShopSpecialOffer>(_profile.TakenOfferIds, this, "special offer");
     }
 }

@@ -90,8 +90,9 @@ public sealed class TasksManager : ProfileManager<TasksProfile>
     }
 
     /// <summary>
-    /// Takes the task's items from the main board, then records it as completed, grants its rewards and announces it.
-    /// When the board cannot give the items nothing is granted and the task stays active; false then.
+    /// Records the task as completed, takes its items from the main board, grants its rewards and announces it, in
+    /// that order, so that the handlers of the items' removal already see the task completed. When the board cannot
+    /// give the items (checked first) nothing changes and the task stays active; false then.
     /// </summary>
     public bool CompleteTask(Task task)
     {
@@ -108,15 +109,18 @@ public sealed class TasksManager : ProfileManager<TasksProfile>
             return false;
         }
 
-        // Not watched while its items leave the board, so that their going does not read as "no longer ready".
-        _readyObservers.Stop(task.UnnyId);
-        if (task.RequiredItems.Count > 0 && !TryRemoveRequiredItems(task))
+        var space = MergeEngineServices.Space;
+        if (task.RequiredItems.Count > 0 && (space == null || !space.HasAvailableItems(task.RequiredItems)))
         {
             Log.Error(this, string.Format("Task {0} is not completed: the main board does not hold its items", task.UnnyId));
+
+            // Watched afresh, so that a readiness the board no longer backs is reported now.
+            _readyObservers.Stop(task.UnnyId);
             SubscribeTaskForReady(task, resumed: true);
             return false;
         }
 
+        _readyObservers.Stop(task.UnnyId);
         _activationObservers.Stop(task.UnnyId);
         Profile.ActiveTasks.Remove(task.UnnyId);
         _readyTasks.Remove(task.UnnyId);
@@ -124,6 +128,11 @@ public sealed class TasksManager : ProfileManager<TasksProfile>
         var time = Profile.TasksStartTime.Remove(task.UnnyId, out var startTime)
             ? ProfileController.Instance.GameTime - startTime
             : 0f;
+        if (task.RequiredItems.Count > 0)
+        {
+            space!.TryRemoveAvailableItemsFromField(task.RequiredItems);
+        }
+
         MergeEngineServices.Rewards?.GiveRewards(task.Rewards, RewardSource.Task);
         EventsController.Fire(new TaskCompletedEvent(task, time));
         return true;
@@ -134,14 +143,14 @@ public sealed class TasksManager : ProfileManager<TasksProfile>
     protected override void OnProfileSet()
     {
         StopAll();
-        Profile.CompletedTasks = SavedIds.KeepKnown<Task>(Profile.CompletedTasks, this, "task");
-        var active = SavedIds.KeepKnown<Task>(Profile.ActiveTasks, this, "task");
+        Profile.CompletedTasks = SavedIds.Clean<Task>(Profile.CompletedTasks, this, "task");
+        var active = SavedIds.Clean<Task>(Profile.ActiveTasks, this, "task");
         active.RemoveAll(Profile.CompletedTasks.Contains);
         Profile.ActiveTasks = active;
 
         var startTimes = Profile.TasksStartTime ?? new Dictionary<string, float>();
         Profile.TasksStartTime = startTimes
-            .Where(pair => active.Contains(pair.Key))
+            .Where(pair => active.Contains(pair.Key) && float.IsFinite(pair.Value))
             .ToDictionary(pair => pair.Key, pair => pair.Value, StringComparer.Ordinal);
     }
 
@@ -217,12 +226,6 @@ public sealed class TasksManager : ProfileManager<TasksProfile>
         }
 
         return list;
-    }
-
-    private static bool TryRemoveRequiredItems(Task task)
-    {
-        var space = MergeEngineServices.Space;
-        return space != null && space.TryRemoveAvailableItemsFromField(task.RequiredItems);
     }
 
     private static void DiscoverRequiredItems(Task task)

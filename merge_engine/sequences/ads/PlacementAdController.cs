@@ -2,6 +2,7 @@ using Balancy.Models;
 using Dravo.Ad;
 using Dravo.Events;
 using Dravo.MergeEngine.Profile.Ads;
+using Dravo.Tools;
 using static Dravo.MergeEngine.MergeEngineEvents.AdEvents;
 using static Dravo.MergeEngine.MergeEngineEvents.AdEvents.RewardedAdEvents;
 
@@ -17,7 +18,7 @@ public sealed class PlacementAdController : AdControllerWithEnum<AdPlacementId>
     private readonly AdManager _adManager;
     private AdPlacementsConfig? _placements;
     private bool _isPlacementsLookedUp;
-    private readonly Action<AdAllowChangedEvent> _onAdAllowChanged;
+    private readonly DisposableBag _subscriptions = new();
 
     /// <param name="adManager">The "Ad" section's manager.</param>
     /// <param name="isAdTokensActive">Whether the ad-token feature is active now; tokens then stand in for ads.</param>
@@ -27,12 +28,11 @@ public sealed class PlacementAdController : AdControllerWithEnum<AdPlacementId>
         _adManager = adManager;
         _placements = placements;
         _isPlacementsLookedUp = placements is not null;
-        _onAdAllowChanged = OnAdAllowChanged;
 
         // Waits once for the player's first decision on ads, to start the provider when they are allowed.
         if (!adManager.IsProcessed && !(isAdTokensActive?.Invoke() ?? false))
         {
-            EventsController.Subscribe(this, _onAdAllowChanged);
+            EventsController.Subscribe<AdAllowChangedEvent>(this, OnAdAllowChanged, _subscriptions);
         }
     }
 
@@ -90,7 +90,7 @@ public sealed class PlacementAdController : AdControllerWithEnum<AdPlacementId>
 
     private void OnAdAllowChanged(AdAllowChangedEvent e)
     {
-        EventsController.Unsubscribe(_onAdAllowChanged);
+        _subscriptions.Dispose();
         if (e.isAdAllowed)
         {
             StartAdProvider();

@@ -1,5 +1,6 @@
 using Balancy.Models;
 using Dravo.Events;
+using Dravo.Tools;
 using Dravo.Tools.Components;
 using GameEngine;
 using static Dravo.MergeEngine.MergeEngineEvents.ContentLockEvents;
@@ -17,26 +18,7 @@ public sealed class ContentLock : RequiredFieldsComponent
     /// <summary>The object shown while the content is unlocked.</summary>
     public SceneObject? lockedObject;
 
-    private readonly Action<ContentUnlockedEvent> _onUnlocked;
-    private readonly Action<ContentLockedEvent> _onLocked;
-
-    public ContentLock()
-    {
-        _onUnlocked = e =>
-        {
-            if (e.content == content)
-            {
-                Refresh();
-            }
-        };
-        _onLocked = e =>
-        {
-            if (e.content == content)
-            {
-                Refresh();
-            }
-        };
-    }
+    private readonly DisposableBag _subscriptions = new();
 
     public bool IsUnlocked => MergeEngineServices.ContentLocks?.IsUnlocked(content) ?? false;
 
@@ -45,14 +27,25 @@ public sealed class ContentLock : RequiredFieldsComponent
 
     protected override void OnCreated()
     {
-        EventsController.Subscribe(this, _onUnlocked);
-        EventsController.Subscribe(this, _onLocked);
+        EventsController.Subscribe<ContentUnlockedEvent>(this, e =>
+        {
+            if (e.content == content)
+            {
+                Refresh();
+            }
+        }, _subscriptions);
+        EventsController.Subscribe<ContentLockedEvent>(this, e =>
+        {
+            if (e.content == content)
+            {
+                Refresh();
+            }
+        }, _subscriptions);
         Refresh();
     }
 
     protected override void OnDestroyed()
     {
-        EventsController.Unsubscribe(_onUnlocked);
-        EventsController.Unsubscribe(_onLocked);
+        _subscriptions.Dispose();
     }
 }

@@ -14,18 +14,14 @@ namespace Dravo.MergeEngine.Cutscenes;
 public sealed class CutscenesPlayer
 {
     private readonly List<Cutscene> _queue = new();
-    private readonly Action<CutsceneActivatedEvent> _onActivated;
-    private readonly Action<CutsceneCompletedEvent> _onCompleted;
     private readonly Action<CutsceneRunner> _onRunnerFinished;
 
     public CutscenesPlayer(CutsceneActionsRegistry actions)
     {
         Actions = actions;
-        _onActivated = OnCutsceneActivated;
-        _onCompleted = OnCutsceneCompleted;
         _onRunnerFinished = OnRunnerFinished;
-        EventsController.Subscribe(this, _onActivated);
-        EventsController.Subscribe(this, _onCompleted);
+        EventsController.Subscribe<CutsceneActivatedEvent>(this, OnCutsceneActivated);
+        EventsController.Subscribe<CutsceneCompletedEvent>(this, OnCutsceneCompleted);
     }
 
     public CutsceneActionsRegistry Actions { get; }

@@ -111,7 +111,6 @@ public sealed class ProfileControllerTests
 
         t.Host.StepFrames(61, 1f / 60f);
         t.Controller.Save();
-        t.Controller.Flush();
 
         Assert.Equal(3_600_001.0, t.Controller.ProfileData.GameTimeExact, 3);
         Assert.Contains("\"GameTime\":3600001.0", File.ReadAllText(t.MainPath));
@@ -151,7 +150,6 @@ public sealed class ProfileControllerTests
         t.Controller.ProfileSerializedEvent += json => order.Add("serialized:" + File.Exists(t.BackupPath));
 
         t.Controller.Save();
-        t.Controller.Flush();
 
         Assert.Equal(new[] { "going:0", "serialized:True" }, order);
     }

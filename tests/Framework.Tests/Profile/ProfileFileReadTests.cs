@@ -130,7 +130,7 @@ public sealed class ProfileFileReadTests
             {
                 t.Controller.Init(null);
                 t.Controller.WriteProfileToFileExceptionEvent += _ => failures++;
-                saved = t.Controller.Save() && t.Controller.Flush();
+                saved = t.Controller.Save() && t.Controller.IsLastWriteSucceeded;
             });
         }
         finally
@@ -167,7 +167,6 @@ public sealed class ProfileFileReadTests
         Assert.Equal(3, t.Controller.ProfileData.Version);
         Assert.Equal(new[] { "[ProfileController] Read backup profile" }, t.Log.Infos.Take(1));
         t.Controller.Save();
-        t.Controller.Flush();
 
         Assert.Contains("\"Version\":4", File.ReadAllText(t.MainPath));
         Assert.Equal(File.ReadAllText(t.MainPath), File.ReadAllText(t.BackupPath));
@@ -190,7 +189,6 @@ public sealed class ProfileFileReadTests
         Assert.Contains("[ProfileController] Profile file does not exist, create a new one", t.Log.Infos);
 
         t.Controller.Save();
-        t.Controller.Flush();
         var files = t.FilesInProfileFolder();
         Assert.Contains(files, f => f.StartsWith("profile.json.corrupt-", StringComparison.Ordinal));
         Assert.Contains(files, f => f.StartsWith("backup.json.corrupt-", StringComparison.Ordinal));

@@ -5,15 +5,22 @@ namespace Framework.Tests.Profile;
 public sealed class ProfileFileWriteTests
 {
     [Fact]
-    public void SaveWritesIdenticalFilesAndLogsItsLines()
+    public void SaveWritesIdenticalFilesAndRaisesItsEventBeforeItReturns()
     {
         using var t = new ProfileTestHost();
         t.Controller.Init(null);
         string? serialized = null;
-        t.Controller.ProfileSerializedEvent += json => serialized = json;
+        string? onDiskWhenRaised = null;
+        t.Controller.ProfileSerializedEvent += json =>
+        {
+            serialized = json;
+            onDiskWhenRaised = File.ReadAllText(t.BackupPath);
+        };
 
         Assert.True(t.Controller.Save());
-        Assert.True(t.Controller.Flush());
+        Assert.NotNull(serialized);
+        Assert.Equal(serialized, onDiskWhenRaised);
+        Assert.True(t.Controller.IsLastWriteSucceeded);
 
         Assert.Equal(serialized, File.ReadAllText(t.MainPath));
         Assert.Equal(serialized, File.ReadAllText(t.BackupPath));
@@ -34,16 +41,25 @@ public sealed class ProfileFileWriteTests
             {
                 t.Controller.Init(null);
                 t.Controller.Save();
-                t.Controller.Flush();
                 File.Delete(t.MainPath);
                 Directory.CreateDirectory(t.MainPath);
                 var errors = new List<Exception>();
-                t.Controller.WriteProfileToFileExceptionEvent += errors.Add;
+                var order = new List<string>();
+                t.Controller.WriteProfileToFileExceptionEvent += error =>
+                {
+                    errors.Add(error);
+                    order.Add("write failed");
+                };
                 string? serialized = null;
-                t.Controller.ProfileSerializedEvent += json => serialized = json;
+                t.Controller.ProfileSerializedEvent += json =>
+                {
+                    serialized = json;
+                    order.Add("serialized");
+                };
 
                 Assert.True(t.Controller.Save());
-                Assert.False(t.Controller.Flush());
+                Assert.Equal(new[] { "write failed", "serialized" }, order);
+                Assert.False(t.Controller.IsLastWriteSucceeded);
 
                 Assert.Single(errors);
                 Assert.Equal(serialized, File.ReadAllText(t.BackupPath));
@@ -78,7 +94,7 @@ public sealed class ProfileFileWriteTests
         t.Controller.WriteProfileToFileExceptionEvent += errors.Add;
 
         t.Controller.Save();
-        Assert.False(t.Controller.Flush());
+        Assert.False(t.Controller.IsLastWriteSucceeded);
 
         Assert.Single(errors);
         Assert.Contains("\"Version\":1", File.ReadAllText(t.MainPath));
@@ -91,7 +107,6 @@ public sealed class ProfileFileWriteTests
         using var t = new ProfileTestHost();
         t.Controller.Init(null);
         t.Controller.Save();
-        t.Controller.Flush();
         var main = File.ReadAllText(t.MainPath);
         var errors = new List<Exception>();
         t.Controller.WriteProfileToFileExceptionEvent += errors.Add;
@@ -100,7 +115,7 @@ public sealed class ProfileFileWriteTests
         t.Controller.SimulateWriteProfileFail = true;
 
         t.Controller.Save();
-        Assert.False(t.Controller.Flush());
+        Assert.False(t.Controller.IsLastWriteSucceeded);
 
         Assert.Equal("Simulation", Assert.Single(errors).Message);
         Assert.Equal(1, serializedCount);
@@ -110,7 +125,7 @@ public sealed class ProfileFileWriteTests
 
         t.Controller.SimulateWriteProfileFail = false;
         t.Controller.Save();
-        Assert.True(t.Controller.Flush());
+        Assert.True(t.Controller.IsLastWriteSucceeded);
         Assert.True(t.Controller.IsLastWriteSucceeded);
     }
 
@@ -124,7 +139,6 @@ public sealed class ProfileFileWriteTests
         t.Controller.ProfileSerializedEvent += _ => serialized++;
 
         Assert.False(t.Controller.Save());
-        t.Controller.Flush();
 
         Assert.Equal(0, serialized);
         Assert.False(File.Exists(t.MainPath));
@@ -139,7 +153,6 @@ public sealed class ProfileFileWriteTests
         t.Controller.Init(null);
         t.Controller.EncryptOrDecryptFunction = Reverse;
         t.Controller.Save();
-        t.Controller.Flush();
 
         Assert.StartsWith("}", File.ReadAllText(t.MainPath));
         Assert.True(t.Controller.TryReadFile(t.MainPath, out var read));
@@ -154,7 +167,6 @@ public sealed class ProfileFileWriteTests
         using var t = new ProfileTestHost();
         t.Controller.Init(null);
         t.Controller.Save();
-        t.Controller.Flush();
         var main = File.ReadAllText(t.MainPath);
         var path = Path.Combine(t.Host.DataPath, "export", "copy.json");
         var serialized = 0;

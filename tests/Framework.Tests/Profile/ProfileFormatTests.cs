@@ -109,7 +109,7 @@ public sealed class ProfileFormatTests
 
         t.Controller.Init(null);
         Assert.True(t.Controller.Save());
-        Assert.True(t.Controller.Flush());
+        Assert.True(t.Controller.IsLastWriteSucceeded);
 
         var saved = File.ReadAllText(t.MainPath);
         Assert.StartsWith("{\"Profile\":{\"Legacy\":" + section + "},\"Version\":5,", saved);
@@ -127,7 +127,7 @@ public sealed class ProfileFormatTests
 
         t.Controller.Init(null);
         Assert.True(t.Controller.Save());
-        Assert.True(t.Controller.Flush());
+        Assert.True(t.Controller.IsLastWriteSucceeded);
 
         Assert.StartsWith("{\"Profile\":{" + sections + "},\"Version\":5,", File.ReadAllText(t.MainPath));
         Assert.Empty(t.Log.Errors);
@@ -174,7 +174,6 @@ public sealed class ProfileFormatTests
         t.Controller.Init(null);
         Assert.Equal("é", t.Controller.ProfileData.UserId);
         t.Controller.Save();
-        t.Controller.Flush();
 
         var bytes = File.ReadAllBytes(t.MainPath);
         Assert.Equal((byte)'{', bytes[0]);

@@ -70,7 +70,7 @@ public sealed class ProfileKillTests
     private static long RunAndKill(string folder, Random random, long loadedBefore)
     {
         var helper = Path.Combine(AppContext.BaseDirectory, "ProfileKillHelper.dll");
-        var start = new ProcessStartInfo(DotnetHost())
+        var start = new ProcessStartInfo(TestSupport.DotnetHost.Path())
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -129,17 +129,5 @@ public sealed class ProfileKillTests
         }
 
         return last;
-    }
-
-    private static string DotnetHost()
-    {
-        var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk))
-        {
-            return fromSdk;
-        }
-
-        var current = Environment.ProcessPath;
-        return current != null && Path.GetFileNameWithoutExtension(current) == "dotnet" ? current : "dotnet";
     }
 }

@@ -43,7 +43,6 @@ public sealed class ProfileManagerTests
 
         counter.Profile.Count = 4;
         t.Controller.Save();
-        t.Controller.Flush();
         var saved = JObject.Parse(File.ReadAllText(t.MainPath));
         Assert.Equal(4, (int)saved["Profile"]!["Counter"]!["Count"]!);
         Assert.Equal("default", (string)saved["Profile"]!["Other"]!["Name"]!);
@@ -82,19 +81,23 @@ public sealed class ProfileManagerTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AnUnconvertibleSectionIsKeptAsideAndRestartsFromDefaults(bool withMigrationHook)
+    public void ABadValueDropsOnlyItsEntryAndTheSectionIsKeptAsideOnce(bool withMigrationHook)
     {
         using var t = new ProfileTestHost();
-        const string raw = "{\"Count\":\"not a number\",\"Values\":[1,2,3]}";
+        const string raw = "{\"Count\":\"not a number\",\"Values\":[1,\"two\",3,{}]}";
         t.WriteMain("{\"Profile\":{\"Counter\":" + raw + ",\"Other\":{\"Name\":\"kept\"}}}");
         var counter = CreateCounter(t, withMigrationHook);
         var other = t.Controller.CreateProfileManager<OtherManager>();
 
         t.Controller.Init(null);
 
-        Assert.Equal(-1, counter.Profile.Count);
+        Assert.Equal(new[] { 1, 3 }, counter.Profile.Values);
+        Assert.Equal(new CounterProfile().Count, counter.Profile.Count);
         Assert.Equal("kept", other.Profile.Name);
-        Assert.Single(t.Log.Errors, l => l.StartsWith("[ProfileUtils] Converting object to profile Framework.Tests.Profile.CounterProfile error: ", StringComparison.Ordinal));
+        Assert.Equal(
+            new[] { "Count", "Values[1]", "Values[3]" },
+            t.Log.Errors.Where(l => l.StartsWith("[ProfileUtils] Section Counter: ", StringComparison.Ordinal))
+                .Select(l => l.Split(' ')[5]));
         var aside = Assert.Single(t.FilesInProfileFolder(), f => f.StartsWith("Counter.section.corrupt-", StringComparison.Ordinal));
         Assert.Equal(raw, File.ReadAllText(Path.Combine(t.Directory, aside)));
     }

@@ -4,27 +4,30 @@ using Dravo.Ad.ApplovinMax;
 using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.Tools.Prefs;
+using Game.Scripts.Progress;
 using Game.Scripts.Startup;
 using GameEngine;
 using Services.Ads;
+using Services.Attribution;
 using Services.LiveOps;
 using static Dravo.MergeEngine.MergeEngineEvents.AdEvents;
+using static Game.Scripts.Events.GameEvents.AttributionEvents;
 
 namespace Game.Tests.Ads;
 
-/// <summary>Ads at the end of the real boot: the stand-in network, the player's id, the first decision, consent and the provider.</summary>
+/// <summary>Ads at the end of the real boot: the stand-in network, the player's id, the ad-build decision from the attributions, consent and the provider.</summary>
 public sealed class AdsStartupTests : IDisposable
 {
     private readonly TempFolder _folder = new("ads-startup");
+    private readonly List<string> _decisions = new();
     private HeadlessHost _host;
 
     public AdsStartupTests()
     {
-        // Past the opening cutscenes, which hold every save back while they run.
+        // Past the opening cutscenes, which hold every save back while they run; no ad decision taken yet.
         Directory.CreateDirectory(Path.Combine(_folder.Path, "profile"));
-        File.WriteAllText(Path.Combine(_folder.Path, "profile", "profile.json"), Park.ParkGame.AfterTheIntro);
-        _host = new HeadlessHost(_folder.Path);
-        PackagedResources.RootPath = Path.Combine(AppContext.BaseDirectory, "Resources");
+        File.WriteAllText(Path.Combine(_folder.Path, "profile", "profile.json"), """{"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge"]}}}""");
+        _host = NewHost();
     }
 
     public void Dispose()
@@ -37,20 +40,20 @@ public sealed class AdsStartupTests : IDisposable
     [InlineData(null, false)]
     [InlineData(false, false)]
     [InlineData(true, true)]
-    public void TheFirstRunAllowsAdsStartsTheProviderWithThePlayersIdAndHandsTheStoredConsentToTheSdk(bool? accepted, bool consent)
+    public void AnAdCampaignAllowsAdsAndStartsTheProviderWithThePlayersIdAndTheStoredConsent(bool? accepted, bool consent)
     {
         if (accepted is { } value)
         {
             BoolSetting.SetValue(ApplovinMaxAdProvider.ConsentKey, value);
         }
 
-        var decisions = new List<string>();
-        EventsController.Subscribe<AdAllowChangedEvent>(this, e => decisions.Add($"{e.isAdAllowed} {e.isFirstSet} {e.reason}"));
+        AttributionStandIn.Instance.Settings.deferredAppLink.campaign = "spring_light_promo";
         Boot();
 
         var sdk = Assert.IsType<HouseAdSdk>(AdMediationSdk.Current);
-        Assert.Equal(new[] { "True True DefaultAllow" }, decisions);
+        Assert.Equal(new[] { "True True FacebookDeepLink", "build True" }, _decisions);
         Assert.True(MergeEngineServices.Ads.IsAdAllow);
+        Assert.Equal(AdContentType.Light, GameServices.AdContent!.AdContentType);
         Assert.Equal(LiveOpsService.Current.UniqueUserId, AdController.UserId);
         Assert.True(sdk.IsInitialized);
         Assert.Equal(consent, sdk.HasUserConsent);
@@ -60,26 +63,58 @@ public sealed class AdsStartupTests : IDisposable
     }
 
     [Fact]
-    public void AStoredRefusalIsKeptAndTheProviderIsNotStarted()
+    public void AnOrganicPlayerGetsNoAdsAndTheDecisionStaysTakenAtTheNextStart()
     {
         Boot();
+
+        Assert.Equal(new[] { "False True Unknown", "build False" }, _decisions);
+        Assert.False(((HouseAdSdk)AdMediationSdk.Current!).IsInitialized);
+        Assert.False(MergeEngineServices.PlacementAds.IsRewardedAdAllowed(AdPlacementId.SkipCooldown));
+
+        Restart();
+        AttributionStandIn.Instance.Settings.deferredAppLink.campaign = "spring_light_promo";
+        Boot();
+
+        Assert.Empty(_decisions);
+        Assert.False(MergeEngineServices.Ads.IsAdAllow);
+    }
+
+    [Fact]
+    public void AStoredRefusalIsKeptAndTheProviderIsNotStarted()
+    {
+        AttributionStandIn.Instance.Settings.appLink.campaign = "hard_core";
+        Boot();
         MergeEngineServices.Ads.SetAdAllow(false, AdAllowReason.Cheats);
-        _host.Dispose();
-        _host = new HeadlessHost(_folder.Path);
-        var decisions = new List<string>();
-        EventsController.Subscribe<AdAllowChangedEvent>(this, e => decisions.Add(e.reason.ToString()));
+        Restart();
 
         Boot();
 
-        Assert.Empty(decisions);
+        Assert.Empty(_decisions);
         Assert.False(MergeEngineServices.Ads.IsAdAllow);
         Assert.NotNull(MergeEngineServices.PlacementAds.AdProvider);
         Assert.False(((HouseAdSdk)AdMediationSdk.Current!).IsInitialized);
         Assert.False(MergeEngineServices.PlacementAds.IsRewardedAdAllowed(AdPlacementId.SkipCooldown));
     }
 
+    private HeadlessHost NewHost()
+    {
+        var host = new HeadlessHost(_folder.Path);
+        PackagedResources.RootPath = Path.Combine(AppContext.BaseDirectory, "Resources");
+        return host;
+    }
+
+    private void Restart()
+    {
+        _host.Dispose();
+        _host = NewHost();
+        _decisions.Clear();
+    }
+
+    /// <summary>Boots into the park and waits past the stand-in attributions (a second or so).</summary>
     private void Boot()
     {
+        EventsController.Subscribe<AdAllowChangedEvent>(this, e => _decisions.Add($"{e.isAdAllowed} {e.isFirstSet} {e.reason}"));
+        EventsController.Subscribe<AdBuildChangedEvent>(this, e => _decisions.Add("build " + e.isAdBuild));
         _host.Boot(new MergeParkGame());
         _host.StepFrames(30);
         Assert.Equal(GameScenes.Main, Scenes.ActiveScene.Name);
@@ -87,6 +122,6 @@ public sealed class AdsStartupTests : IDisposable
         // The first ad loads within its configured time, whatever the network's failure rates draw.
         ((HouseAdSdk)AdMediationSdk.Current!).Settings.NoFillRate = 0;
         ((HouseAdSdk)AdMediationSdk.Current!).Settings.NetworkErrorRate = 0;
-        _host.StepSeconds(2, 0.1f);
+        _host.StepSeconds(3, 0.1f);
     }
 }

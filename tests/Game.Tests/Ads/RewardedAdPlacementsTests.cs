@@ -170,7 +170,7 @@ public sealed class RewardedAdPlacementsTests : IDisposable
 
         _screen.TapText("Watch ad");
         Assert.Equal(bubble, _screen.Board.Bubbles.CurrentAdItem);
-        Assert.False(_screen.Board.Bubbles.Pop(other, byAd: true));
+        Assert.False(_screen.Board.Bubbles.PopByAd(other));
         Host.StepSeconds(watched ? 5 : 2);
         Host.Tap(AdScreen.CentreOf(watched ? HouseAdView.CloseLabel : HouseAdView.CloseEarlyLabel));
         Host.Step();

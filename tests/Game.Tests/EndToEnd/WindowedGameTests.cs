@@ -82,22 +82,33 @@ public sealed class WindowedGameTests
 
         """;
 
-    // Starts the game, waits until its boot is over, sends it a signal and waits for it to end. Job control is on so
-    // that the game does not start with SIGINT ignored, as a background job of a plain script would.
-    private const string SignalDriver = "set -m\n" + StartGame + """
-        sleep 1.5
+    // Starts the game with the default signal handling whatever this shell inherited (a job of a script, nohup and
+    // some service managers start it with SIGINT ignored), waits for the boot's last step in the log, sends it a
+    // signal and waits for it to end.
+    private const string SignalDriver = """
+        env --default-signal "$@" &
+        game=$!
+        for _ in $(seq 1200); do
+          grep -q 'BootRunner\] Main scene in' "$LOG" 2>/dev/null && break
+          sleep 0.05
+        done
         kill -"$SIGNAL" "$game"
         wait "$game"
         """;
 
-    // Starts the game, waits until the boot is over and reads the game's CPU time over three idle seconds.
+    // Starts the game and, beside it on the same display, the bare window loop; waits until the boot is over and
+    // reads the CPU time of both over the same three idle seconds.
     private const string IdleCpuDriver = StartGame + """
+        dotnet "$IDLE_LOOP" "Idle Loop" &
+        bare=$!
         sleep 2
-        before=$(awk '{ print $14 + $15 }' "/proc/$game/stat")
+        cpu() { awk '{ print $14 + $15 }' "/proc/$1/stat"; }
+        game_before=$(cpu "$game"); bare_before=$(cpu "$bare")
         sleep 3
-        after=$(awk '{ print $14 + $15 }' "/proc/$game/stat")
-        echo "idle cpu: $(( (after - before) * 1000 / (3 * $(getconf CLK_TCK)) )) per mille"
-        kill -TERM "$game"
+        game_after=$(cpu "$game"); bare_after=$(cpu "$bare")
+        ticks=$((3 * $(getconf CLK_TCK)))
+        echo "idle cpu: $(( (game_after - game_before) * 1000 / ticks )) per mille, bare loop: $(( (bare_after - bare_before) * 1000 / ticks )) per mille"
+        kill -TERM "$bare" "$game"
         wait "$game"
         """;
 
@@ -113,6 +124,11 @@ public sealed class WindowedGameTests
             Assert.Matches($@"\[BootRunner\] {step} in \d+(\.\d+)?", run.Output);
             Assert.Contains($"{step} in ", File.ReadAllText(run.LogFile));
         }
+
+        // The steps are timed on the real-time clock: reading the profile and the content before the first frame takes time too.
+        var beforeFirstFrame = System.Text.RegularExpressions.Regex.Matches(run.Output, @"\[BootRunner\] (Profile|LiveOps|Merge engine) in (\d+(\.\d+)?)")
+            .Sum(m => double.Parse(m.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.True(beforeFirstFrame > 0, run.Output);
 
         Assert.True(File.Exists(run.ScreenshotPath), "no screenshot written\n" + run.Output);
         var picture = PngPixels.Read(run.ScreenshotPath);
@@ -196,7 +212,8 @@ public sealed class WindowedGameTests
         run.Run(new[] { "--frames", "30", "--data-dir", run.DataDirectory });
         Assert.True(run.ExitCode == 0, run.Output);
 
-        run.Run(new[] { "--frames", "3000", "--data-dir", run.DataDirectory }, SignalDriver, environment: new Dictionary<string, string> { ["SIGNAL"] = signal });
+        File.Delete(run.LogFile);
+        run.Run(new[] { "--frames", "3000", "--data-dir", run.DataDirectory }, SignalDriver, environment: new Dictionary<string, string> { ["SIGNAL"] = signal, ["LOG"] = run.LogFile });
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
         Assert.Contains($"[WindowHost] SIG{signal} received: saving and quitting", run.Output);
@@ -215,16 +232,20 @@ public sealed class WindowedGameTests
     }
 
     [Fact]
-    public void The_idle_park_at_60_frames_a_second_stays_well_under_one_core()
+    public void The_idle_park_costs_about_what_a_bare_window_loop_costs()
     {
         using var run = new GameRun();
-        run.Run(new[] { "--frames", "3000", "--data-dir", run.DataDirectory }, IdleCpuDriver);
+        var bare = Path.Combine(AppContext.BaseDirectory, "IdleLoop.dll");
+        run.Run(new[] { "--frames", "3000", "--data-dir", run.DataDirectory }, IdleCpuDriver, environment: new Dictionary<string, string> { ["IDLE_LOOP"] = bare });
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
-        var idle = System.Text.RegularExpressions.Regex.Match(run.Output, @"idle cpu: (\d+) per mille");
+        var idle = System.Text.RegularExpressions.Regex.Match(run.Output, @"idle cpu: (\d+) per mille, bare loop: (\d+) per mille");
         Assert.True(idle.Success, run.Output);
-        var perMille = int.Parse(idle.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
-        Assert.True(perMille < 500, $"the idle game used {perMille / 10.0} % of a core");
+        var game = int.Parse(idle.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+        var loop = int.Parse(idle.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture);
+
+        // 1.2 times the bare loop, and a little over for a busy machine's noise in three seconds of ticks.
+        Assert.True(game <= (loop * 1.2) + 15, $"the idle game used {game / 10.0} % of a core, the bare loop {loop / 10.0} %");
     }
 
     [Theory]

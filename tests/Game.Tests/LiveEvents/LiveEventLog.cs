@@ -1,5 +1,4 @@
 using Dravo.Events;
-using GameEngine;
 using static Dravo.MergeEngine.MergeEngineEvents.LiveOpsEvents;
 using static Dravo.MergeEngine.MergeEngineEvents.ShopEvents;
 using static Dravo.MergeEngine.MergeEngineEvents.TaskEvents;
@@ -9,11 +8,10 @@ using static Game.Scripts.Events.GameEvents.LiveOpsUiEvents;
 namespace Game.Tests.LiveEvents;
 
 /// <summary>One timeline of the live-event events, the tasks they drive and the error lines, each as "Name fields".</summary>
-internal sealed class LiveEventLog : IDisposable
+internal sealed class LiveEventLog : EventTimeline
 {
     public LiveEventLog()
     {
-        EngineLog.MessageReceived += OnLog;
         On<InteractiveEventOpenedEvent>(e => $"Opened {e.eventId}, {e.type}");
         On<InteractiveEventInitializedEvent>(e => $"Initialized {e.eventId}, {e.type}");
         On<InteractiveEventStartedEvent>(e => $"Started {e.eventId}, {e.eventName}, {e.playerLevel}, {e.type}");
@@ -27,30 +25,5 @@ internal sealed class LiveEventLog : IDisposable
         On<TaskActivatedEvent>(e => "TaskActivated " + e.task.UnnyId);
         On<TaskCompletedEvent>(e => "TaskCompleted " + e.task.UnnyId);
         On<LevelAdvancedEvent>(e => $"LevelAdvanced {e.levelResource}, {e.level}");
-    }
-
-    public List<string> Entries { get; } = new();
-
-    public string[] Errors => Entries.Where(e => e.StartsWith("error:", StringComparison.Ordinal)).ToArray();
-
-    /// <summary>The entries since the last call (or the start), then forgets them.</summary>
-    public string[] Take()
-    {
-        var taken = Entries.ToArray();
-        Entries.Clear();
-        return taken;
-    }
-
-    public void Dispose() => EngineLog.MessageReceived -= OnLog;
-
-    private void On<T>(Func<T, string> describe)
-        where T : struct, IEvent => EventsController.Subscribe<T>(this, e => Entries.Add(describe(e)));
-
-    private void OnLog(string message, string stackTrace, LogLevel level)
-    {
-        if (level == LogLevel.Error)
-        {
-            Entries.Add("error: " + message);
-        }
     }
 }

@@ -7,6 +7,7 @@ using GameEngine;
 namespace Game.Tests.Merge;
 
 /// <summary>A frame of the board scene, drawn, with every cell taken and generators recharging, allocates nothing once it runs steadily.</summary>
+[Collection(Game.Tests.Support.AloneCollection.Name)]
 public sealed class BoardFrameAllocationTests : IDisposable
 {
     private readonly BoardScreen _screen = new();
@@ -54,9 +55,6 @@ public sealed class BoardFrameAllocationTests : IDisposable
 
     private long AllocatedOver(int frames, Action? beforeEach = null)
     {
-        // A profile write begun earlier reports on the main thread once the disk is done: on a busy machine, in
-        // whatever frame that is. Its report is taken now, before the measured frames.
-        ProfileController.Instance.Flush();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++)
         {

@@ -2,6 +2,7 @@ using Dravo.Profile;
 
 namespace Game.Tests.Park;
 
+[Collection(Game.Tests.Support.AloneCollection.Name)]
 public sealed class MainSceneFrameTests
 {
     [Fact]
@@ -11,8 +12,6 @@ public sealed class MainSceneFrameTests
         // A frame lays out the UI and builds the draw list too.
         game.Host.StepFrames(120);
 
-        // A profile write begun in those frames reports once the disk is done, on a busy machine in any later frame.
-        ProfileController.Instance.Flush();
         var before = GC.GetAllocatedBytesForCurrentThread();
         game.Host.StepFrames(300);
 

@@ -18,7 +18,8 @@ namespace Game.Tests.Park;
 /// </summary>
 internal sealed class ParkGame : IDisposable
 {
-    public const string AfterTheIntro = """{"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge"]}}}""";
+    /// <summary>A player past the opening cutscenes whose ad-build decision was taken: ads allowed.</summary>
+    public const string AfterTheIntro = """{"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge"]},"Ad":{"IsProcessed":true,"IsAdAllow":true}}}""";
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "park-tests", Guid.NewGuid().ToString("N"));
     private readonly List<string> _log = new();

@@ -20,10 +20,8 @@ public sealed class GameProfileControllerTests
         ProfileController.Instance.ProfileSerializedEvent += _ => order.Add("saved:" + ProfileController.Instance.ProfileData.Version);
 
         host.GoToBackground(5);
-        ProfileController.Instance.Flush();
         host.Step();
         host.GoToBackground(5);
-        ProfileController.Instance.Flush();
 
         Assert.Equal(new[] { "closed:0", "saved:1", "closed:1", "saved:2" }, order);
         Assert.Contains("\"Version\":2", File.ReadAllText(ProfileController.GetMainProfileFilePath()));
@@ -38,7 +36,6 @@ public sealed class GameProfileControllerTests
         ProfileController.Instance.ProfileSerializedEvent += json => saved = json;
 
         EventsController.Fire(new SaveApplicationEvent());
-        ProfileController.Instance.Flush();
 
         Assert.NotNull(saved);
         Assert.Equal(saved, File.ReadAllText(ProfileController.GetMainProfileFilePath()));

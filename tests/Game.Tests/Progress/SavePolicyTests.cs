@@ -25,25 +25,49 @@ public sealed class SavePolicyTests : IDisposable
     public void A_cutscene_is_saved_when_it_becomes_active_and_when_it_ends_and_holds_the_other_saves_in_between()
     {
         // The opening cutscene became active at start and was written so.
-        ProfileController.Instance.Flush();
         var file = JObject.Parse(File.ReadAllText(ProfileController.GetMainProfileFilePath()));
         Assert.Equal("[\"cutscene_intro\"]", file["Profile"]!["Cutscenes"]!["ActiveCutscenes"]!.ToString(Newtonsoft.Json.Formatting.None));
 
         OpenAndCloseSettings();
         _game.Host.GoToBackground(5);
         EventsController.Fire(new Dravo.MergeEngine.MergeEngineEvents.ApplicationEvents.SaveApplicationEvent());
-        ProfileController.Instance.Flush();
         Assert.Empty(_saves);
 
         _game.Tap(ParkGame.CutsceneView.SkipButton!);
-        ProfileController.Instance.Flush();
         Assert.Equal(new[] { "[]" }, _saves);
 
         OpenAndCloseSettings();
         _game.Host.GoToBackground(5);
-        ProfileController.Instance.Flush();
         Assert.Equal(new[] { "[]", "[]", "[]" }, _saves);
     }
+
+    [Fact]
+    public void A_change_of_play_is_saved_30_seconds_of_play_after_it_and_not_while_a_cutscene_is_active()
+    {
+        // The opening cutscene is active: play is not saved.
+        Give();
+        _game.StepSeconds(31);
+        Assert.Empty(_saves);
+
+        _game.Tap(ParkGame.CutsceneView.SkipButton!);
+        _game.StepSeconds(1);
+        _saves.Clear();
+
+        Give();
+        _game.StepSeconds(20);
+        Give();
+        _game.StepSeconds(9.5);
+        Assert.Empty(_saves);
+        _game.StepSeconds(1);
+        Assert.Single(_saves);
+
+        // Nothing changed since: no more saves.
+        _game.StepSeconds(40);
+        Assert.Single(_saves);
+    }
+
+    private static void Give() =>
+        Dravo.MergeEngine.MergeEngineServices.Resources.Add(ResourceType.Soft, 5, ResourceChangeReason.Cheats);
 
     private void OpenAndCloseSettings()
     {

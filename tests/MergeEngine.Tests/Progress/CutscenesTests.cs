@@ -147,18 +147,17 @@ public sealed class CutscenesTests
     }
 
     [Fact]
-    public void SavedCutscenesThatNoLongerExistAreDropped()
+    public void SavedCutscenesThatLeftTheContentAreKeptOutOfPlay()
     {
         const string Saved = @"{ ""Profile"": { ""Cutscenes"": { ""ActiveCutscenes"": [ ""cs_gone"" ], ""CompletedCutscenes"": [ ""cs_intro"", ""cs_old"" ] } } }";
         using var h = ProgressHost.WithSavedProfile(Saved, Content);
 
         Assert.Empty(MergeEngineServices.Cutscenes.ActiveCutscenes);
         Assert.True(MergeEngineServices.Cutscenes.IsCutsceneCompleted(h.Record<Cutscene>("cs_intro")));
-        Assert.Equal(new[]
-        {
-            "[CutscenesManager] Saved cutscene \"cs_old\" no longer exists in the content; it is dropped",
-            "[CutscenesManager] Saved cutscene \"cs_gone\" no longer exists in the content; it is dropped",
-        }, h.Log.Errors);
+        Assert.Empty(h.Log.Errors);
+        Assert.Contains("[CutscenesManager] Saved cutscene \"cs_old\" is not in the content; it is kept for a later start and left out of play", h.Log.Warnings);
+        h.Restart();
+        Assert.Contains("\"CompletedCutscenes\":[\"cs_intro\",\"cs_old\"]", File.ReadAllText(Dravo.Profile.ProfileController.GetMainProfileFilePath()));
     }
 
     private static void Install()

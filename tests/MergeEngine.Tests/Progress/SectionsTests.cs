@@ -31,15 +31,16 @@ public sealed class SectionsTests
     }
 
     [Fact]
-    public void SavedEventsThatLeftTheContentAreDroppedAndOthersStay()
+    public void SavedEventsThatLeftTheContentAreKeptOutOfPlay()
     {
         const string Saved = @"{ ""Profile"": { ""Events"": { ""Events"": {
             ""beach"": { ""EventId"": ""beach"", ""Type"": 1, ""IsActive"": true },
             ""winter"": { ""EventId"": ""winter"", ""Type"": 2 } } } } }";
         using var h = ProgressHost.WithSavedProfile(Saved, TestContent.Items, Events);
 
-        Assert.Equal(new[] { "beach" }, MergeEngineServices.InteractiveEvents.Containers.Select(c => c.EventId));
-        Assert.Equal(new[] { "[InteractiveEventsManager] Saved event \"winter\" no longer exists in the content; it is dropped" }, h.Log.Errors);
+        Assert.Equal(new[] { "beach", "winter" }, MergeEngineServices.InteractiveEvents.Containers.Select(c => c.EventId).Order());
+        Assert.Empty(MergeEngineServices.InteractiveEvents.ActiveControllers);
+        Assert.Contains("[InteractiveEventsManager] Saved event \"winter\" is not in the content; it is kept for a later start and left out of play", h.Log.Warnings);
     }
 
     [Fact]

@@ -94,6 +94,26 @@ public sealed class TasksTests
         Assert.Equal(0, MergeEngineServices.Resources.GetAmount(ResourceType.Soft));
     }
 
+    [Fact]
+    public void TheItemsLeaveTheBoardOnlyOnceTheTaskIsRecordedCompleted()
+    {
+        using var h = new ProgressHost(Content);
+        var a = h.Record<Task>("task_a");
+        Board.Put("flower_2", 2);
+        bool? completedWhenRemoved = null;
+        bool? activeWhenRemoved = null;
+        var watcher = new object();
+        Dravo.Events.EventsController.Subscribe<MergeEngineEvents.MergeItemEvents.ItemsRemovedFromFieldEvent>(watcher, _ =>
+        {
+            completedWhenRemoved = MergeEngineServices.Tasks.IsTaskCompleted(a);
+            activeWhenRemoved = MergeEngineServices.Tasks.IsTaskActive(a);
+        });
+
+        Assert.True(MergeEngineServices.Tasks.CompleteTask(a));
+        Assert.True(completedWhenRemoved);
+        Assert.False(activeWhenRemoved);
+    }
+
     [Theory]
     [InlineData("task_b", "error: [TasksManager] Task task_b is not active")]
     [InlineData("task_a", "error: [TasksManager] Task task_a is not ready")]
@@ -159,7 +179,7 @@ public sealed class TasksTests
     }
 
     [Fact]
-    public void SavedTasksThatNoLongerExistAreDroppedAndTheRestLoads()
+    public void SavedTasksThatLeftTheContentAreKeptOutOfPlayAndTheRestLoads()
     {
         const string Saved = @"{ ""Profile"": { ""Tasks"": {
             ""ActiveTasks"": [ ""task_b"", ""task_gone"" ], ""CompletedTasks"": [ ""task_a"", ""task_old"" ],
@@ -168,9 +188,9 @@ public sealed class TasksTests
         using var h = ProgressHost.WithSavedProfile(Saved, Content);
 
         Assert.Equal(new[] { "task_b" }, MergeEngineServices.Tasks.ActiveTasks.Select(t => t.UnnyId));
-        Assert.Equal(new[] { "task_a" }, MergeEngineServices.Tasks.CompletedTaskIds);
-        Assert.Contains("[TasksManager] Saved task \"task_gone\" no longer exists in the content; it is dropped", h.Log.Errors);
-        Assert.Contains("[TasksManager] Saved task \"task_old\" no longer exists in the content; it is dropped", h.Log.Errors);
+        Assert.Equal(new[] { "task_a", "task_old" }, MergeEngineServices.Tasks.CompletedTaskIds);
+        Assert.Contains("[TasksManager] Saved task \"task_gone\" is not in the content; it is kept for a later start and left out of play", h.Log.Warnings);
+        Assert.Contains("[TasksManager] Saved task \"task_old\" is not in the content; it is kept for a later start and left out of play", h.Log.Warnings);
 
         // Without a start time the completion reports 0 seconds.
         Board.Put("tool_2");
@@ -178,6 +198,29 @@ public sealed class TasksTests
         MergeEngineServices.Tasks.CompleteTask(h.Record<Task>("task_b"));
         Assert.Contains("TaskCompleted task_b, 0", h.Events.Entries);
         Assert.True(MergeEngineServices.ContentLocks!.IsUnlocked(ContentId.Inventory));
+    }
+
+    [Fact]
+    public void AStartOnDamagedContentLosesNoProgressAndTheGoodContentBringsItBack()
+    {
+        using var h = new ProgressHost(Content);
+        Board.Put("flower_2", 2);
+        Assert.True(MergeEngineServices.Tasks.CompleteTask(h.Record<Task>("task_a")));
+        Board.Put("flower_3");
+        Board.Put("tool_1");
+
+        // Task a lost its reward and the flowers' chain its last level: both are gone from the content.
+        var damagedItems = TestContent.Items.Replace(@", ""flower_3"" ]", " ]").Replace(@"{ ""UnnyId"": ""flower_3"" }, ", "");
+        var damagedTasks = TestContent.Tasks.Replace(@"""Rewards"": [ ""soft_10"", ""exp_10"" ]", @"""Rewards"": [ ""no_such_reward"" ]");
+        h.RestartOn(damagedItems, damagedTasks, TestContent.Levels, TestContent.Locks);
+        Assert.Null(Balancy.DataEditor.ConfigRegistry.Current.Get<Task>("task_a"));
+        Assert.DoesNotContain(h.Log.Errors, l => l.Contains("dropped", StringComparison.Ordinal));
+        Assert.Equal(new[] { "tool_1" }, MergeEngineServices.MainSpace.Items.Select(i => i.Info.ItemId));
+
+        h.RestartOn(Content);
+        Assert.True(MergeEngineServices.Tasks.IsTaskCompleted(h.Record<Task>("task_a")));
+        Assert.True(MergeEngineServices.Tasks.IsTaskActive(h.Record<Task>("task_b")));
+        Assert.Equal(new[] { "flower_3", "tool_1" }, MergeEngineServices.MainSpace.Items.Select(i => i.Info.ItemId).Order());
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Balancy.Models;
 using Dravo.Events;
+using Dravo.Tools;
 using static Dravo.MergeEngine.MergeEngineEvents.ContentLockEvents;
 
 namespace Dravo.MergeEngine.Conditions.Handlers;
@@ -7,26 +8,18 @@ namespace Dravo.MergeEngine.Conditions.Handlers;
 /// <summary>Met while the content is unlocked; evaluated again on each content-lock event.</summary>
 public sealed class ContentUnlockedConditionHandler : ConditionHandler<ConditionContentUnlocked>
 {
-    private readonly Action<ContentUnlockedEvent> _onUnlocked;
-    private readonly Action<ContentLockedEvent> _onLocked;
-
-    public ContentUnlockedConditionHandler()
-    {
-        _onUnlocked = _ => RefreshAll();
-        _onLocked = _ => RefreshAll();
-    }
+    private readonly DisposableBag _subscriptions = new();
 
     protected override bool Evaluate(ConditionContentUnlocked condition) => MergeEngineServices.ContentLocks?.IsUnlocked(condition.Content) ?? false;
 
     protected override void StartListening()
     {
-        EventsController.Subscribe(this, _onUnlocked);
-        EventsController.Subscribe(this, _onLocked);
+        EventsController.Subscribe<ContentUnlockedEvent>(this, _ => RefreshAll(), _subscriptions);
+        EventsController.Subscribe<ContentLockedEvent>(this, _ => RefreshAll(), _subscriptions);
     }
 
     protected override void StopListening()
     {
-        EventsController.Unsubscribe(_onUnlocked);
-        EventsController.Unsubscribe(_onLocked);
+        _subscriptions.Dispose();
     }
 }

@@ -1,5 +1,6 @@
 using Balancy.Models;
 using Dravo.Events;
+using Dravo.Tools;
 using static Dravo.MergeEngine.MergeEngineEvents.SceneEvents;
 
 namespace Dravo.MergeEngine.Conditions.Handlers;
@@ -7,16 +8,11 @@ namespace Dravo.MergeEngine.Conditions.Handlers;
 /// <summary>Met while the scene is the one shown.</summary>
 public sealed class CurrentSceneConditionHandler : ConditionHandler<ConditionCurrentScene>
 {
-    private readonly Action<SceneChangedEvent> _onSceneChanged;
-
-    public CurrentSceneConditionHandler()
-    {
-        _onSceneChanged = _ => RefreshAll();
-    }
+    private readonly DisposableBag _subscriptions = new();
 
     protected override bool Evaluate(ConditionCurrentScene condition) => MergeEngineServices.CurrentScene == condition.Scene;
 
-    protected override void StartListening() => EventsController.Subscribe(this, _onSceneChanged);
+    protected override void StartListening() => EventsController.Subscribe<SceneChangedEvent>(this, _ => RefreshAll(), _subscriptions);
 
-    protected override void StopListening() => EventsController.Unsubscribe(_onSceneChanged);
+    protected override void StopListening() => _subscriptions.Dispose();
 }

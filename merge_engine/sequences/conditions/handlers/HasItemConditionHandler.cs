@@ -1,5 +1,6 @@
 using Balancy.Models;
 using Dravo.Events;
+using Dravo.Tools;
 using static Dravo.MergeEngine.MergeEngineEvents.MergeSpaceEvents;
 
 namespace Dravo.MergeEngine.Conditions.Handlers;
@@ -7,12 +8,7 @@ namespace Dravo.MergeEngine.Conditions.Handlers;
 /// <summary>Met while the main board holds at least the count of available copies of the item.</summary>
 public sealed class HasItemConditionHandler : ConditionHandler<ConditionHasItem>
 {
-    private readonly Action<AvailableItemsCountChangedEvent> _onCountChanged;
-
-    public HasItemConditionHandler()
-    {
-        _onCountChanged = OnCountChanged;
-    }
+    private readonly DisposableBag _subscriptions = new();
 
     protected override bool Evaluate(ConditionHasItem condition)
     {
@@ -20,9 +16,9 @@ public sealed class HasItemConditionHandler : ConditionHandler<ConditionHasItem>
         return space != null && space.GetAvailableItemsCount(new MergeChainLevel(condition.Item.Chain.UnnyId, condition.Item.Level)) >= condition.Count;
     }
 
-    protected override void StartListening() => EventsController.Subscribe(this, _onCountChanged);
+    protected override void StartListening() => EventsController.Subscribe<AvailableItemsCountChangedEvent>(this, OnCountChanged, _subscriptions);
 
-    protected override void StopListening() => EventsController.Unsubscribe(_onCountChanged);
+    protected override void StopListening() => _subscriptions.Dispose();
 
     // The event's count is the board's new count; only the conditions on that item can have changed.
     private void OnCountChanged(AvailableItemsCountChangedEvent changed) =>

@@ -1,5 +1,6 @@
 using Balancy.Models;
 using Dravo.Events;
+using Dravo.Tools;
 using static Dravo.MergeEngine.MergeEngineEvents.MergeItemEvents;
 
 namespace Dravo.MergeEngine.Conditions.Handlers;
@@ -7,18 +8,13 @@ namespace Dravo.MergeEngine.Conditions.Handlers;
 /// <summary>Met when, while it is observed, an item of the chain within the level range is used.</summary>
 public sealed class ItemUsedConditionHandler : ConditionHandler<ConditionItemUsed>
 {
-    private readonly Action<ItemUsedEvent> _onItemUsed;
-
-    public ItemUsedConditionHandler()
-    {
-        _onItemUsed = OnItemUsed;
-    }
+    private readonly DisposableBag _subscriptions = new();
 
     protected override bool Evaluate(ConditionItemUsed condition) => false;
 
-    protected override void StartListening() => EventsController.Subscribe(this, _onItemUsed);
+    protected override void StartListening() => EventsController.Subscribe<ItemUsedEvent>(this, OnItemUsed, _subscriptions);
 
-    protected override void StopListening() => EventsController.Unsubscribe(_onItemUsed);
+    protected override void StopListening() => _subscriptions.Dispose();
 
     private void OnItemUsed(ItemUsedEvent used)
     {

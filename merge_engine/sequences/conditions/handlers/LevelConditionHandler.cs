@@ -1,5 +1,6 @@
 using Balancy.Models;
 using Dravo.Events;
+using Dravo.Tools;
 using static Dravo.MergeEngine.MergeEngineEvents.UserLevelEvents;
 
 namespace Dravo.MergeEngine.Conditions.Handlers;
@@ -7,12 +8,7 @@ namespace Dravo.MergeEngine.Conditions.Handlers;
 /// <summary>Met while the player's level on the condition's level track is at least its minimum.</summary>
 public sealed class LevelConditionHandler : ConditionHandler<ConditionLevel>
 {
-    private readonly Action<LevelAdvancedEvent> _onLevelAdvanced;
-
-    public LevelConditionHandler()
-    {
-        _onLevelAdvanced = _ => RefreshAll();
-    }
+    private readonly DisposableBag _subscriptions = new();
 
     protected override bool Evaluate(ConditionLevel condition)
     {
@@ -20,7 +16,7 @@ public sealed class LevelConditionHandler : ConditionHandler<ConditionLevel>
         return level != null && level.CurrentLevel >= condition.MinLevel;
     }
 
-    protected override void StartListening() => EventsController.Subscribe(this, _onLevelAdvanced);
+    protected override void StartListening() => EventsController.Subscribe<LevelAdvancedEvent>(this, _ => RefreshAll(), _subscriptions);
 
-    protected override void StopListening() => EventsController.Unsubscribe(_onLevelAdvanced);
+    protected override void StopListening() => _subscriptions.Dispose();
 }

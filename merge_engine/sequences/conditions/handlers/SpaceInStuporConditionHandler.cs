@@ -1,5 +1,6 @@
 using Balancy.Models;
 using Dravo.Events;
+using Dravo.Tools;
 using static Dravo.MergeEngine.MergeEngineEvents.MergeSpaceEvents;
 
 namespace Dravo.MergeEngine.Conditions.Handlers;
@@ -7,16 +8,11 @@ namespace Dravo.MergeEngine.Conditions.Handlers;
 /// <summary>Met when, while it is observed, the board reports that no pair of its items can be merged.</summary>
 public sealed class SpaceInStuporConditionHandler : ConditionHandler<ConditionSpaceInStupor>
 {
-    private readonly Action<SpaceStuporEvent> _onStupor;
-
-    public SpaceInStuporConditionHandler()
-    {
-        _onStupor = _ => MarkMet(static _ => true);
-    }
+    private readonly DisposableBag _subscriptions = new();
 
     protected override bool Evaluate(ConditionSpaceInStupor condition) => false;
 
-    protected override void StartListening() => EventsController.Subscribe(this, _onStupor);
+    protected override void StartListening() => EventsController.Subscribe<SpaceStuporEvent>(this, _ => MarkMet(static _ => true), _subscriptions);
 
-    protected override void StopListening() => EventsController.Unsubscribe(_onStupor);
+    protected override void StopListening() => _subscriptions.Dispose();
 }

@@ -1,5 +1,6 @@
 using Balancy.Models;
 using Dravo.Events;
+using Dravo.Tools;
 using static Dravo.MergeEngine.MergeEngineEvents.TaskEvents;
 
 namespace Dravo.MergeEngine.Conditions.Handlers;
@@ -7,12 +8,7 @@ namespace Dravo.MergeEngine.Conditions.Handlers;
 /// <summary>Met once the task has been activated: while it is active and after it is completed.</summary>
 public sealed class TaskActivatedConditionHandler : ConditionHandler<ConditionTaskActivated>
 {
-    private readonly Action<TaskActivatedEvent> _onActivated;
-
-    public TaskActivatedConditionHandler()
-    {
-        _onActivated = _ => RefreshAll();
-    }
+    private readonly DisposableBag _subscriptions = new();
 
     protected override bool Evaluate(ConditionTaskActivated condition)
     {
@@ -20,7 +16,7 @@ public sealed class TaskActivatedConditionHandler : ConditionHandler<ConditionTa
         return tasks != null && (tasks.IsTaskActive(condition.Task) || tasks.IsTaskCompleted(condition.Task));
     }
 
-    protected override void StartListening() => EventsController.Subscribe(this, _onActivated);
+    protected override void StartListening() => EventsController.Subscribe<TaskActivatedEvent>(this, _ => RefreshAll(), _subscriptions);
 
-    protected override void StopListening() => EventsController.Unsubscribe(_onActivated);
+    protected override void StopListening() => _subscriptions.Dispose();
 }

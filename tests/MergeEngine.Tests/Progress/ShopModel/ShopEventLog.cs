@@ -1,16 +1,14 @@
 using Dravo.Events;
-using GameEngine;
 using static Dravo.MergeEngine.MergeEngineEvents.ResourceEvents;
 using static Dravo.MergeEngine.MergeEngineEvents.ShopEvents;
 
 namespace MergeEngine.Tests.Progress.ShopModel;
 
 /// <summary>One timeline of the shop events, resource changes and error lines, each as "EventName field, field".</summary>
-internal sealed class ShopEventLog : IDisposable
+internal sealed class ShopEventLog : EventTimeline
 {
     public ShopEventLog()
     {
-        EngineLog.MessageReceived += OnLog;
         On<OffersGroupChangedEvent>(e => $"OffersGroupChanged [{string.Join(",", e.info.Offers.Select(o => o.UnnyId))}], {e.isShopShown}");
         On<ConditionOfferActivatedEvent>(e => "ConditionOfferActivated " + e.offer.UnnyId);
         On<ConditionOfferDeactivatedEvent>(e => "ConditionOfferDeactivated " + e.offer.UnnyId);
@@ -26,33 +24,5 @@ internal sealed class ShopEventLog : IDisposable
         On<ShopBoxBoughtEvent>(e => $"ShopBoxBought {e.boxId}, {e.price}, {e.priceResource?.ResourceAmount.Resource}");
         On<ShopItemBoughtEvent>(e => "ShopItemBought " + e.itemId);
         On<ResourceChangedEvent>(e => $"ResourceChanged {e.resource}, {e.currentAmount}, {e.delta}, {e.reason}, {e.source}");
-    }
-
-    public List<string> Entries { get; } = new();
-
-    public string[] Errors => Only("error:");
-
-    /// <summary>The entries that start with one of the prefixes.</summary>
-    public string[] Only(params string[] prefixes) => Entries.Where(e => prefixes.Any(p => e.StartsWith(p, StringComparison.Ordinal))).ToArray();
-
-    /// <summary>The entries since the last call (or the start), then forgets them.</summary>
-    public string[] Take()
-    {
-        var taken = Entries.ToArray();
-        Entries.Clear();
-        return taken;
-    }
-
-    public void Dispose() => EngineLog.MessageReceived -= OnLog;
-
-    private void On<T>(Func<T, string> describe)
-        where T : struct, IEvent => EventsController.Subscribe<T>(this, e => Entries.Add(describe(e)));
-
-    private void OnLog(string message, string stackTrace, LogLevel level)
-    {
-        if (level == LogLevel.Error)
-        {
-            Entries.Add("error: " + message);
-        }
     }
 }

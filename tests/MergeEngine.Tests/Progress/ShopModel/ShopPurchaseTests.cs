@@ -178,7 +178,7 @@ public sealed class ShopPurchaseTests
     }
 
     [Fact]
-    public void SavedShopStateThatLeftTheContentIsDroppedAndTheShopRunsOn()
+    public void SavedShopStateThatLeftTheContentIsKeptOutOfPlayAndTheShopRunsOn()
     {
         const string Saved = """
         { "Profile": { "Shop": {
@@ -195,14 +195,13 @@ public sealed class ShopPurchaseTests
 
         Assert.Equal(new[]
         {
-            "error: [ShopOffersGroupController] Saved group offer \"item_gone\" no longer exists in the content; it is dropped",
             "error: [ShopOffersGroupController] Saved offers group \"group_gone\" is no longer in the content; the next group starts",
-            "error: [ShopConditionOffersController] Saved active condition offer \"cond_gone\" no longer exists in the content; it is dropped",
-            "error: [ShopSpecialOffersController] Saved active special offer \"sp_gone\" no longer exists in the content; it is dropped",
-            "error: [ShopDailyDealsController] Saved daily deal \"deal_gone\" no longer exists in the content; it is dropped",
             "error: [ShopDailyOfferController] Saved daily offer item \"gone_1\" no longer exists in the content; it is dropped",
-            "error: [ShopBoxesController] Saved shop box \"box_gone\" no longer exists in the content; it is dropped",
         }, h.Events.Errors);
+
+        // Progress ids the content lacks are kept for a start on content that has them again.
+        Assert.True(Shop.DailyDeals.IsEnabled("deal_gone"));
+        Assert.True(Shop.Boxes.IsAvailable("box_gone"));
         Assert.Equal("group_1", Shop.OffersGroup.CurrentGroup?.UnnyId);
         Assert.True(Shop.ConditionOffers.IsActive("cond_a"));
         Assert.True(Shop.DailyDeals.IsEnabled("deal_a"));

@@ -1,0 +1,3 @@
+namespace Dravo.Analytics;
+
+public delegate void EventTrackedDelegate(string name, IReadOnlyDictionary<string, object?>? properties, bool isImportant);

@@ -1,0 +1,3 @@
+namespace Dravo.Analytics;
+
+public delegate void PropertyUnsetDelegate(string name, bool isImportant);

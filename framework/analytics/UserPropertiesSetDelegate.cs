@@ -1,0 +1,3 @@
+namespace Dravo.Analytics;
+
+public delegate void UserPropertiesSetDelegate(IReadOnlyDictionary<string, object?> properties, bool isImportant);

@@ -1,0 +1,7 @@
+namespace Dravo.Analytics.Adjust;
+
+public enum AdjustEnvironment
+{
+    Sandbox = 0,
+    Production = 1,
+}

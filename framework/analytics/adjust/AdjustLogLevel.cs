@@ -1,0 +1,12 @@
+namespace Dravo.Analytics.Adjust;
+
+public enum AdjustLogLevel
+{
+    Verbose = 1,
+    Debug = 2,
+    Info = 3,
+    Warn = 4,
+    Error = 5,
+    Assert = 6,
+    Suppress = 7,
+}

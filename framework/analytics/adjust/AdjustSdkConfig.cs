@@ -1,0 +1,3 @@
+namespace Dravo.Analytics.Adjust;
+
+public sealed record AdjustSdkConfig(string AppToken, AdjustEnvironment Environment, AdjustLogLevel LogLevel);

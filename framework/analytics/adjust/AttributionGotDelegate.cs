@@ -1,0 +1,3 @@
+namespace Dravo.Analytics.Adjust;
+
+public delegate void AttributionGotDelegate(AdjustAttributionData adjustAttributionData);

@@ -1,0 +1,3 @@
+namespace Dravo.Analytics.AppsFlyer;
+
+public delegate void AttributionGotDelegate(AppsFlyerAttributionData appsFlyerAttributionData);
