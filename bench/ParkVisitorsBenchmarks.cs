@@ -8,7 +8,7 @@ namespace Bench;
 /// <summary>
 /// One step of the park's visitors in the booted game with every task done: 50 guests walking the path graph and
 /// 10 cars on the road, their views placed, against a plain loop that moves 60 positions along the same kind of
-/// waypoints. Target: 0 B a step and within 2x of the plain loop.
+/// waypoints and places the same 60 views there. Target: 0 B a step and within 2x of the plain loop.
 /// </summary>
 [MemoryDiagnoser]
 public class ParkVisitorsFrameBenchmark
@@ -21,6 +21,7 @@ public class ParkVisitorsFrameBenchmark
     private Vector2[] _positions = Array.Empty<Vector2>();
     private Vector2[][] _routes = Array.Empty<Vector2[]>();
     private int[] _next = Array.Empty<int>();
+    private RectTransform[] _views = Array.Empty<RectTransform>();
 
     [GlobalSetup]
     public void Setup()
@@ -54,6 +55,8 @@ public class ParkVisitorsFrameBenchmark
             _routes[i] = path.Select(grid.CentreOf).ToArray();
             _positions[i] = _routes[i][0];
         }
+
+        _views = _guests.Views.Concat(_cars.Views).ToArray();
     }
 
     [GlobalCleanup]
@@ -78,6 +81,10 @@ public class ParkVisitorsFrameBenchmark
             {
                 _positions[i] += to * (left / distance);
             }
+
+            var half = new Vector2(20);
+            _views[i].OffsetMin = _positions[i] - half;
+            _views[i].OffsetMax = _positions[i] + half;
         }
     }
 

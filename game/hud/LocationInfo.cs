@@ -1,8 +1,10 @@
+using Dravo.MergeEngine.View;
 using System.Globalization;
 using System.Numerics;
 using Balancy.DataEditor;
 using Balancy.Models;
 using Dravo.Events;
+using Dravo.Tools;
 using Dravo.MergeEngine;
 using Game.Scripts.Park;
 using GameEngine;
@@ -20,6 +22,7 @@ namespace Game.Scripts.Hud;
 /// </summary>
 public sealed class LocationInfo : Component
 {
+    private readonly DisposableBag _subscriptions = new();
     public const float CollapsedHeight = 44f;
     public const float ExpandedHeight = 96f;
 
@@ -51,7 +54,7 @@ public sealed class LocationInfo : Component
         var panel = Box(hud.BottomBar.Parent!, "Location Info", new Vector2(0.02f, 1), new Vector2(0.64f, 1), HudParts.Panel);
         var info = panel.AddComponent<LocationInfo>();
         info._panel = panel.Rect;
-        info.locationNameText = Label(panel, "Name", new Vector2(0.04f, 0), new Vector2(0.6f, 0), string.Empty, 22, Color.FromHex("#FFE9A8"), TextAlignment.Left);
+        info.locationNameText = Label(panel, "Name", new Vector2(0.04f, 0), new Vector2(0.6f, 0), string.Empty, 22, Palette.Cream, TextAlignment.Left);
         info.tasksText = Label(panel, "Tasks", new Vector2(0.6f, 0), new Vector2(0.97f, 0), string.Empty, 18, HudParts.Caption, TextAlignment.Right);
         info.descriptionText = Label(panel, "Description", new Vector2(0.04f, 0), new Vector2(0.97f, 0), string.Empty, 18, HudParts.Caption, TextAlignment.Left);
         info.Button = panel.AddComponent<Button>();
@@ -71,14 +74,13 @@ public sealed class LocationInfo : Component
 
     protected override void OnCreated()
     {
-        EventsController.Subscribe(this, _onLocation);
-        EventsController.Subscribe(this, _onCompleted);
+        EventsController.Subscribe(this, _onLocation, _subscriptions);
+        EventsController.Subscribe(this, _onCompleted, _subscriptions);
     }
 
     protected override void OnDestroyed()
     {
-        EventsController.Unsubscribe(_onLocation);
-        EventsController.Unsubscribe(_onCompleted);
+        _subscriptions.Dispose();
     }
 
     private void Show(ParkArea? area)

@@ -422,15 +422,15 @@ public sealed class ParkView : Component
         }
 
         var top = pageHeight / size.Y;
-        var verge = Box(groundLayer, "Verge", new Vector2(0, top), Vector2.One, Color.FromHex("#4E8A45"));
+        var verge = Box(groundLayer, "Verge", new Vector2(0, top), Vector2.One, Palette.Verge);
         verge.GetComponent<Image>()!.RaycastTarget = false;
-        var road = Box(groundLayer, "Road", new Vector2(0, top), Vector2.One, Color.FromHex("#5B5F66"));
+        var road = Box(groundLayer, "Road", new Vector2(0, top), Vector2.One, Palette.Road);
         road.Rect!.OffsetMin = new Vector2(0, 14);
         road.Rect.OffsetMax = new Vector2(0, -10);
         road.GetComponent<Image>()!.RaycastTarget = false;
         var roadTop = pageHeight + 14;
         var roadHeight = layout.roadHeight - 24;
-        var line = Box(road, "Line", new Vector2(0, 0.5f), new Vector2(1, 0.5f), Color.FromHex("#E9E2C8"));
+        var line = Box(road, "Line", new Vector2(0, 0.5f), new Vector2(1, 0.5f), Palette.RoadLine);
         line.Rect!.OffsetMin = new Vector2(0, -2);
         line.Rect.OffsetMax = new Vector2(0, 2);
         line.GetComponent<Image>()!.RaycastTarget = false;

@@ -106,6 +106,8 @@ public sealed class TaskVisualSequence : Component
                 {
                     yield return null;
                 }
+
+                Log.Info(this, "The park character stands by " + main.ElementId);
             }
 
             foreach (var id in ParkController.ElementsOf(task))

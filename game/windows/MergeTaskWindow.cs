@@ -1,5 +1,6 @@
 using Balancy.Models;
 using Dravo.Events;
+using Dravo.Tools;
 using Dravo.MergeEngine;
 using Dravo.Windows;
 using GameEngine;
@@ -14,6 +15,7 @@ namespace Game.Scripts.Windows;
 /// <summary>A task done on the board: what it takes (and how much of it the board holds), what it gives, and the way to the board.</summary>
 public sealed class MergeTaskWindow : Window<MergeTaskWindowSetup>
 {
+    private readonly DisposableBag _subscriptions = new();
     private readonly Action<TaskReadyChangedEvent> _onReadyChanged;
     private Task? _task;
 
@@ -62,7 +64,7 @@ public sealed class MergeTaskWindow : Window<MergeTaskWindowSetup>
     protected override void OnCreated()
     {
         base.OnCreated();
-        EventsController.Subscribe(this, _onReadyChanged);
+        EventsController.Subscribe(this, _onReadyChanged, _subscriptions);
         if (BoardButton is not null)
         {
             BoardButton.Clicked += () =>
@@ -83,5 +85,5 @@ public sealed class MergeTaskWindow : Window<MergeTaskWindowSetup>
         }
     }
 
-    protected override void OnDestroyed() => EventsController.Unsubscribe(_onReadyChanged);
+    protected override void OnDestroyed() => _subscriptions.Dispose();
 }

@@ -1,3 +1,4 @@
+using Dravo.MergeEngine.View;
 using System.Numerics;
 using Dravo.Events;
 using Dravo.Tools.ObjectsHolder;
@@ -15,7 +16,7 @@ namespace Game.Scripts.Park;
 /// </summary>
 public sealed class ReplaceableDecorationView : ParkObject
 {
-    private static readonly Color Highlight = Color.FromHex("#FFF1A8");
+    private static readonly Color Highlight = Palette.DecorationSpotChosen;
 
     private readonly Action<DecorationEvents.DecorationReplacePanelClosedEvent> _onClosed;
     private readonly Action<string> _onSet;
@@ -55,7 +56,7 @@ public sealed class ReplaceableDecorationView : ParkObject
         view._camera = camera;
         root.AddComponent<ObjectId>().SetId(spot.id);
         view._frame = root.AddComponent<Image>();
-        view._normalFrame = Color.FromHex("#F3E3B5").WithAlpha(0.55f);
+        view._normalFrame = Palette.DecorationSpot.WithAlpha(0.55f);
         view._frame.Color = view._normalFrame;
         view._plot = Picture(root, "Plot", new Vector2(0.5f, 0.5f), new Vector2(spot.size * 0.45f), LoadSprite("Emoji/heavy_plus_sign"));
         view._plot.Color = new Color(1f, 1f, 1f, 0.6f);

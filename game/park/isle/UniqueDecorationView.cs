@@ -1,3 +1,4 @@
+using Dravo.MergeEngine.View;
 using System.Globalization;
 using System.Numerics;
 using Dravo.Tools.ObjectsHolder;
@@ -37,7 +38,7 @@ public sealed class UniqueDecorationView : ParkObject
         view._picture = Picture(root, "Picture", new Vector2(0.5f, 0.45f), new Vector2(spot.size), null);
         view._picture.SceneObject.Rect!.Pivot = new Vector2(0.5f, 0.9f);
         view._picture.RaycastTarget = true;
-        view._level = Label(root, "Level", new Vector2(0, 0.86f), new Vector2(1, 1.06f), string.Empty, 22, Color.FromHex("#FFF3D6"), TextAlignment.Center);
+        view._level = Label(root, "Level", new Vector2(0, 0.86f), new Vector2(1, 1.06f), string.Empty, 22, Palette.SignText, TextAlignment.Center);
         view.ShowLevel(GameServices.DecorativeIsle?.Unique.GetLevel(spot.id) ?? 0, animated: false);
         return view;
     }

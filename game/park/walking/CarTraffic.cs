@@ -1,10 +1,11 @@
 using System.Numerics;
+using GameEngine;
 
 namespace Game.Scripts.Park;
 
 /// <summary>
 /// The cars on the park's road as plain arrays: they drive right to left at their lane's speed, spaced along the
-/// road, and come in again from the right once they have left it.
+/// road, and come in again from the right once they have left it. Each moves its view in the same loop.
 /// </summary>
 public sealed class CarTraffic
 {
@@ -15,6 +16,7 @@ public sealed class CarTraffic
     private readonly int[] _lane;
     private readonly float[] _speed;
     private readonly float _length;
+    private readonly RectTransform?[] _views;
 
     /// <param name="length">The road's length in content units.</param>
     /// <param name="lanes">The y of each lane.</param>
@@ -26,6 +28,7 @@ public sealed class CarTraffic
         _positions = new Vector2[capacity];
         _lane = new int[capacity];
         _speed = new float[capacity];
+        _views = new RectTransform?[capacity];
         var random = new Random(seed);
         for (var i = 0; i < capacity; i++)
         {
@@ -43,8 +46,19 @@ public sealed class CarTraffic
 
     public ReadOnlySpan<Vector2> Positions => _positions.AsSpan(0, Count);
 
+    /// <summary>The side of a car's view, centred on the car's point.</summary>
+    public float ViewSize { get; set; } = 46f;
+
+    /// <summary>The view that shows a car from now on; the car moves it in its own step.</summary>
+    public void SetView(int car, RectTransform view)
+    {
+        _views[car] = view;
+        Place(view, _positions[car], new Vector2(ViewSize / 2));
+    }
+
     public void Step(float delta)
     {
+        var half = new Vector2(ViewSize / 2);
         for (var i = 0; i < Count; i++)
         {
             var x = _positions[i].X - (_speed[i] * delta);
@@ -54,6 +68,16 @@ public sealed class CarTraffic
             }
 
             _positions[i].X = x;
+            if (_views[i] is { } view)
+            {
+                Place(view, _positions[i], half);
+            }
         }
+    }
+
+    private static void Place(RectTransform view, Vector2 at, Vector2 half)
+    {
+        view.OffsetMin = at - half;
+        view.OffsetMax = at + half;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using GameEngine;
 
 namespace Game.Scripts.Park;
 
@@ -6,7 +7,8 @@ namespace Game.Scripts.Park;
 /// The walking guests of the park as plain arrays, moved by one loop a frame: each walks the path graph from one
 /// interactive point (the spot before a built element) to another, lingers there, and goes on. A guest that sees an
 /// element rise stops to cheer, then goes to look at it. When the graph changes, a guest that now stands on a
-/// blocked cell steps to the nearest free one at once and every guest plans its way again.
+/// blocked cell steps to the nearest free one at once and every guest plans its way again. A guest bound to a view
+/// moves that view with it, in the same loop, as a transform job would.
 /// </summary>
 public sealed class GuestCrowd
 {
@@ -23,6 +25,9 @@ public sealed class GuestCrowd
     private float[] _wait;
     private float[] _cheer;
     private float[] _speed;
+    private Vector2[] _target;
+    private RectTransform?[] _views;
+    private readonly List<int> _cheerChanges = new();
 
     public GuestCrowd(WalkGrid grid, int capacity, int seed)
     {
@@ -36,6 +41,8 @@ public sealed class GuestCrowd
         _wait = new float[capacity];
         _cheer = new float[capacity];
         _speed = new float[capacity];
+        _target = new Vector2[capacity];
+        _views = new RectTransform?[capacity];
         grid.GraphUpdated += _ => Replan();
     }
 
@@ -51,7 +58,22 @@ public sealed class GuestCrowd
 
     public WalkGrid Grid => _grid;
 
+    /// <summary>The side of a guest's view; the view stands on the guest's point.</summary>
+    public float ViewSize { get; set; } = 40f;
+
+    /// <summary>The guests that started or stopped cheering since <see cref="ClearCheerChanges"/>.</summary>
+    public IReadOnlyList<int> CheerChanges => _cheerChanges;
+
     public bool IsCheering(int guest) => _cheer[guest] > 0;
+
+    public void ClearCheerChanges() => _cheerChanges.Clear();
+
+    /// <summary>The view that shows a guest from now on, placed at once.</summary>
+    public void SetView(int guest, RectTransform view)
+    {
+        _views[guest] = view;
+        Place(guest);
+    }
 
     public bool IsWalking(int guest) => _paths[guest] is not null && _wait[guest] <= 0;
 
@@ -78,11 +100,13 @@ public sealed class GuestCrowd
 
         var guest = Count++;
         _positions[guest] = _grid.CentreOf(cell);
+        Place(guest);
         _paths[guest] = null;
         _step[guest] = 0;
         _goal[guest] = -1;
         _wait[guest] = (float)_random.NextDouble();
         _cheer[guest] = 0;
+        _cheerChanges.Add(guest);
         _speed[guest] = WalkSpeed * (0.8f + (0.4f * (float)_random.NextDouble()));
         return guest;
     }
@@ -93,20 +117,33 @@ public sealed class GuestCrowd
     /// <summary>Moves every guest by one frame of <paramref name="delta"/> seconds.</summary>
     public void Step(float delta)
     {
+        var positions = _positions;
+        var paths = _paths;
+        var steps = _step;
+        var waits = _wait;
+        var cheers = _cheer;
+        var targets = _target;
+        var views = _views;
+        var half = new Vector2(ViewSize / 2);
+        var lift = ViewSize * 0.4f;
         for (var i = 0; i < Count; i++)
         {
-            if (_cheer[i] > 0)
+            if (cheers[i] > 0)
             {
-                _cheer[i] -= delta;
+                cheers[i] -= delta;
+                if (cheers[i] <= 0)
+                {
+                    _cheerChanges.Add(i);
+                }
             }
 
-            if (_wait[i] > 0)
+            if (waits[i] > 0)
             {
-                _wait[i] -= delta;
+                waits[i] -= delta;
                 continue;
             }
 
-            var path = _paths[i];
+            var path = paths[i];
             if (path is null)
             {
                 PlanNext(i);
@@ -114,11 +151,11 @@ public sealed class GuestCrowd
             }
 
             var left = _speed[i] * delta;
-            var position = _positions[i];
-            var step = _step[i];
+            var position = positions[i];
+            var step = steps[i];
+            var target = targets[i];
             while (left > 0 && step < path.Length)
             {
-                var target = _grid.CentreOf(path[step]);
                 var to = target - position;
                 var distance = to.Length();
                 if (distance <= left)
@@ -126,6 +163,10 @@ public sealed class GuestCrowd
                     position = target;
                     left -= distance;
                     step++;
+                    if (step < path.Length)
+                    {
+                        target = _grid.CentreOf(path[step]);
+                    }
                 }
                 else
                 {
@@ -134,13 +175,21 @@ public sealed class GuestCrowd
                 }
             }
 
-            _positions[i] = position;
-            _step[i] = step;
+            targets[i] = target;
+            positions[i] = position;
+            steps[i] = step;
+            if (views[i] is { } view)
+            {
+                var at = new Vector2(position.X, position.Y - lift);
+                view.OffsetMin = at - half;
+                view.OffsetMax = at + half;
+            }
+
             if (step >= path.Length)
             {
                 // Arrived: linger at the point a little.
-                _paths[i] = null;
-                _wait[i] = 1f + (2f * (float)_random.NextDouble());
+                paths[i] = null;
+                waits[i] = 1f + (2f * (float)_random.NextDouble());
             }
         }
     }
@@ -154,6 +203,11 @@ public sealed class GuestCrowd
             if (Vector2.Distance(_positions[i], point) > radius)
             {
                 continue;
+            }
+
+            if (_cheer[i] <= 0)
+            {
+                _cheerChanges.Add(i);
             }
 
             _cheer[i] = ReactSeconds;
@@ -186,6 +240,19 @@ public sealed class GuestCrowd
         _wait[best] = 0;
         GoTo(best, cell);
         return _paths[best] is not null;
+    }
+
+    private void Place(int guest)
+    {
+        if (_views[guest] is not { } view)
+        {
+            return;
+        }
+
+        var half = new Vector2(ViewSize / 2);
+        var at = new Vector2(_positions[guest].X, _positions[guest].Y - (ViewSize * 0.4f));
+        view.OffsetMin = at - half;
+        view.OffsetMax = at + half;
     }
 
     private int NearestPoint(Vector2 point)
@@ -230,8 +297,13 @@ public sealed class GuestCrowd
     {
         _goal[guest] = goal;
         var from = _grid.CellOf(_positions[guest]);
-        _paths[guest] = goal < 0 ? null : _grid.FindPath(from, goal);
+        var path = goal < 0 ? null : _grid.FindPath(from, goal);
+        _paths[guest] = path;
         _step[guest] = 0;
+        if (path is not null)
+        {
+            _target[guest] = _grid.CentreOf(path[0]);
+        }
     }
 
     private void Replan()
@@ -244,6 +316,7 @@ public sealed class GuestCrowd
                 if (cell >= 0)
                 {
                     _positions[i] = _grid.CentreOf(cell);
+                    Place(i);
                 }
             }
 

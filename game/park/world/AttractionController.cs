@@ -1,5 +1,7 @@
+using Dravo.MergeEngine.View;
 using System.Numerics;
 using Dravo.Events;
+using Dravo.Tools;
 using GameEngine;
 using static Game.Scripts.Events.GameEvents;
 using static Game.Scripts.Windows.UiParts;
@@ -12,6 +14,7 @@ namespace Game.Scripts.Park;
 /// </summary>
 public sealed class AttractionController : Component
 {
+    private readonly DisposableBag _subscriptions = new();
     private VisitorsClock _clock;
     private readonly List<RectTransform> _riders = new();
     private readonly Action<CheatEvents.DevModeCheatEvent> _onDevMode;
@@ -44,7 +47,7 @@ public sealed class AttractionController : Component
             ride._riders.Add(picture.SceneObject.Rect!);
         }
 
-        var call = TextButton(root, "Call Guest", new Vector2(0.5f, -0.9f), new Vector2(0.5f, -0.9f), Color.FromHex("#7A3FA0"), "\u2691", 26);
+        var call = TextButton(root, "Call Guest", new Vector2(0.5f, -0.9f), new Vector2(0.5f, -0.9f), Palette.Developer, "\u2691", 26);
         call.SceneObject.Rect!.OffsetMin = new Vector2(-24, -20);
         call.SceneObject.Rect.OffsetMax = new Vector2(24, 20);
         call.Clicked += ride.CallGuest;
@@ -60,9 +63,9 @@ public sealed class AttractionController : Component
         callGuestButtonObject?.SetActive(isOn);
     }
 
-    protected override void OnCreated() => EventsController.Subscribe(this, _onDevMode);
+    protected override void OnCreated() => EventsController.Subscribe(this, _onDevMode, _subscriptions);
 
-    protected override void OnDestroyed() => EventsController.Unsubscribe(_onDevMode);
+    protected override void OnDestroyed() => _subscriptions.Dispose();
 
     protected override void OnFrame()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dravo.Events;
+using Dravo.Tools;
 using GameEngine;
 using static Game.Scripts.Events.GameEvents;
 using static Game.Scripts.Windows.UiParts;
@@ -9,12 +10,14 @@ namespace Game.Scripts.Park;
 /// <summary>The cars on the park's road on screen. The spawn-cars cheat takes them off the road and puts them back.</summary>
 public sealed class CarsController : Component
 {
+    private readonly DisposableBag _subscriptions = new();
     private VisitorsClock _clock;
     public const float Size = 46f;
 
     private static readonly string[] Looks = { "Emoji/car", "Emoji/taxi", "Emoji/blue_car", "Emoji/bus", "Emoji/police_car", "Emoji/minibus" };
 
     private readonly List<RectTransform> _views = new();
+    private int _shownCount = -1;
     private readonly Action<CheatEvents.SpawnCarsCheatEvent> _onCheat;
     private CarTraffic? _traffic;
 
@@ -32,7 +35,7 @@ public sealed class CarsController : Component
     public static CarsController Create(SceneObject layer, float roadLength, IReadOnlyList<float> lanes, int count)
     {
         var cars = layer.AddComponent<CarsController>();
-        cars._traffic = new CarTraffic(roadLength, lanes, count, seed: 11);
+        cars._traffic = new CarTraffic(roadLength, lanes, count, seed: 11) { ViewSize = Size };
         for (var i = 0; i < count; i++)
         {
             var node = new SceneObject("Car " + i, layer, isUi: true);
@@ -43,15 +46,16 @@ public sealed class CarsController : Component
             look.Sprite = LoadSprite(Looks[i % Looks.Length]);
             look.RaycastTarget = false;
             cars._views.Add(rect);
+            cars._traffic.SetView(i, rect);
         }
 
         cars.Show();
         return cars;
     }
 
-    protected override void OnCreated() => EventsController.Subscribe(this, _onCheat);
+    protected override void OnCreated() => EventsController.Subscribe(this, _onCheat, _subscriptions);
 
-    protected override void OnDestroyed() => EventsController.Unsubscribe(_onCheat);
+    protected override void OnDestroyed() => _subscriptions.Dispose();
 
     protected override void OnFrame()
     {
@@ -81,22 +85,15 @@ public sealed class CarsController : Component
             return;
         }
 
-        var positions = traffic.Positions;
-        var half = new Vector2(Size / 2);
-        for (var i = 0; i < _views.Count; i++)
+        // The traffic moves the views; only a change of the cars on the road switches them on or off.
+        if (traffic.Count != _shownCount)
         {
-            var shown = i < positions.Length;
-            var view = _views[i];
-            if (view.Owner.ActiveSelf != shown)
+            for (var i = 0; i < _views.Count; i++)
             {
-                view.Owner.SetActive(shown);
+                _views[i].Owner.SetActive(i < traffic.Count);
             }
 
-            if (shown)
-            {
-                view.OffsetMin = positions[i] - half;
-                view.OffsetMax = positions[i] + half;
-            }
+            _shownCount = traffic.Count;
         }
     }
 }

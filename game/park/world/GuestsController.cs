@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dravo.Events;
+using Dravo.Tools;
 using GameEngine;
 using static Game.Scripts.Events.GameEvents;
 using static Game.Scripts.Windows.UiParts;
@@ -12,6 +13,7 @@ namespace Game.Scripts.Park;
 /// </summary>
 public sealed class GuestsController : Component
 {
+    private readonly DisposableBag _subscriptions = new();
     private VisitorsClock _clock;
     public const float Size = 40f;
     public const float SpawnInterval = 0.6f;
@@ -25,6 +27,7 @@ public sealed class GuestsController : Component
 
     private readonly List<RectTransform> _views = new();
     private readonly List<SceneObject> _cheers = new();
+    private int _shownCount;
     private readonly Action<CheatEvents.SpawnGuestsCheatEvent> _onCheat;
     private GuestCrowd? _crowd;
     private ParkView? _park;
@@ -51,7 +54,7 @@ public sealed class GuestsController : Component
         var guests = layer.AddComponent<GuestsController>();
         guests._park = park;
         guests._entrance = entrance;
-        guests._crowd = new GuestCrowd(grid, capacity, seed: 7);
+        guests._crowd = new GuestCrowd(grid, capacity, seed: 7) { ViewSize = Size };
         foreach (var element in park.Elements.Values)
         {
             element.LevelUpPlayed += guests.OnLevelUp;
@@ -104,11 +107,11 @@ public sealed class GuestsController : Component
         return _crowd is { } crowd && camera?.ContentPointOf(target) is { } point && crowd.CallTo(point);
     }
 
-    protected override void OnCreated() => EventsController.Subscribe(this, _onCheat);
+    protected override void OnCreated() => EventsController.Subscribe(this, _onCheat, _subscriptions);
 
     protected override void OnDestroyed()
     {
-        EventsController.Unsubscribe(_onCheat);
+        _subscriptions.Dispose();
         if (_park is not null)
         {
             foreach (var element in _park.Elements.Values)
@@ -174,34 +177,30 @@ public sealed class GuestsController : Component
         }
     }
 
+    /// <summary>Switches views on and off as the crowd grows or shrinks, and the cheers of those whose cheering changed; the crowd places the views.</summary>
     private void Show(GuestCrowd crowd)
     {
-        var positions = crowd.Positions;
-        var half = new Vector2(Size / 2);
-        var lift = new Vector2(0, Size * 0.4f);
-        for (var i = 0; i < _views.Count; i++)
+        if (crowd.Count != _shownCount)
         {
-            var shown = i < positions.Length;
-            var view = _views[i];
-            if (view.Owner.ActiveSelf != shown)
+            for (var i = 0; i < _views.Count; i++)
             {
-                view.Owner.SetActive(shown);
+                _views[i].Owner.SetActive(i < crowd.Count);
             }
 
-            if (!shown)
-            {
-                continue;
-            }
+            _shownCount = crowd.Count;
+        }
 
-            var at = positions[i] - lift;
-            view.OffsetMin = at - half;
-            view.OffsetMax = at + half;
-            var cheering = crowd.IsCheering(i);
-            if (_cheers[i].ActiveSelf != cheering)
+        var changes = crowd.CheerChanges;
+        for (var i = 0; i < changes.Count; i++)
+        {
+            var guest = changes[i];
+            if (guest < _cheers.Count)
             {
-                _cheers[i].SetActive(cheering);
+                _cheers[guest].SetActive(guest < crowd.Count && crowd.IsCheering(guest));
             }
         }
+
+        crowd.ClearCheerChanges();
     }
 
     private void EnsureViews(int count)
@@ -210,6 +209,7 @@ public sealed class GuestsController : Component
         {
             var index = _views.Count;
             var node = new SceneObject("Guest " + index, SceneObject, isUi: true);
+            node.SetActive(false);
             var rect = node.Rect!;
             rect.AnchorMin = Vector2.Zero;
             rect.AnchorMax = Vector2.Zero;
@@ -220,7 +220,11 @@ public sealed class GuestsController : Component
             cheer.SceneObject.SetActive(false);
             _cheers.Add(cheer.SceneObject);
             _views.Add(rect);
+            _crowd!.SetView(index, rect);
         }
+
+        // A new view is drawn only once the next step has placed it.
+        _shownCount = -1;
     }
 
     private void OnLevelUp(ParkElementView element)

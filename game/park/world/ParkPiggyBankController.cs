@@ -1,6 +1,7 @@
 using System.Numerics;
 using Balancy.Models;
 using Dravo.Events;
+using Dravo.Tools;
 using Dravo.MergeEngine;
 using Game.Scripts.Windows;
 using GameEngine;
@@ -16,6 +17,7 @@ namespace Game.Scripts.Park;
 /// </summary>
 public sealed class ParkPiggyBankController : ParkObject
 {
+    private readonly DisposableBag _subscriptions = new();
     public const float Size = 70f;
 
     private readonly Action<DailyBonusAvailabilityChangedEvent> _onAvailability;
@@ -58,9 +60,9 @@ public sealed class ParkPiggyBankController : ParkObject
         }
     }
 
-    protected override void OnCreated() => EventsController.Subscribe(this, _onAvailability);
+    protected override void OnCreated() => EventsController.Subscribe(this, _onAvailability, _subscriptions);
 
-    protected override void OnDestroyed() => EventsController.Unsubscribe(_onAvailability);
+    protected override void OnDestroyed() => _subscriptions.Dispose();
 
     private void SetAvailable(bool isAvailable)
     {

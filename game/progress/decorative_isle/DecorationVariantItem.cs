@@ -1,7 +1,9 @@
+using Dravo.MergeEngine.View;
 using System.Globalization;
 using System.Numerics;
 using Balancy.Models;
 using Dravo.Events;
+using Dravo.Tools;
 using Dravo.Tools.ObjectsHolder;
 using GameEngine;
 using static Game.Scripts.Events.GameEvents;
@@ -15,10 +17,11 @@ namespace Game.Scripts.Progress;
 /// </summary>
 public sealed class DecorationVariantItem : Component
 {
+    private readonly DisposableBag _subscriptions = new();
     public const float Width = 110f;
 
-    private static readonly Color Normal = Color.FromHex("#F0E2C0");
-    private static readonly Color Chosen = Color.FromHex("#FFD54A");
+    private static readonly Color Normal = Palette.Card;
+    private static readonly Color Chosen = Palette.Gold;
 
     private readonly Action<DecorationEvents.DecorationAmountChangedEvent> _onAmount;
     private Image? _frame;
@@ -54,7 +57,7 @@ public sealed class DecorationVariantItem : Component
         item._frame = node.GetComponent<Image>();
         node.AddComponent<ObjectId>().SetId("variant_" + decoration.Name);
         Picture(node, "Icon", new Vector2(0.5f, 0.42f), new Vector2(64, 64), LoadSprite("Decorations/" + decoration.Name));
-        item.AmountText = Label(node, "Amount", new Vector2(0.55f, 0.72f), new Vector2(0.95f, 0.98f), amount.ToString(CultureInfo.InvariantCulture), 22, Color.FromHex("#1F4A37"), TextAlignment.Right);
+        item.AmountText = Label(node, "Amount", new Vector2(0.55f, 0.72f), new Vector2(0.95f, 0.98f), amount.ToString(CultureInfo.InvariantCulture), 22, Palette.Ink, TextAlignment.Right);
         item.Button = node.AddComponent<Button>();
         return item;
     }
@@ -67,7 +70,7 @@ public sealed class DecorationVariantItem : Component
         }
     }
 
-    protected override void OnCreated() => EventsController.Subscribe(this, _onAmount);
+    protected override void OnCreated() => EventsController.Subscribe(this, _onAmount, _subscriptions);
 
-    protected override void OnDestroyed() => EventsController.Unsubscribe(_onAmount);
+    protected override void OnDestroyed() => _subscriptions.Dispose();
 }

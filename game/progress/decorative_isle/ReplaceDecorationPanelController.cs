@@ -1,6 +1,7 @@
 using System.Numerics;
 using Balancy.Models;
 using Dravo.Events;
+using Dravo.Tools;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.View;
 using Game.Scripts.Hud;
@@ -21,6 +22,7 @@ namespace Game.Scripts.Progress;
 /// </summary>
 public sealed class ReplaceDecorationPanelController : Component
 {
+    private readonly DisposableBag _subscriptions = new();
     public const float Height = 230f;
 
     private readonly List<DecorationVariantItem> _items = new();
@@ -72,12 +74,12 @@ public sealed class ReplaceDecorationPanelController : Component
         var host = Node(canvasRoot, "Decorations Panel", Vector2.Zero, Vector2.One);
         var controller = host.AddComponent<ReplaceDecorationPanelController>();
         controller.Hud = hud;
-        var panel = Box(host, "Panel", new Vector2(0, 1), Vector2.One, Color.FromHex("#2E6B4F").WithAlpha(0.96f));
+        var panel = Box(host, "Panel", new Vector2(0, 1), Vector2.One, Palette.Leaf.WithAlpha(0.96f));
         panel.Rect!.OffsetMin = new Vector2(0, -Height);
         controller._panel = panel;
         var texts = LiveOpsService.Current;
-        Label(panel, "Title", new Vector2(0.04f, 0.02f), new Vector2(0.7f, 0.2f), texts.Localize("UI/Decorations"), 26, Color.FromHex("#FFE9A8"), TextAlignment.Left);
-        controller.CloseButton = TextButton(panel, "Close", new Vector2(0.86f, 0.03f), new Vector2(0.97f, 0.2f), Color.FromHex("#1F4A37"), "\u2715", 24);
+        Label(panel, "Title", new Vector2(0.04f, 0.02f), new Vector2(0.7f, 0.2f), texts.Localize("UI/Decorations"), 26, Palette.Cream, TextAlignment.Left);
+        controller.CloseButton = TextButton(panel, "Close", new Vector2(0.86f, 0.03f), new Vector2(0.97f, 0.2f), Palette.Ink, "\u2715", 24);
         controller.CloseButton.Clicked += () =>
         {
             EventsController.Fire(new UiEvents.ButtonClickedEvent());
@@ -85,9 +87,9 @@ public sealed class ReplaceDecorationPanelController : Component
         };
         var viewport = Node(panel, "List Viewport", new Vector2(0.02f, 0.22f), new Vector2(0.98f, 0.7f));
         controller._list = Node(viewport, "List", Vector2.Zero, new Vector2(0, 1));
-        controller.InfoButton = TextButton(panel, "Info", new Vector2(0.04f, 0.74f), new Vector2(0.2f, 0.95f), Color.FromHex("#1F4A37"), "i", 26);
+        controller.InfoButton = TextButton(panel, "Info", new Vector2(0.04f, 0.74f), new Vector2(0.2f, 0.95f), Palette.Ink, "i", 26);
         controller.InfoButton.Clicked += controller.OnInfoClicked;
-        controller.ActionButton = TextButton(panel, "Action", new Vector2(0.3f, 0.74f), new Vector2(0.96f, 0.95f), Color.FromHex("#3E9B5F"), string.Empty, 26);
+        controller.ActionButton = TextButton(panel, "Action", new Vector2(0.3f, 0.74f), new Vector2(0.96f, 0.95f), Palette.Go, string.Empty, 26);
         controller._actionText = controller.ActionButton.SceneObject.GetComponentInChildren<Text>();
         controller.ActionButton.Clicked += controller.OnActionClicked;
         panel.SetActive(false);
@@ -145,16 +147,14 @@ public sealed class ReplaceDecorationPanelController : Component
 
     protected override void OnCreated()
     {
-        EventsController.Subscribe(this, _onTapped);
-        EventsController.Subscribe(this, _onEmptyTapped);
-        EventsController.Subscribe(this, _onScroll);
+        EventsController.Subscribe(this, _onTapped, _subscriptions);
+        EventsController.Subscribe(this, _onEmptyTapped, _subscriptions);
+        EventsController.Subscribe(this, _onScroll, _subscriptions);
     }
 
     protected override void OnDestroyed()
     {
-        EventsController.Unsubscribe(_onTapped);
-        EventsController.Unsubscribe(_onEmptyTapped);
-        EventsController.Unsubscribe(_onScroll);
+        _subscriptions.Dispose();
     }
 
     private bool IsInPlace(IsleDecoration? decoration) =>

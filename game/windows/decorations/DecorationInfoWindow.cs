@@ -1,3 +1,4 @@
+using Dravo.MergeEngine.View;
 using System.Numerics;
 using Dravo.Events;
 using Dravo.Windows;
@@ -30,13 +31,13 @@ public abstract class DecorationInfoWindow<TSetup> : Window<TSetup>
         where TWindow : DecorationInfoWindow<TSetup>, new()
     {
         var window = PanelWindowTemplate.Create<TWindow>(new Vector2(440, 460), out var panel);
-        var header = Box(panel, "Header", Vector2.Zero, new Vector2(1, 0.2f), Color.FromHex("#2E6B4F"));
-        window.TitleText = Label(header, "Title", new Vector2(0.04f, 0), new Vector2(0.96f, 1), string.Empty, 30, Color.FromHex("#FFE9A8"), TextAlignment.Center);
+        var header = Box(panel, "Header", Vector2.Zero, new Vector2(1, 0.2f), Palette.Leaf);
+        window.TitleText = Label(header, "Title", new Vector2(0.04f, 0), new Vector2(0.96f, 1), string.Empty, 30, Palette.Cream, TextAlignment.Center);
         window.FirstIcon = Picture(panel, "First Icon", new Vector2(0.3f, 0.38f), new Vector2(96, 96), null);
         window.Arrow = Label(panel, "Arrow", new Vector2(0.42f, 0.3f), new Vector2(0.58f, 0.46f), "\u2192", 40, TaskWindowLayout.Dark, TextAlignment.Center);
         window.SecondIcon = Picture(panel, "Second Icon", new Vector2(0.7f, 0.38f), new Vector2(96, 96), null);
         window.LineText = Label(panel, "Line", new Vector2(0.06f, 0.52f), new Vector2(0.94f, 0.62f), string.Empty, 26, TaskWindowLayout.Dark, TextAlignment.Center);
-        window.DescriptionText = Label(panel, "Description", new Vector2(0.06f, 0.62f), new Vector2(0.94f, 0.8f), string.Empty, 22, Color.FromHex("#6B5B3A"), TextAlignment.Center);
+        window.DescriptionText = Label(panel, "Description", new Vector2(0.06f, 0.62f), new Vector2(0.94f, 0.8f), string.Empty, 22, Palette.HintInk, TextAlignment.Center);
         window.CloseButton = TextButton(panel, "Close", new Vector2(0.28f, 0.84f), new Vector2(0.72f, 0.96f), TaskWindowLayout.Dark, LiveOpsService.Current.Localize("UI/Close"));
         return window;
     }

@@ -182,9 +182,12 @@ public sealed class DecorativeIsleTests : IDisposable
     [Fact]
     public void A_decoration_among_a_tasks_rewards_opens_its_window_from_the_task_window()
     {
-        _game = new ParkGame(ParkGame.AfterTheIntro.Replace("]}}}", """]},"Tasks":{"CompletedTasks":["task_flowerpots","task_bench","task_kiosk","task_gate","task_fountain","task_flowerbed"]}}}""", StringComparison.Ordinal));
+        _game = new ParkGame("""
+            {"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge"]},
+            "Tasks":{"CompletedTasks":["task_flowerpots","task_bench","task_kiosk","task_gate","task_fountain","task_flowerbed"]}}}
+            """);
         _game.Park.Camera.JumpTo(new Vector2(_game.Park.Elements["gazebo"].ContentX, 0));
-        _game.Host.Step();
+        _game.StepSeconds(0.3);
         _game.Tap(_game.Park.Marks["task_gazebo"]);
         _game.StepSeconds(0.5);
         var window = ParkGame.OpenWindow<LocationTaskWindow>();
