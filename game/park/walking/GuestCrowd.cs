@@ -19,13 +19,9 @@ public sealed class GuestCrowd
     private readonly Random _random;
     private readonly List<int> _points = new();
     private Vector2[] _positions;
-    private int[]?[] _paths;
-    private int[] _step;
+    private Vector2[]?[] _paths;
+    private Walker[] _walkers;
     private int[] _goal;
-    private float[] _wait;
-    private float[] _cheer;
-    private float[] _speed;
-    private Vector2[] _target;
     private RectTransform?[] _views;
     private readonly List<int> _cheerChanges = new();
 
@@ -35,13 +31,9 @@ public sealed class GuestCrowd
         _random = new Random(seed);
         capacity = Math.Max(1, capacity);
         _positions = new Vector2[capacity];
-        _paths = new int[]?[capacity];
-        _step = new int[capacity];
+        _paths = new Vector2[]?[capacity];
+        _walkers = new Walker[capacity];
         _goal = new int[capacity];
-        _wait = new float[capacity];
-        _cheer = new float[capacity];
-        _speed = new float[capacity];
-        _target = new Vector2[capacity];
         _views = new RectTransform?[capacity];
         grid.GraphUpdated += _ => Replan();
     }
@@ -64,7 +56,7 @@ public sealed class GuestCrowd
     /// <summary>The guests that started or stopped cheering since <see cref="ClearCheerChanges"/>.</summary>
     public IReadOnlyList<int> CheerChanges => _cheerChanges;
 
-    public bool IsCheering(int guest) => _cheer[guest] > 0;
+    public bool IsCheering(int guest) => _walkers[guest].Cheer > 0;
 
     public void ClearCheerChanges() => _cheerChanges.Clear();
 
@@ -75,7 +67,7 @@ public sealed class GuestCrowd
         Place(guest);
     }
 
-    public bool IsWalking(int guest) => _paths[guest] is not null && _wait[guest] <= 0;
+    public bool IsWalking(int guest) => _paths[guest] is not null && _walkers[guest].Wait <= 0;
 
     public void SetPoints(IEnumerable<int> cells)
     {
@@ -102,12 +94,12 @@ public sealed class GuestCrowd
         _positions[guest] = _grid.CentreOf(cell);
         Place(guest);
         _paths[guest] = null;
-        _step[guest] = 0;
+        _walkers[guest].Step = 0;
         _goal[guest] = -1;
-        _wait[guest] = (float)_random.NextDouble();
-        _cheer[guest] = 0;
+        _walkers[guest].Wait = (float)_random.NextDouble();
+        _walkers[guest].Cheer = 0;
         _cheerChanges.Add(guest);
-        _speed[guest] = WalkSpeed * (0.8f + (0.4f * (float)_random.NextDouble()));
+        _walkers[guest].Speed = WalkSpeed * (0.8f + (0.4f * (float)_random.NextDouble()));
         return guest;
     }
 
@@ -119,27 +111,24 @@ public sealed class GuestCrowd
     {
         var positions = _positions;
         var paths = _paths;
-        var steps = _step;
-        var waits = _wait;
-        var cheers = _cheer;
-        var targets = _target;
+        var walkers = _walkers;
         var views = _views;
-        var half = new Vector2(ViewSize / 2);
-        var lift = ViewSize * 0.4f;
+        var (topLeft, bottomRight) = ViewCorners();
         for (var i = 0; i < Count; i++)
         {
-            if (cheers[i] > 0)
+            ref var walker = ref walkers[i];
+            if (walker.Cheer > 0)
             {
-                cheers[i] -= delta;
-                if (cheers[i] <= 0)
+                walker.Cheer -= delta;
+                if (walker.Cheer <= 0)
                 {
                     _cheerChanges.Add(i);
                 }
             }
 
-            if (waits[i] > 0)
+            if (walker.Wait > 0)
             {
-                waits[i] -= delta;
+                walker.Wait -= delta;
                 continue;
             }
 
@@ -150,10 +139,10 @@ public sealed class GuestCrowd
                 continue;
             }
 
-            var left = _speed[i] * delta;
+            var left = walker.Speed * delta;
             var position = positions[i];
-            var step = steps[i];
-            var target = targets[i];
+            var step = walker.Step;
+            var target = walker.Target;
             while (left > 0 && step < path.Length)
             {
                 var to = target - position;
@@ -165,7 +154,7 @@ public sealed class GuestCrowd
                     step++;
                     if (step < path.Length)
                     {
-                        target = _grid.CentreOf(path[step]);
+                        target = path[step];
                     }
                 }
                 else
@@ -175,21 +164,20 @@ public sealed class GuestCrowd
                 }
             }
 
-            targets[i] = target;
+            walker.Target = target;
+            walker.Step = step;
             positions[i] = position;
-            steps[i] = step;
             if (views[i] is { } view)
             {
-                var at = new Vector2(position.X, position.Y - lift);
-                view.OffsetMin = at - half;
-                view.OffsetMax = at + half;
+                view.OffsetMin = position + topLeft;
+                view.OffsetMax = position + bottomRight;
             }
 
             if (step >= path.Length)
             {
                 // Arrived: linger at the point a little.
                 paths[i] = null;
-                waits[i] = 1f + (2f * (float)_random.NextDouble());
+                walker.Wait = 1f + (2f * (float)_random.NextDouble());
             }
         }
     }
@@ -205,13 +193,13 @@ public sealed class GuestCrowd
                 continue;
             }
 
-            if (_cheer[i] <= 0)
+            if (_walkers[i].Cheer <= 0)
             {
                 _cheerChanges.Add(i);
             }
 
-            _cheer[i] = ReactSeconds;
-            _wait[i] = ReactSeconds;
+            _walkers[i].Cheer = ReactSeconds;
+            _walkers[i].Wait = ReactSeconds;
             GoTo(i, goal);
         }
     }
@@ -224,7 +212,7 @@ public sealed class GuestCrowd
         for (var i = 0; i < Count; i++)
         {
             var distance = Vector2.DistanceSquared(_positions[i], point);
-            if (_cheer[i] <= 0 && distance < bestDistance)
+            if (_walkers[i].Cheer <= 0 && distance < bestDistance)
             {
                 best = i;
                 bestDistance = distance;
@@ -237,7 +225,7 @@ public sealed class GuestCrowd
             return false;
         }
 
-        _wait[best] = 0;
+        _walkers[best].Wait = 0;
         GoTo(best, cell);
         return _paths[best] is not null;
     }
@@ -249,10 +237,17 @@ public sealed class GuestCrowd
             return;
         }
 
-        var half = new Vector2(ViewSize / 2);
-        var at = new Vector2(_positions[guest].X, _positions[guest].Y - (ViewSize * 0.4f));
-        view.OffsetMin = at - half;
-        view.OffsetMax = at + half;
+        var (topLeft, bottomRight) = ViewCorners();
+        view.OffsetMin = _positions[guest] + topLeft;
+        view.OffsetMax = _positions[guest] + bottomRight;
+    }
+
+    /// <summary>A view's corners from its guest's point: it stands on the point, a little above it.</summary>
+    private (Vector2 TopLeft, Vector2 BottomRight) ViewCorners()
+    {
+        var half = ViewSize / 2;
+        var lift = ViewSize * 0.4f;
+        return (new Vector2(-half, -lift - half), new Vector2(half, half - lift));
     }
 
     private int NearestPoint(Vector2 point)
@@ -276,7 +271,7 @@ public sealed class GuestCrowd
     {
         if (_points.Count == 0)
         {
-            _wait[guest] = 1f;
+            _walkers[guest].Wait = 1f;
             return;
         }
 
@@ -289,7 +284,7 @@ public sealed class GuestCrowd
         GoTo(guest, goal);
         if (_paths[guest] is null)
         {
-            _wait[guest] = 1f;
+            _walkers[guest].Wait = 1f;
         }
     }
 
@@ -297,12 +292,12 @@ public sealed class GuestCrowd
     {
         _goal[guest] = goal;
         var from = _grid.CellOf(_positions[guest]);
-        var path = goal < 0 ? null : _grid.FindPath(from, goal);
+        var path = goal < 0 ? null : _grid.FindRoute(from, goal);
         _paths[guest] = path;
-        _step[guest] = 0;
+        _walkers[guest].Step = 0;
         if (path is not null)
         {
-            _target[guest] = _grid.CentreOf(path[0]);
+            _walkers[guest].Target = path[0];
         }
     }
 
@@ -330,5 +325,15 @@ public sealed class GuestCrowd
                 }
             }
         }
+    }
+
+    /// <summary>What a guest's step reads and writes, side by side in memory.</summary>
+    private struct Walker
+    {
+        public Vector2 Target;
+        public float Wait;
+        public float Cheer;
+        public float Speed;
+        public int Step;
     }
 }

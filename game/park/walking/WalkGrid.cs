@@ -18,6 +18,7 @@ public sealed class WalkGrid
     private readonly bool[] _blocked;
     private readonly Dictionary<object, RectangleF> _obstacles = new();
     private readonly Dictionary<long, int[]?> _paths = new();
+    private readonly Dictionary<long, Vector2[]?> _routes = new();
     private readonly int[] _cost;
     private readonly int[] _parent;
     private readonly int[] _seen;
@@ -74,6 +75,7 @@ public sealed class WalkGrid
         }
 
         _paths.Clear();
+        _routes.Clear();
     }
 
     /// <summary>An obstacle of this owner now stands on <paramref name="bounds"/>; the graph changes at the next <see cref="UpdateGraph"/>.</summary>
@@ -111,6 +113,7 @@ public sealed class WalkGrid
 
         Version++;
         _paths.Clear();
+        _routes.Clear();
         GraphUpdated?.Invoke(bounds);
     }
 
@@ -188,6 +191,20 @@ public sealed class WalkGrid
         var path = Search(from, to);
         _paths[key] = path;
         return path;
+    }
+
+    /// <summary>The centres of the cells of <see cref="FindPath"/>, kept the same way: what a walker moves along.</summary>
+    public Vector2[]? FindRoute(int from, int to)
+    {
+        var key = ((long)from << 32) | (uint)to;
+        if (_routes.TryGetValue(key, out var known))
+        {
+            return known;
+        }
+
+        var route = FindPath(from, to)?.Select(CentreOf).ToArray();
+        _routes[key] = route;
+        return route;
     }
 
     private static bool Overlaps(RectangleF a, RectangleF b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
