@@ -47,11 +47,8 @@ public sealed class DecorationVisualSequence
             return;
         }
 
-        Log.Info(this, "Start");
-        _startTime = EngineTime.Time;
         IsRunning = true;
-        GameServices.InteractiveBlocker.Add(this);
-        WindowsManager.Instance.CloseAll();
+        _startTime = VisualSequenceSteps.Start(this);
         if (RoutineHost.Run(Play()) is null)
         {
             Finish();
@@ -96,12 +93,5 @@ public sealed class DecorationVisualSequence
         Finish();
     }
 
-    private void Finish()
-    {
-        Log.Info(this, string.Format(CultureInfo.InvariantCulture, "Finish in {0}", Math.Round(EngineTime.Time - _startTime, 3)));
-        GameServices.ParkCharacter?.Idle();
-        GameServices.InteractiveBlocker.Remove(this);
-        IsRunning = false;
-        EventsController.Fire(new TaskVisualEvents.TaskVisualSequenceFinishedEvent());
-    }
+    private void Finish() => VisualSequenceSteps.Finish(this, _startTime, () => IsRunning = false);
 }

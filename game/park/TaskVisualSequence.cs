@@ -78,11 +78,8 @@ public sealed class TaskVisualSequence : Component
 
     private void Begin()
     {
-        Log.Info(this, "Start");
-        _startTime = EngineTime.Time;
         IsRunning = true;
-        GameServices.InteractiveBlocker.Add(this);
-        WindowsManager.Instance.CloseAll();
+        _startTime = VisualSequenceSteps.Start(this);
         StartRoutine(Play());
     }
 
@@ -162,12 +159,5 @@ public sealed class TaskVisualSequence : Component
         Finish();
     }
 
-    private void Finish()
-    {
-        Log.Info(this, string.Format(CultureInfo.InvariantCulture, "Finish in {0}", Math.Round(EngineTime.Time - _startTime, 3)));
-        GameServices.ParkCharacter?.Idle();
-        GameServices.InteractiveBlocker.Remove(this);
-        IsRunning = false;
-        EventsController.Fire(new TaskVisualEvents.TaskVisualSequenceFinishedEvent());
-    }
+    private void Finish() => VisualSequenceSteps.Finish(this, _startTime, () => IsRunning = false);
 }
