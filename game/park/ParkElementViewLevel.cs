@@ -36,8 +36,6 @@ public sealed class ParkElementViewLevel : Component
 
     public bool IsShown { get; private set; }
 
-    public bool IsAnimating => _isTicking;
-
     /// <summary>Shows the level at once (a start from the saved progress).</summary>
     public void ShowImmediately()
     {

@@ -23,8 +23,6 @@ public sealed class UniqueDecorationView : ParkObject
 
     public int Level { get; private set; } = -1;
 
-    public Image? PictureImage => _picture;
-
     public static string SpriteName(string name, int level) => string.Format(CultureInfo.InvariantCulture, "Decorations/{0}_Lvl{1}", name, level);
 
     public static UniqueDecorationView Create(SceneObject page, IsleSpotLayout spot)

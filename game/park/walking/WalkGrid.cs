@@ -83,11 +83,6 @@ public sealed class WalkGrid
 
     public bool RemoveObstacle(object owner) => _obstacles.Remove(owner);
 
-    public bool HasObstacle(object owner) => _obstacles.ContainsKey(owner);
-
-    /// <summary>Every active obstacle's bounds.</summary>
-    public IEnumerable<RectangleF> Obstacles => _obstacles.Values;
-
     /// <summary>Works out again which cells inside <paramref name="bounds"/> the active obstacles block, and tells the visitors.</summary>
     public void UpdateGraph(RectangleF bounds)
     {
