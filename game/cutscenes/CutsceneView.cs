@@ -32,6 +32,12 @@ public sealed class CutsceneView : Component
 
     private readonly Image?[] _shade = new Image?[4];
     private readonly Image?[] _frame = new Image?[4];
+    private Image? _pointer;
+    private Text? _continueText;
+    private Text? _skipText;
+    private Func<RectangleF?>? _pointerFrom;
+    private Func<RectangleF?>? _pointerTo;
+    private float _pointerTime;
     private readonly DisposableBag _subscriptions = new();
     private Canvas? _canvas;
     private SceneObject? _screen;
@@ -55,6 +61,12 @@ public sealed class CutsceneView : Component
 
     public bool IsHighlightShown => _highlightId is not null;
 
+    /// <summary>A pointer is shown (tapping an item, or dragging one onto another).</summary>
+    public bool IsPointerShown => _pointerFrom is not null;
+
+    /// <summary>Where the pointer's tip is on screen while it is shown.</summary>
+    public Vector2? PointerTip { get; private set; }
+
     /// <summary>The hole of the highlight on screen, when its object is found.</summary>
     public RectangleF? Hole => _hasHole ? _hole : null;
 
@@ -72,7 +84,6 @@ public sealed class CutsceneView : Component
 
     public static CutsceneView Create()
     {
-        var texts = LiveOpsService.Current;
         var root = new SceneObject("Cutscene View", isUi: true);
         root.KeepAcrossSceneLoads();
         var view = root.AddComponent<CutsceneView>();
@@ -91,6 +102,10 @@ public sealed class CutsceneView : Component
             view._frame[i]!.RaycastTarget = false;
         }
 
+        view._pointer = Fixed(screen, "Pointer", Color.White);
+        view._pointer.Sprite = LoadSprite("Emoji/point_up_2");
+        view._pointer.RaycastTarget = false;
+
         var hint = Fixed(screen, "Hint", Palette.Paper);
         view._hint = hint.SceneObject;
         view.HintText = Label(view._hint, "Text", Vector2.Zero, Vector2.One, string.Empty, 26, Palette.Ink, TextAlignment.Center);
@@ -103,13 +118,13 @@ public sealed class CutsceneView : Component
         view.Portrait = Picture(dialog, "Portrait", new Vector2(0.13f, 0.55f), new Vector2(96, 96), LoadSprite("Emoji/farmer"));
         view.CharacterName = Label(dialog, "Name", new Vector2(0.04f, 0), new Vector2(0.96f, 0.22f), string.Empty, 26, Palette.Cream, TextAlignment.Left);
         view.DialogText = Label(dialog, "Text", new Vector2(0.26f, 0.25f), new Vector2(0.97f, 0.8f), string.Empty, 25, Palette.Ink, TextAlignment.Left);
-        Label(dialog, "Continue", new Vector2(0.5f, 0.8f), new Vector2(0.97f, 0.98f), texts.Localize("UI/Continue") + " \u25B8", 22, Palette.Wood, TextAlignment.Right);
+        view._continueText = Label(dialog, "Continue", new Vector2(0.5f, 0.8f), new Vector2(0.97f, 0.98f), string.Empty, 22, Palette.Wood, TextAlignment.Right);
         view.ContinueButton = dialog.AddComponent<Button>();
         view.ContinueButton.Clicked += view.OnContinueClicked;
 
         var skip = Box(screen, "Skip", new Vector2(0.79f, 0.095f), new Vector2(0.98f, 0.145f), Palette.Ink.WithAlpha(0.85f));
         view._skip = skip;
-        Label(skip, "Label", Vector2.Zero, Vector2.One, texts.Localize("UI/Skip") + " \u25B8\u25B8", 22, Color.White, TextAlignment.Center);
+        view._skipText = Label(skip, "Label", Vector2.Zero, Vector2.One, string.Empty, 22, Color.White, TextAlignment.Center);
         view.SkipButton = skip.AddComponent<Button>();
         view.SkipButton.Clicked += view.OnSkipClicked;
 
@@ -134,6 +149,11 @@ public sealed class CutsceneView : Component
             DialogText.Value = text;
         }
 
+        if (_continueText is not null)
+        {
+            _continueText.Value = LiveOpsService.Current.Localize("UI/Continue") + " \u25B8";
+        }
+
         _dialog?.SetActive(true);
     }
 
@@ -155,6 +175,30 @@ public sealed class CutsceneView : Component
         LayoutHighlight();
     }
 
+    /// <summary>
+    /// A pointer on the screen rectangle <paramref name="from"/> gives (read every frame, null while there is nothing to
+    /// point at): it taps there, or with <paramref name="to"/> drags from there to that rectangle, again and again.
+    /// The shade has a hole around both, so the player can do it; <paramref name="onTapped"/>, when given, runs once
+    /// on a tap in the hole.
+    /// </summary>
+    public void ShowPointer(Func<RectangleF?> from, Func<RectangleF?>? to, string hint, Action? onTapped)
+    {
+        HideParts();
+        _pointerFrom = from;
+        _pointerTo = to;
+        _pointerTime = 0;
+        _onHighlightTapped = onTapped;
+        _pressedInHole = false;
+        SetShade(HighlightShade);
+        if (HintText is not null)
+        {
+            HintText.Value = hint;
+        }
+
+        _hint?.SetActive(hint.Length > 0);
+        LayoutPointer();
+    }
+
     /// <summary>Nothing but the shade, clear: the player watches (a wait, a camera move).</summary>
     public void ShowShadeOnly()
     {
@@ -167,6 +211,10 @@ public sealed class CutsceneView : Component
         _onContinue = null;
         _onHighlightTapped = null;
         _highlightId = null;
+        _pointerFrom = null;
+        _pointerTo = null;
+        PointerTip = null;
+        _pointer?.SceneObject.SetActive(false);
         _hasHole = false;
         _dialog?.SetActive(false);
         _hint?.SetActive(false);
@@ -207,10 +255,27 @@ public sealed class CutsceneView : Component
             IsOfferingStart = false;
         }
 
+        // A tap is judged against the hole the player saw: its object may be gone by now (a task mark that the tap completed).
         if (_highlightId is not null)
         {
-            LayoutHighlight();
             WatchHole();
+            if (_highlightId is not null)
+            {
+                LayoutHighlight();
+            }
+        }
+        else if (_pointerFrom is not null)
+        {
+            _pointerTime += EngineTime.UnscaledDeltaTime;
+            if (_onHighlightTapped is not null)
+            {
+                WatchHole();
+            }
+
+            if (_pointerFrom is not null)
+            {
+                LayoutPointer();
+            }
         }
         else if (IsShown)
         {
@@ -242,6 +307,12 @@ public sealed class CutsceneView : Component
 
     private void OnCutsceneStarted(CutsceneStartedEvent started)
     {
+        // The view outlives a change of language: its own labels are read anew when they show.
+        if (_skipText is not null)
+        {
+            _skipText.Value = LiveOpsService.Current.Localize("UI/Skip") + " \u25B8\u25B8";
+        }
+
         HideParts();
         SetShade(0f);
         _skip?.SetActive(started.cutscene.IsSkippable);
@@ -260,7 +331,7 @@ public sealed class CutsceneView : Component
         {
             _screen.SetActive(false);
             Park.ParkCharacterView.IsIdleAllowed = true;
-            Progress.GameServices.ParkCharacter?.Idle();
+            Progress.GameServices.Character?.Idle();
             EventsController.Fire(new CutsceneViewEvents.CutsceneViewActiveEvent(false));
         }
     }
@@ -360,6 +431,59 @@ public sealed class CutsceneView : Component
 
             _hint?.SetActive(false);
             _dialog.SetActive(true);
+        }
+    }
+
+    private void LayoutPointer()
+    {
+        var from = _pointerFrom?.Invoke();
+        if (from is not { } a)
+        {
+            SetHole(default, false);
+            SetFrame(false);
+            PointerTip = null;
+            _pointer?.SceneObject.SetActive(false);
+            return;
+        }
+
+        var b = _pointerTo?.Invoke();
+        var hole = b is { } other ? Union(a, other) : a;
+        SetHole(ScreenRects.Inflate(hole, 8), true);
+        SetFrame(true);
+
+        // Tapping bobs on the spot; dragging glides to the target, rests there a moment and starts again.
+        var tip = new Vector2(a.X + (a.Width / 2), a.Y + (a.Height / 2));
+        if (b is { } target)
+        {
+            var t = Math.Clamp((_pointerTime % 1.8f) / 1.2f, 0f, 1f);
+            var eased = t * t * (3 - (2 * t));
+            tip = Vector2.Lerp(tip, new Vector2(target.X + (target.Width / 2), target.Y + (target.Height / 2)), eased);
+        }
+        else
+        {
+            tip.Y += 10 * MathF.Sin(_pointerTime * 6f);
+        }
+
+        PointerTip = tip;
+        var (_, scale) = CanvasSpace();
+        var x = tip.X / scale;
+        var y = tip.Y / scale;
+        Place(_pointer, x - 28, y - 4, x + 28, y + 52);
+        _pointer?.SceneObject.SetActive(true);
+    }
+
+    private static RectangleF Union(RectangleF a, RectangleF b)
+    {
+        var x0 = Math.Min(a.X, b.X);
+        var y0 = Math.Min(a.Y, b.Y);
+        return new RectangleF(x0, y0, Math.Max(a.Right, b.Right) - x0, Math.Max(a.Bottom, b.Bottom) - y0);
+    }
+
+    private void SetFrame(bool shown)
+    {
+        foreach (var bar in _frame)
+        {
+            bar?.SceneObject.SetActive(shown);
         }
     }
 

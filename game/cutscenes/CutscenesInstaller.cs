@@ -23,9 +23,12 @@ public static class CutscenesInstaller
         actions.Register<CutsceneActionCameraScroll>(_ => new CameraScrollActionHandler(view));
         actions.Register<CutsceneActionHighlight>(_ => new HighlightActionHandler(view));
         actions.Register<CutsceneActionUpgradeParkElement>(_ => new UpgradeParkElementActionHandler(view));
-        actions.Register<CutsceneActionScrollDecorationsReplacePanel>(_ => new ScrollDecorationsReplacePanelActionHandler());
+        actions.Register<CutsceneActionShowPointerForItemDrag>(_ => new ShowPointerForItemDragActionHandler(view));
+        actions.Register<CutsceneActionShowPointerForItemTap>(_ => new ShowPointerForItemTapActionHandler(view));
+        actions.Register<CutsceneActionWaitForTaskVisualSequence>(_ => new WaitForTaskVisualSequenceActionHandler(view));
+        actions.Register<CutsceneActionShopWindowScrollToSection>(_ => new ShopWindowScrollToSectionActionHandler(view));
         actions.Register<CutsceneActionShopWindowScrollToDecoration>(_ => new ShopWindowScrollToDecorationActionHandler());
-        actions.Register<CutsceneActionShopWindowScrollToSection>(_ => new ShopWindowScrollToSectionActionHandler());
+        actions.Register<CutsceneActionScrollDecorationsReplacePanel>(_ => new ScrollDecorationsReplacePanelActionHandler());
 
         var player = MergeEngineServices.CutscenesPlayer;
         player.CanStart = () => view.IsOfferingStart && CanStartCutscene();

@@ -1,25 +1,16 @@
 using Balancy.Models;
 using Dravo.Events;
-using Dravo.Tools.ObjectsHolder;
+using GameEngine;
 using static Game.Scripts.Events.GameEvents;
 
 namespace Game.Scripts.Cutscenes;
 
-/// <summary>
-/// Scrolls the decorations replace panel to a registered object (one of its decorations) over the action's wait,
-/// which ends the action. Without that object the action ends at once.
-/// </summary>
-public sealed class ScrollDecorationsReplacePanelActionHandler : TimedActionHandler<CutsceneActionScrollDecorationsReplacePanel>
+/// <summary>Asks the decorations replace panel to scroll to the registered object over the action's seconds, and is done after them.</summary>
+public sealed class ScrollDecorationsReplacePanelActionHandler : ScrollToRegisteredObjectAction<CutsceneActionScrollDecorationsReplacePanel>
 {
-    protected override void OnStart()
-    {
-        if (!ObjectsHolder.ObjectsById.TryGetValue(Model.ObjectId, out var target))
-        {
-            Complete();
-            return;
-        }
+    protected override string ObjectId => Model.ObjectId;
 
-        FinishAfter(Model.Wait);
-        EventsController.Fire(new UiEvents.DecorationsReplacePanelScrollEvent(target.SceneObject.Transform, Model.Wait));
-    }
+    protected override float Wait => Model.Wait;
+
+    protected override void Fire(SceneObject target) => EventsController.Fire(new UiEvents.DecorationsReplacePanelScrollEvent(target.Transform, Model.Wait));
 }

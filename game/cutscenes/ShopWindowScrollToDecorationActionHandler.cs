@@ -1,25 +1,16 @@
 using Balancy.Models;
 using Dravo.Events;
-using Dravo.Tools.ObjectsHolder;
+using GameEngine;
 using static Game.Scripts.Events.GameEvents;
 
 namespace Game.Scripts.Cutscenes;
 
-/// <summary>
-/// Scrolls the live event's shop to the decoration of a registered object over the action's wait, which ends the
-/// action. Without that object the action ends at once.
-/// </summary>
-public sealed class ShopWindowScrollToDecorationActionHandler : TimedActionHandler<CutsceneActionShopWindowScrollToDecoration>
+/// <summary>Asks the live event's shop to scroll to the decoration registered under the action's id over its seconds, and is done after them.</summary>
+public sealed class ShopWindowScrollToDecorationActionHandler : ScrollToRegisteredObjectAction<CutsceneActionShopWindowScrollToDecoration>
 {
-    protected override void OnStart()
-    {
-        if (!ObjectsHolder.ObjectsById.TryGetValue(Model.ObjectId, out var target))
-        {
-            Complete();
-            return;
-        }
+    protected override string ObjectId => Model.ObjectId;
 
-        FinishAfter(Model.Wait);
-        EventsController.Fire(new UiEvents.ShopScrollToDecorationEvent(target.Id, Model.Wait));
-    }
+    protected override float Wait => Model.Wait;
+
+    protected override void Fire(SceneObject target) => EventsController.Fire(new UiEvents.ShopScrollToDecorationEvent(Model.ObjectId, Model.Wait));
 }

@@ -1,17 +1,38 @@
 using Balancy.Models;
 using Dravo.Events;
+using Dravo.MergeEngine.Cutscenes;
+using Dravo.Tools;
+using GameEngine;
 using static Game.Scripts.Events.GameEvents;
 
 namespace Game.Scripts.Cutscenes;
 
-/// <summary>One second after it starts, scrolls the shop window to the action's section, then waits the action's wait and ends.</summary>
-public sealed class ShopWindowScrollToSectionActionHandler : TimedActionHandler<CutsceneActionShopWindowScrollToSection>
+/// <summary>One second after it starts, asks the open shop window to scroll to the configured section; then waits its seconds and is done.</summary>
+public sealed class ShopWindowScrollToSectionActionHandler : CutsceneAction<CutsceneActionShopWindowScrollToSection>
 {
     public const float Delay = 1f;
 
-    protected override void OnStart() => FinishAfter(Delay, () =>
+    private readonly CutsceneView _view;
+    private RoutineHandle? _wait;
+
+    public ShopWindowScrollToSectionActionHandler(CutsceneView view)
     {
-        EventsController.Fire(new UiEvents.ShopScrollToSectionEvent(Model.Section));
-        FinishAfter(Model.Wait);
-    });
+        _view = view;
+    }
+
+    protected override void OnStart()
+    {
+        _view.ShowShadeOnly();
+        _wait = RoutineHost.WaitForSeconds(Delay, () =>
+        {
+            EventsController.Fire(new UiEvents.ShopScrollToSectionEvent(Model.Section));
+            _wait = RoutineHost.WaitForSeconds(Model.Wait, Complete);
+        });
+    }
+
+    protected override void OnStop()
+    {
+        RoutineHost.Stop(_wait);
+        _wait = null;
+    }
 }

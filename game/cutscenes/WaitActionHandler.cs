@@ -1,11 +1,15 @@
 using Balancy.Models;
+using Dravo.MergeEngine.Cutscenes;
+using Dravo.Tools;
+using GameEngine;
 
 namespace Game.Scripts.Cutscenes;
 
 /// <summary>A pause of some seconds of game time, the park in view and input held.</summary>
-public sealed class WaitActionHandler : TimedActionHandler<CutsceneActionWait>
+public sealed class WaitActionHandler : CutsceneAction<CutsceneActionWait>
 {
     private readonly CutsceneView _view;
+    private RoutineHandle? _wait;
 
     public WaitActionHandler(CutsceneView view)
     {
@@ -15,6 +19,16 @@ public sealed class WaitActionHandler : TimedActionHandler<CutsceneActionWait>
     protected override void OnStart()
     {
         _view.ShowShadeOnly();
-        FinishAfter(Model.Seconds);
+        _wait = RoutineHost.WaitForSeconds(Model.Seconds, Complete);
+        if (_wait is null)
+        {
+            Complete();
+        }
+    }
+
+    protected override void OnStop()
+    {
+        RoutineHost.Stop(_wait);
+        _wait = null;
     }
 }

@@ -69,6 +69,7 @@ public sealed class SceneHud : Component
         GroupOfferButton.Create(hud.LiveButtons);
         FullscreenOffersController.Create(hud.LiveButtons);
         RegularEventButton.Create(hud.LiveButtons);
+        Cheats.CheatsObserver.Create(hud.TopBar.Parent!);
         RewardFlights.Create();
         root.SetActive(true);
         return hud;

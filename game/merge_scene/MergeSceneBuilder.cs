@@ -4,6 +4,7 @@ using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.View;
 using Dravo.Tools.Log;
+using Dravo.Tools.ObjectsHolder;
 using Game.Scripts.Hud;
 using GameEngine;
 using static Game.Scripts.Events.GameEvents;
@@ -18,6 +19,9 @@ namespace Game.Scripts.Merge;
 /// </summary>
 public static class MergeSceneBuilder
 {
+    /// <summary>The id the HUD's park button is registered under, for cutscenes to point at.</summary>
+    public const string ParkButtonId = "park_button";
+
     public const float CellSize = 70;
     public const float PanelHeight = 108;
     public const float Gap = 8;
@@ -56,7 +60,7 @@ public static class MergeSceneBuilder
         root.SetActive(true);
 
         var hud = SceneHud.Create();
-        hud.AddSceneButton("Park", 0.02f, 0.22f, "national_park", "UI/Park", SceneName.Main);
+        hud.AddSceneButton("Park", 0.02f, 0.22f, "national_park", "UI/Park", SceneName.Main).SceneObject.AddComponent<ObjectId>().SetId(ParkButtonId);
         hud.AddShopButton(0.24f, 0.44f);
         view.InventoryDropArea = InventoryButton(hud);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Balancy.DataEditor;
 using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine;
@@ -6,10 +7,12 @@ using Dravo.MergeEngine.Profile.Inventory;
 using Dravo.MergeEngine.View;
 using Dravo.Tools;
 using Game.Scripts.Hud;
+using Game.Scripts.Windows;
 using GameEngine;
 using Services.LiveOps;
 using static Dravo.MergeEngine.MergeEngineEvents.MergeItemEvents;
 using static Dravo.MergeEngine.MergeEngineEvents.ResourceEvents;
+using static Game.Scripts.Events.GameEvents;
 using static Game.Scripts.Windows.UiParts;
 
 namespace Game.Scripts.Merge;
@@ -61,6 +64,12 @@ public sealed class SelectedItemPanel : Component
 
     public PanelAction? StoreAction { get; set; }
 
+    /// <summary>Sells the item, after asking when it is a generator.</summary>
+    public PanelAction? SellAction { get; set; }
+
+    /// <summary>The "i" in the panel's corner: the item's merge chain.</summary>
+    public MergeChainInfoButton? InfoButton { get; set; }
+
     public static SelectedItemPanel Create(SceneObject parent, Vector2 anchorMin, Vector2 anchorMax)
     {
         var texts = LiveOpsService.Current;
@@ -100,6 +109,12 @@ public sealed class SelectedItemPanel : Component
         panel.PopAction = PanelAction.Create(box, "Pop", "bubbles", texts.Localize("Field/PopBubble"), ButtonWidth);
         panel.SkipAction = PanelAction.Create(box, "Skip", "fast_forward", texts.Localize("UI/Skip"), ButtonWidth);
         panel.StoreAction = PanelAction.Create(box, "Store", "school_satchel", texts.Localize("UI/Store"), ButtonWidth);
+        panel.SellAction = PanelAction.Create(box, "Sell", "moneybag", texts.Localize("Field/Sell"), ButtonWidth);
+        panel.InfoButton = MergeChainInfoButton.Attach(box, null, 34);
+        panel.InfoButton.SceneObject.Rect!.AnchorMin = Vector2.Zero;
+        panel.InfoButton.SceneObject.Rect.AnchorMax = Vector2.Zero;
+        panel.InfoButton.SceneObject.Rect.OffsetMin = new Vector2(4);
+        panel.InfoButton.SceneObject.Rect.OffsetMax = new Vector2(38);
         box.SetActive(true);
         return panel;
     }
@@ -118,6 +133,7 @@ public sealed class SelectedItemPanel : Component
         PopAction?.Clicked(() => Act(static item => item.Space.Bubbles.Pop(item)));
         SkipAction?.Clicked(() => Act(static item => item.Features.Get<SpawnItemsFeature>()?.SkipCooldown()));
         StoreAction?.Clicked(() => Act(static item => item.Space.TryPutToInventory(item)));
+        SellAction?.Clicked(() => Act(Sell));
         Show(null);
     }
 
@@ -169,7 +185,26 @@ public sealed class SelectedItemPanel : Component
             spawner?.AvailableSpawns ?? 0,
             spawner is not null && MergeEngineServices.Resources.GetAmount(resource) >= price,
             spawner is not null && MergeEngineServices.Energy?.IsEnergyUnlimited == true,
-            item.Space.IsFull);
+            item.Space.IsFull,
+            IsSellOpen && item.Space.CanSell(item));
+    }
+
+    /// <summary>Selling is open unless the content locks it and it is still locked.</summary>
+    private static bool IsSellOpen =>
+        MergeEngineServices.ContentLocks?.IsUnlocked(ContentId.Sell) == true
+        || !ConfigRegistry.Current.GetAll<ContentLockConfig>().Any(l => l.Content == ContentId.Sell);
+
+    /// <summary>A generator is sold only once the player has confirmed it; anything else at once.</summary>
+    private static void Sell(MergeItem item)
+    {
+        if (item.Features.Get<SpawnItemsFeature>() is not null)
+        {
+            EventsController.Fire(new UiEvents.OpenGeneratorSellConfirmWindowEvent(item));
+        }
+        else
+        {
+            item.Space.TrySell(item);
+        }
     }
 
     private static float TimeLeft(MergeItem item)
@@ -215,6 +250,8 @@ public sealed class SelectedItemPanel : Component
             PopAdAction?.Hide();
             SkipAdAction?.Hide();
             StoreAction?.Hide();
+            SellAction?.Hide();
+            InfoButton?.SceneObject.SetActive(false);
             return;
         }
 
@@ -230,7 +267,8 @@ public sealed class SelectedItemPanel : Component
         var canSkip = spawner is { IsRecharging: true };
         var offersPopAd = _shownState.OffersPopAd;
         var offersSkipAd = canSkip && _shownState.OffersSkipAd;
-        var buttons = (isBubble ? 1 : 0) + (offersPopAd ? 1 : 0) + (canSkip ? 1 : 0) + (offersSkipAd ? 1 : 0) + (canStore ? 1 : 0);
+        var canSell = _shownState.CanSell;
+        var buttons = (isBubble ? 1 : 0) + (offersPopAd ? 1 : 0) + (canSkip ? 1 : 0) + (offersSkipAd ? 1 : 0) + (canStore ? 1 : 0) + (canSell ? 1 : 0);
 
         // Three buttons leave the texts too little room beside the picture: the buttons narrow and the picture goes.
         var compact = buttons >= 3;
@@ -243,6 +281,15 @@ public sealed class SelectedItemPanel : Component
         Place(SkipAction, canSkip, ref slot, width, skipResource, canSkip ? spawner!.SkipPrice : 0);
         Place(SkipAdAction, offersSkipAd, ref slot, width);
         Place(StoreAction, canStore, ref slot, width, ResourceType.None, 0);
+        var (sellResource, sellPrice) = current.Space.GetSellPrice(current);
+        Place(SellAction, canSell, ref slot, width, sellResource, sellPrice);
+
+        // A boxed item stays a surprise.
+        if (InfoButton is { } info)
+        {
+            info.Item = current.Info;
+            info.SceneObject.SetActive(modifier is not (ItemModifierType.InBox or ItemModifierType.InBoxFree));
+        }
 
         if (TextArea?.Rect is { } area)
         {
@@ -295,5 +342,5 @@ public sealed class SelectedItemPanel : Component
     /// <summary>What the panel shows of an item, besides its timer.</summary>
     private readonly record struct PanelState(
         ItemModifierType Modifier, bool Recharging, bool SpeedUpActive, int ChestSpawns, bool IsBubble, bool CanStore, int SkipPrice,
-        bool OffersPopAd, bool OffersSkipAd, bool TokensPay, int Spawns, bool CanPaySpawn, bool UnlimitedEnergy, bool BoardFull);
+        bool OffersPopAd, bool OffersSkipAd, bool TokensPay, int Spawns, bool CanPaySpawn, bool UnlimitedEnergy, bool BoardFull, bool CanSell);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Balancy.Models;
 using Dravo.MergeEngine.View;
+using Dravo.Tools.ObjectsHolder;
 using GameEngine;
 using static Game.Scripts.Windows.UiParts;
 using Task = Balancy.Models.Task;
@@ -9,7 +10,8 @@ namespace Game.Scripts.Park;
 
 /// <summary>
 /// The mark of an active task over its park element: "!" while the board lacks what the task needs, a check once
-/// it is ready. A tap on it (<see cref="ParkTapController"/>) asks for the task's window by the task's type.
+/// it is ready. A tap on it (<see cref="ParkTapController"/>) asks for the task's window by the task's type. It is
+/// registered for the cutscenes that point at it.
 /// </summary>
 public sealed class TaskMarkController : ParkObject
 {
@@ -39,9 +41,13 @@ public sealed class TaskMarkController : ParkObject
         mark.Background!.SceneObject.Rect!.OffsetMin = new Vector2(5, 5);
         mark.Background.SceneObject.Rect.OffsetMax = new Vector2(-5, -5);
         mark.Sign = Label(root, "Sign", Vector2.Zero, Vector2.One, "!", 44, Color.White, TextAlignment.Center);
+        root.AddComponent<ObjectId>().SetId(ObjectIdOf(task));
         mark.SetReady(isReady);
         return mark;
     }
+
+    /// <summary>The id a task's mark is registered under, for cutscenes to point at.</summary>
+    public static string ObjectIdOf(Task task) => "mark_" + task.UnnyId;
 
     public void SetReady(bool isReady)
     {

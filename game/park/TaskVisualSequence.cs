@@ -96,15 +96,19 @@ public sealed class TaskVisualSequence : Component
             {
                 last = main;
                 var arrived = false;
-                var walked = GameServices.ParkCharacter is null;
-                GameServices.ParkCharacter?.WalkTo(main.FootPoint, WalkSeconds, () => walked = true);
+                var walked = GameServices.Character is null;
+                GameServices.Character?.WalkTo(main.FootPoint, WalkSeconds, () => walked = true);
                 park.Camera.ScrollTo(main, ScrollDuration, () => arrived = true, Math.Max(park.Camera.Zoom, FocusZoom));
                 while (!arrived || !walked)
                 {
                     yield return null;
                 }
 
-                Log.Info(this, "The park character stands by " + main.ElementId);
+                if (GameServices.Character is { } keeper)
+                {
+                    GameServices.ParkCharacter?.SetPlace(main.ElementId, new System.Numerics.Vector3(keeper.Position, 0));
+                    Log.Info(this, "The park character stands by " + main.ElementId);
+                }
             }
 
             foreach (var id in ParkController.ElementsOf(task))

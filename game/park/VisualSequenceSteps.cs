@@ -27,7 +27,7 @@ public static class VisualSequenceSteps
     public static void Finish(object sequence, float startTime, Action stopRunning)
     {
         Log.Info(sequence, string.Format(CultureInfo.InvariantCulture, "Finish in {0}", Math.Round(EngineTime.Time - startTime, 3)));
-        GameServices.ParkCharacter?.Idle();
+        GameServices.Character?.Idle();
         GameServices.InteractiveBlocker.Remove(sequence);
         stopRunning();
         EventsController.Fire(new TaskVisualEvents.TaskVisualSequenceFinishedEvent());

@@ -1,5 +1,8 @@
+using Game.Scripts.Cheats;
 using Game.Scripts.Hud;
 using Game.Scripts.Park;
+using Game.Scripts.Progress.Notifications;
+using Game.Scripts.Progress.Sections;
 using Game.Scripts.Startup;
 using Game.Scripts.Windows;
 
@@ -41,11 +44,11 @@ public static class GameServices
         set => GameRun.For(typeof(GameServices)).DecorationVisualSequence = value;
     }
 
-    /// <summary>The park character while the park scene is loaded.</summary>
-    public static IParkCharacter? ParkCharacter
+    /// <summary>The park character in the park while the park scene is loaded (its saved place is <see cref="ParkCharacter"/>).</summary>
+    public static IParkCharacter? Character
     {
-        get => GameRun.For(typeof(GameServices)).ParkCharacter;
-        set => GameRun.For(typeof(GameServices)).ParkCharacter = value;
+        get => GameRun.For(typeof(GameServices)).Character;
+        set => GameRun.For(typeof(GameServices)).Character = value;
     }
 
     /// <summary>Whether the park character may idle; off while the cutscene view shows.</summary>
@@ -81,5 +84,45 @@ public static class GameServices
     {
         get => GameRun.For(typeof(GameServices)).AdContent;
         set => GameRun.For(typeof(GameServices)).AdContent = value;
+    }
+
+    /// <summary>The cheat toggles' states of this run.</summary>
+    public static CheatFlags Cheats => GameRun.For(typeof(GameServices)).Cheats;
+
+    /// <summary>The park's guests and cars while a park that has them is shown.</summary>
+    public static IParkVisitors? ParkVisitors
+    {
+        get => GameRun.For(typeof(GameServices)).ParkVisitors;
+        set => GameRun.For(typeof(GameServices)).ParkVisitors = value;
+    }
+
+    public static ParkCharacterManager? ParkCharacter
+    {
+        get => GameRun.For(typeof(GameServices)).ParkCharacter;
+        set => GameRun.For(typeof(GameServices)).ParkCharacter = value;
+    }
+
+    public static ParkUnitsManager? ParkUnits
+    {
+        get => GameRun.For(typeof(GameServices)).ParkUnits;
+        set => GameRun.For(typeof(GameServices)).ParkUnits = value;
+    }
+
+    public static OfflineManager? Offline
+    {
+        get => GameRun.For(typeof(GameServices)).Offline;
+        set => GameRun.For(typeof(GameServices)).Offline = value;
+    }
+
+    public static NotificationsManager? Notifications
+    {
+        get => GameRun.For(typeof(GameServices)).Notifications;
+        set => GameRun.For(typeof(GameServices)).Notifications = value;
+    }
+
+    public static ValidationManager? Validation
+    {
+        get => GameRun.For(typeof(GameServices)).Validation;
+        set => GameRun.For(typeof(GameServices)).Validation = value;
     }
 }

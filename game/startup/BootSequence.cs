@@ -32,7 +32,7 @@ public static class BootSequence
         BootStep.Do("Analytics", () => AttributionStartup.ObserveAdBuild(AnalyticsStartup.Install()?.Providers ?? Array.Empty<AnalyticsProvider>()), optional: true),
         new BootStep("First frame", NextFrame),
         new BootStep("Initializer scene", () => LoadScene(GameScenes.Initializer, SceneLoadMode.Additive, BootStatus.PreparingThePark)),
-        BootStep.Do("Window openers", () => WindowOpenerRegistry.CreateOpeners()),
+        BootStep.Do("Window openers", CreateWindowOpeners),
         BootStep.Do("Sound", GameAudio.Install, optional: true),
         BootStep.Do("Cutscenes", () => CutscenesInstaller.Install()),
         BootStep.Do("Ads", AdsStartup.Start, optional: true),
@@ -40,6 +40,13 @@ public static class BootSequence
         BootStep.Do("Special offers", () => MergeEngineServices.Shop.ShowActiveSpecialOffers(), optional: true),
         new BootStep("Main scene", () => LoadScene(GameScenes.Main, SceneLoadMode.Single, BootStatus.OpeningThePark)),
     };
+
+    /// <summary>The openers, and then the repair's window when it has put something back.</summary>
+    private static void CreateWindowOpeners()
+    {
+        WindowOpenerRegistry.CreateOpeners();
+        GameServices.Validation?.ShowWindowIfNeeded();
+    }
 
     private static IEnumerator NextFrame()
     {
@@ -60,6 +67,7 @@ public static class BootSequence
     /// </summary>
     private static void InstallGameServices()
     {
+        GameProfileSections.Create();
         var park = new ParkController();
         park.Init();
         GameServices.Park = park;

@@ -2,9 +2,12 @@ using System.Runtime.CompilerServices;
 using Balancy.DataEditor;
 using Dravo.MergeEngine;
 using Dravo.Tools;
+using Game.Scripts.Cheats;
 using Game.Scripts.Hud;
 using Game.Scripts.Park;
 using Game.Scripts.Progress;
+using Game.Scripts.Progress.Notifications;
+using Game.Scripts.Progress.Sections;
 using Game.Scripts.Windows;
 using GameEngine;
 using Services.LiveOps;
@@ -33,7 +36,7 @@ public sealed class GameRun
 
     internal DecorationVisualSequence? DecorationVisualSequence { get; set; }
 
-    internal IParkCharacter? ParkCharacter { get; set; }
+    internal IParkCharacter? Character { get; set; }
 
     internal bool IsParkCharacterIdleAllowed { get; set; } = true;
 
@@ -42,6 +45,20 @@ public sealed class GameRun
     internal Game.Scripts.Cutscenes.CutsceneView? CutsceneView { get; set; }
 
     internal AdContentManager? AdContent { get; set; }
+
+    internal CheatFlags Cheats { get; } = new();
+
+    internal IParkVisitors? ParkVisitors { get; set; }
+
+    internal ParkCharacterManager? ParkCharacter { get; set; }
+
+    internal ParkUnitsManager? ParkUnits { get; set; }
+
+    internal OfflineManager? Offline { get; set; }
+
+    internal NotificationsManager? Notifications { get; set; }
+
+    internal ValidationManager? Validation { get; set; }
 
     internal string BootStatus { get; set; } = Startup.BootStatus.Starting;
 

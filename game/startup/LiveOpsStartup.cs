@@ -1,5 +1,6 @@
 using Balancy.DataEditor;
 using Dravo.Tools.Log;
+using Game.Scripts.Hud;
 using GameEngine;
 using Services.LiveOps;
 
@@ -29,6 +30,7 @@ public static class LiveOpsStartup
             OfflineMode = true,
         };
 
+        LanguageController.ApplyStored();
         var service = LiveOpsService.Current;
         service.Start(options, result =>
         {

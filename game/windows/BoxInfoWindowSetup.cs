@@ -1,9 +1,10 @@
 using Balancy.Models;
+using Dravo.Windows;
 
 namespace Game.Scripts.Windows;
 
 /// <summary>Setup record of the box-information window.</summary>
-public class BoxInfoWindowSetup
+public sealed class BoxInfoWindowSetup : WindowSetup
 {
     public BoxInfoWindowSetup(ShopBox box)
     {

@@ -4,6 +4,7 @@ using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.Profile.Items;
 using Dravo.MergeEngine.View;
+using Dravo.Tools;
 using Dravo.Windows;
 using GameEngine;
 using Services.LiveOps;
@@ -25,6 +26,7 @@ public sealed class InventoryWindow : Window<WindowSetup.Empty>
     private static readonly Color BuyColor = Palette.Go;
 
     private readonly List<SceneObject> _slots = new();
+    private readonly DisposableBag _subscriptions = new();
 
     public SceneObject? Grid { get; set; }
 
@@ -91,6 +93,15 @@ public sealed class InventoryWindow : Window<WindowSetup.Empty>
                 WindowsManager.Instance.Close<InventoryWindow>();
             };
         }
+
+        // A cheat emptied the inventory: the slots show it at once.
+        EventsController.Subscribe<CheatEvents.ClearInventoryCheatEvent>(this, _ => Refresh(), _subscriptions);
+    }
+
+    protected override void OnDestroyed()
+    {
+        _subscriptions.Dispose();
+        base.OnDestroyed();
     }
 
     private static Image Picture(SceneObject slot, Sprite? sprite)
@@ -109,6 +120,7 @@ public sealed class InventoryWindow : Window<WindowSetup.Empty>
         }
 
         Picture(node, ItemSpriteAtlas.Instance.Get(ItemInfo.Get(item.Id)));
+        MergeChainInfoButton.Attach(node, ItemInfo.Get(item.Id), 28);
         button.Clicked += () => Place(node, item);
     }
 

@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
+using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine;
+using Dravo.Tools;
 using Dravo.Windows;
 using GameEngine;
 using Services.LiveOps;
@@ -13,9 +15,15 @@ namespace Game.Scripts.Windows;
 /// <summary>
 /// The player's level: the level now, the experience gathered towards the next one and that level-up's rewards.
 /// Once the experience is there it says so, and its claim button advances the level (granting the rewards).
+/// While the cheats' easy-open switch is on it also offers a button to the cheats window.
 /// </summary>
-public sealed class LevelWindow : Window<WindowSetup.Empty>
+public sealed class LevelWindow : Window<LevelWindowSetup>
 {
+    private readonly DisposableBag _subscriptions = new();
+
+    /// <summary>Asks for the cheats window; while offered, a click also closes this window.</summary>
+    public Button? CheatsButton { get; set; }
+
     public Text? TitleText { get; set; }
 
     public Text? LevelText { get; set; }
@@ -32,8 +40,9 @@ public sealed class LevelWindow : Window<WindowSetup.Empty>
 
     public bool IsReadyToAdvance { get; private set; }
 
-    public override void Setup(WindowSetup.Empty setup)
+    public override void Setup(LevelWindowSetup setup)
     {
+        ShowCheatsButton(setup.IsCheatsButtonShown);
         Refresh();
         EventsController.Fire(new UiEvents.LevelWindowOpenedEvent(IsReadyToAdvance));
     }
@@ -88,6 +97,35 @@ public sealed class LevelWindow : Window<WindowSetup.Empty>
         {
             CloseButton.Clicked += OnCloseClicked;
         }
+
+        if (CheatsButton is not null)
+        {
+            CheatsButton.Clicked += static () => EventsController.Fire(new UiEvents.OpenWindowEvent(WindowName.CheatsWindow));
+        }
+
+        EventsController.Subscribe<CheatEvents.EasyCheatsOpenCheatEvent>(this, e => ShowCheatsButton(e.isOn), _subscriptions);
+    }
+
+    protected override void OnDestroyed()
+    {
+        _subscriptions.Dispose();
+        base.OnDestroyed();
+    }
+
+    private void ShowCheatsButton(bool isShown)
+    {
+        if (CheatsButton is not { } button)
+        {
+            return;
+        }
+
+        button.Clicked -= OnCloseClicked;
+        if (isShown)
+        {
+            button.Clicked += OnCloseClicked;
+        }
+
+        button.SceneObject.SetActive(isShown);
     }
 
     private void OnClaimClicked()

@@ -3,6 +3,7 @@ using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.Tools;
 using Dravo.Windows;
+using Game.Scripts.Cheats;
 using static Dravo.MergeEngine.MergeEngineEvents.ResourceEvents;
 using static Dravo.MergeEngine.MergeEngineEvents.UserLevelEvents;
 
@@ -52,7 +53,9 @@ public sealed class LevelWindowOpener : WindowOpener
         QueueWhenReady();
     }
 
-    public override void Open() => WindowsManager.Instance.Open<LevelWindow>();
+    public override void Open() => WindowsManager.Instance.Open<LevelWindow, LevelWindowSetup>(CreateSetup());
+
+    private static LevelWindowSetup CreateSetup() => new(EasyCheatsOpenCheat.IsOn);
 
     // Experience comes with a task's rewards, just before the park's visual sequence of that task closes every
     // window: looked at a frame later, the window waits in the queue until the sequence is over.
@@ -80,7 +83,7 @@ public sealed class LevelWindowOpener : WindowOpener
         }
 
         _isQueued = true;
-        manager.AddWindowToQueue<LevelWindow>();
+        manager.AddWindowToQueue<LevelWindow, LevelWindowSetup>(CreateSetup);
     }
 
     private void OnWindowStateChanged(Type windowType, WindowState state)

@@ -29,6 +29,8 @@ public static class LevelWindowTemplate
         window.RewardsList = Node(panel, "Rewards", new Vector2(0.05f, 0.68f), new Vector2(0.95f, 0.79f));
 
         window.ClaimButton = TextButton(panel, "Claim", new Vector2(0.52f, 0.84f), new Vector2(0.94f, 0.96f), Palette.Go, texts.Localize("UI/Claim"));
+        window.CheatsButton = TextButton(panel, "Cheats", new Vector2(0.7f, 0.02f), new Vector2(0.98f, 0.15f), Palette.Danger, texts.Localize("UI/Cheats"), 22);
+        window.CheatsButton.SceneObject.SetActive(false);
         window.CloseButton = TextButton(panel, "Close", new Vector2(0.06f, 0.84f), new Vector2(0.48f, 0.96f), Dark, texts.Localize("UI/Close"));
         return window;
     }

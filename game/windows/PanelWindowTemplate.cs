@@ -22,7 +22,8 @@ public static class PanelWindowTemplate
         // The dimmed screen takes every touch that misses the panel.
         root.AddComponent<Image>().Color = Color.Black.WithAlpha(0.55f);
 
-        panel = new SceneObject("Panel", root, isUi: true);
+        // In a window narrower than the portrait shape the panel shrinks with the rest of the screen.
+        panel = new SceneObject("Panel", Hud.ScreenFit.Create(root), isUi: true);
         panel.Rect!.OffsetMin = -size / 2;
         panel.Rect.OffsetMax = size / 2;
         panel.AddComponent<Image>().Color = PanelColor;

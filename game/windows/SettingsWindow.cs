@@ -1,13 +1,15 @@
+using Balancy.Models;
 using Dravo.Audio;
 using Dravo.Events;
 using Dravo.Windows;
+using Game.Scripts.Progress;
 using GameEngine;
 using static Game.Scripts.Events.GameEvents;
 
 namespace Game.Scripts.Windows;
 
 /// <summary>
-/// The music and sound switches. A tap on a row switches the audio controller, stores the settings at once (so they
+/// The music and sound switches, and the ways to the notification switches and the languages. A tap on a row switches the audio controller, stores the settings at once (so they
 /// survive however the game ends) and then announces the click.
 /// </summary>
 public sealed class SettingsWindow : Window<WindowSetup.Empty>
@@ -16,9 +18,37 @@ public sealed class SettingsWindow : Window<WindowSetup.Empty>
 
     public SettingsSwitch? SoundsSwitch { get; set; }
 
+    /// <summary>Opens the notification switches.</summary>
+    public Button? NotificationsButton { get; set; }
+
+    public Text? NotificationsText { get; set; }
+
+    /// <summary>Opens the choice of language.</summary>
+    public Button? LanguageButton { get; set; }
+
+    public Text? LanguageText { get; set; }
+
     public Button? CloseButton { get; set; }
 
+    /// <summary>The hidden gesture on the title that opens the cheats.</summary>
+    public CheatsEnabler? CheatsEnabler { get; set; }
+
     public override void Setup(WindowSetup.Empty setup) => Refresh();
+
+    // The windows opened from here change what its rows show.
+    protected override void OnDestroyed()
+    {
+        WindowsManager.WindowStateChangedEvent -= OnWindowStateChanged;
+        base.OnDestroyed();
+    }
+
+    private void OnWindowStateChanged(System.Type windowType, WindowState state)
+    {
+        if (state == WindowState.Closed && windowType != typeof(SettingsWindow))
+        {
+            Refresh();
+        }
+    }
 
     protected override void OnCreated()
     {
@@ -33,6 +63,17 @@ public sealed class SettingsWindow : Window<WindowSetup.Empty>
             sounds.Clicked += ToggleSounds;
         }
 
+        WindowsManager.WindowStateChangedEvent += OnWindowStateChanged;
+        if (NotificationsButton is { } notifications)
+        {
+            notifications.Clicked += static () => OpenByName(WindowName.NotificationsWindow);
+        }
+
+        if (LanguageButton is { } language)
+        {
+            language.Clicked += static () => OpenByName(WindowName.LanguagesWindow);
+        }
+
         if (CloseButton is { } close)
         {
             close.Clicked += OnCloseClicked;
@@ -44,6 +85,12 @@ public sealed class SettingsWindow : Window<WindowSetup.Empty>
     private void ToggleMusic() => Switch(static audio => audio.IsMusicOn = !audio.IsMusicOn);
 
     private void ToggleSounds() => Switch(static audio => audio.IsSoundsOn = !audio.IsSoundsOn);
+
+    private static void OpenByName(WindowName window)
+    {
+        Clicked();
+        EventsController.Fire(new UiEvents.OpenWindowEvent(window));
+    }
 
     private void Switch(Action<AudioController> change)
     {
@@ -64,5 +111,15 @@ public sealed class SettingsWindow : Window<WindowSetup.Empty>
         var audio = AudioController.Instance;
         MusicSwitch?.Show(audio.IsMusicOn);
         SoundsSwitch?.Show(audio.IsSoundsOn);
+        var texts = Services.LiveOps.LiveOpsService.Current;
+        if (NotificationsText is not null)
+        {
+            NotificationsText.Value = texts.Localize(GameServices.Notifications?.IsEnabled == true ? "UI/On" : "UI/Off");
+        }
+
+        if (LanguageText is not null)
+        {
+            LanguageText.Value = Hud.LanguageController.NameOf(Hud.LanguageController.Current);
+        }
     }
 }

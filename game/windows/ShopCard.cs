@@ -36,6 +36,9 @@ public sealed class ShopCard
     /// <summary>Set: the element is given for a watched ad of this placement; <see cref="Buy"/> runs when the ad granted its reward.</summary>
     public AdPlacementId AdPlacement { get; init; }
 
+    /// <summary>Set: the card has an info button that runs this.</summary>
+    public Action? Info { get; init; }
+
     public Func<PurchaseResult> Buy { get; init; } = static () => PurchaseResult.NotAvailable;
 
     public bool IsFree => PriceAmount <= 0 || PriceResource == ResourceType.None;

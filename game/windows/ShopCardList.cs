@@ -73,6 +73,11 @@ public sealed class ShopCardList : Component
         Label(node, "Detail", new Vector2(0.34f, 0.3f), new Vector2(0.97f, 0.6f), card.Detail, 15, Dark.WithAlpha(0.8f), TextAlignment.Left);
         var line = Label(node, "Line", new Vector2(0.04f, 0.64f), new Vector2(0.5f, 0.96f), card.TimeLeft is null && card.IsForSale ? card.Status : string.Empty, 15, Dark, TextAlignment.Left);
 
+        if (card.Info is { } info)
+        {
+            InfoButton(node, info);
+        }
+
         var box = Box(node, "Buy", new Vector2(0.52f, 0.64f), new Vector2(0.97f, 0.95f), card.IsForSale ? BuyColor : OffColor);
         var button = box.AddComponent<Button>();
         button.Interactable = card.IsForSale;
@@ -105,6 +110,22 @@ public sealed class ShopCardList : Component
 
         // A card that is not for sale shows its state on the button; its line keeps the timer, if it has one.
         return new CardView(card, button, card.TimeLeft is null ? null : line);
+    }
+
+    /// <summary>An "i" in the card's top left corner, over its picture.</summary>
+    private static void InfoButton(SceneObject card, Action info)
+    {
+        var node = new SceneObject("Info", card, isUi: true);
+        node.Rect!.AnchorMin = Vector2.Zero;
+        node.Rect.AnchorMax = Vector2.Zero;
+        node.Rect.OffsetMin = new Vector2(4);
+        node.Rect.OffsetMax = new Vector2(34);
+        node.AddComponent<Image>().Sprite = ItemSpriteAtlas.Instance.GetIcon("information_source");
+        node.AddComponent<Button>().Clicked += () =>
+        {
+            EventsController.Fire(new UiEvents.ButtonClickedEvent());
+            info();
+        };
     }
 
     private void UpdateTimers()

@@ -1,12 +1,14 @@
 using System.Globalization;
 using Balancy.DataEditor;
 using Balancy.Models;
+using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.Profile.Shop;
 using Dravo.MergeEngine.View;
 using Game.Scripts.Hud;
 using GameEngine;
 using Services.LiveOps;
+using static Game.Scripts.Events.GameEvents;
 
 namespace Game.Scripts.Windows;
 
@@ -163,6 +165,7 @@ public static class ShopSections
             PriceAmount = e.PriceAmount,
             IsForSale = e.BuysCountLeft > 0 && !e.NeedReplaceWithAd,
             Buy = () => shop.DailyOffer.TryBuy(e.RewardItemInfo.ItemId),
+            Info = () => EventsController.Fire(new UiEvents.OpenMergeChainInfoWindowEvent(e.RewardItemInfo)),
         }).ToArray())
     {
         TimeLeft = shop.DailyOffer.GetInfo().GetTimeLeftFunction,
@@ -198,7 +201,8 @@ public static class ShopSections
 
     private static ShopSection Boxes(ShopManager shop) => new(ShopSectionType.Boxes, "UI/Boxes", () =>
         shop.Boxes.GetInfo().Boxes.Select(b => Goods(
-            b.Box.UnnyId, b.Box.NameLoc, (Price(b.Box.Price).Resource, b.Price), b.Box.Rewards, b.IsAvailable, "Shop/Locked", () => shop.Boxes.TryBuy(b.Box.UnnyId))).ToArray());
+            b.Box.UnnyId, b.Box.NameLoc, (Price(b.Box.Price).Resource, b.Price), b.Box.Rewards, b.IsAvailable, "Shop/Locked", () => shop.Boxes.TryBuy(b.Box.UnnyId),
+            () => EventsController.Fire(new UiEvents.OpenBoxInfoWindowEvent(new BoxInfoWindowSetup(b.Box))))).ToArray());
 
     /// <summary>The resource packs; a pack given for an ad shows while ads are allowed, out of reach once its placement's daily ads are used up.</summary>
     private static ShopSection Resources(ShopResourceItemsController controller)
@@ -244,8 +248,10 @@ public static class ShopSections
 
     /// <summary>A card of goods sold at a price; one not for sale says why on its button.</summary>
     private static ShopCard Goods(
-        string id, string nameLoc, (ResourceType Resource, int Amount) price, IReadOnlyList<RewardBase> rewards, bool isForSale, string refusalKey, Func<PurchaseResult> buy) => new()
+        string id, string nameLoc, (ResourceType Resource, int Amount) price, IReadOnlyList<RewardBase> rewards, bool isForSale, string refusalKey, Func<PurchaseResult> buy,
+        Action? info = null) => new()
     {
+        Info = info,
         Id = id,
         Picture = Picture(rewards),
         Title = Localize(nameLoc),

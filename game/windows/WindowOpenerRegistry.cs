@@ -1,4 +1,5 @@
 using Dravo.Windows;
+using Game.Scripts.Cheats;
 using Game.Scripts.LiveEvents;
 using Game.Scripts.Progress;
 
@@ -12,6 +13,29 @@ public static class WindowOpenerRegistry
 {
     public static IReadOnlyList<WindowOpener> CreateOpeners()
     {
+        RegisterTemplates();
+        var openers = new WindowOpener[]
+        {
+            new SettingsWindowOpener(), new InventoryWindowOpener(), new ConsumeConfirmationWindowOpener(),
+            new LocationTaskWindowOpener(), new LevelWindowOpener(), new EnergyWindowOpener(), new QuitWindowOpener(),
+            new ShopWindowOpener(), new DailyOfferRefreshWindowOpener(), new FullscreenOfferWindowOpener(),
+            new NotEnoughResourcesWindowOpener(), new RegularEventShopWindowOpener(), new RegularEventFinishWindowOpener(),
+            new CheatsWindowOpener(), new MergeChainInfoWindowOpener(), new GeneratorSellConfirmWindowOpener(), new BoxInfoWindowOpener(),
+            new RewardInfoWindowOpener(), new NotificationsWindowOpener(), new LanguagesWindowOpener(),
+            new MergeTaskWindowOpener(), new UniqueDecorationInfoWindowOpener(), new ReplaceableDecorationInfoWindowOpener(),
+        };
+        foreach (var opener in openers)
+        {
+            opener.Init();
+        }
+
+        GameServices.WindowQueueGate = new WindowQueueGate();
+        return openers;
+    }
+
+    /// <summary>Builds the templates of the game's windows in the current language; a later build replaces the earlier one.</summary>
+    public static void RegisterTemplates()
+    {
         WindowsManager.Instance.AddWindowTemplates(new BaseWindow[]
         {
             SettingsWindowTemplate.Create(), InventoryWindowTemplate.Create(), ConsumeConfirmationWindowTemplate.Create(),
@@ -24,24 +48,14 @@ public static class WindowOpenerRegistry
         });
         WindowsManager.Instance.AddWindowTemplates(new BaseWindow[]
         {
+            CheatsWindowTemplate.Create(), MergeChainInfoWindowTemplate.Create(), GeneratorSellConfirmWindowTemplate.Create(), BoxInfoWindowTemplate.Create(),
+            RewardInfoWindowTemplate.Create(), NotificationsWindowTemplate.Create(), LanguagesWindowTemplate.Create(),
+        });
+        WindowsManager.Instance.AddWindowTemplates(new BaseWindow[]
+        {
             MergeTaskWindowTemplate.Create(),
             UniqueDecorationInfoWindow.CreateTemplate<UniqueDecorationInfoWindow>(),
             ReplaceableDecorationInfoWindow.CreateTemplate<ReplaceableDecorationInfoWindow>(),
         });
-        var openers = new WindowOpener[]
-        {
-            new SettingsWindowOpener(), new InventoryWindowOpener(), new ConsumeConfirmationWindowOpener(),
-            new LocationTaskWindowOpener(), new LevelWindowOpener(), new EnergyWindowOpener(), new QuitWindowOpener(),
-            new ShopWindowOpener(), new DailyOfferRefreshWindowOpener(), new FullscreenOfferWindowOpener(),
-            new NotEnoughResourcesWindowOpener(), new RegularEventShopWindowOpener(), new RegularEventFinishWindowOpener(),
-            new MergeTaskWindowOpener(), new UniqueDecorationInfoWindowOpener(), new ReplaceableDecorationInfoWindowOpener(),
-        };
-        foreach (var opener in openers)
-        {
-            opener.Init();
-        }
-
-        GameServices.WindowQueueGate = new WindowQueueGate();
-        return openers;
     }
 }

@@ -177,15 +177,27 @@ public sealed class LiveOpsService
         return documents;
     }
 
+    /// <summary>The texts of a language over those of the default one, so a text not translated yet reads in the default language.</summary>
     private Dictionary<string, string> LoadTexts(string language)
     {
         var texts = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (language != DefaultLanguage)
+        {
+            ReadTexts(DefaultLanguage, texts);
+        }
+
+        ReadTexts(language, texts);
+        return texts;
+    }
+
+    private void ReadTexts(string language, Dictionary<string, string> texts)
+    {
         var name = LocalizationFolder + "/" + language;
         var json = _source.LoadText(name);
         if (json == null)
         {
             Log.Error(this, $"No texts for language \"{language}\" (\"{name}\")");
-            return texts;
+            return;
         }
 
         try
@@ -203,8 +215,6 @@ public sealed class LiveOpsService
         {
             Log.Error(this, $"Texts \"{name}\" are not a valid JSON object of texts: {e.Message}");
         }
-
-        return texts;
     }
 
     private string LoadOrCreateUserId()

@@ -17,6 +17,10 @@ public class ResourcesConfig : BaseModel
     public int EnergyBuyAmount { get; set; } = 50;
     public ResourceType EnergyPriceResource { get; set; } = ResourceType.Hard;
 
+    /// <summary>A player back after at least this many hours away gets <see cref="OfflineBonusEnergy"/> on the way into the park.</summary>
+    public float OfflineBonusHours { get; set; } = 8f;
+    public int OfflineBonusEnergy { get; set; } = 20;
+
     protected internal override void Link(IModelLinker linker)
     {
         base.Link(linker);
@@ -26,5 +30,7 @@ public class ResourcesConfig : BaseModel
         linker.Check(EnergyBuyAmount >= 0, "EnergyBuyAmount", EnergyBuyAmount, "0 or more");
         linker.Check(EnergyStartPriceAmount >= 0, "EnergyStartPriceAmount", EnergyStartPriceAmount, "0 or more");
         linker.Check(EnergyPriceMultiplier >= 0, "EnergyPriceMultiplier", EnergyPriceMultiplier, "0 or more");
+        linker.Check(OfflineBonusHours >= 0, "OfflineBonusHours", OfflineBonusHours, "0 or more");
+        linker.Check(OfflineBonusEnergy >= 0, "OfflineBonusEnergy", OfflineBonusEnergy, "0 or more");
     }
 }

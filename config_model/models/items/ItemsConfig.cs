@@ -8,6 +8,10 @@ public class ItemsConfig : BaseModel
     public ResourceType SpawnItemsPriceResource { get; set; } = ResourceType.Energy;
     public int SpawnItemsPriceValue { get; set; } = 1;
     public ResourceType SkipCooldownPriceResource { get; set; } = ResourceType.Hard;
+
+    /// <summary>What selling an item from the board gives: this resource, so much for each level of the item.</summary>
+    public ResourceType SellPriceResource { get; set; } = ResourceType.Soft;
+    public int SellPricePerLevel { get; set; } = 1;
     [JsonProperty("SkipTimerWithSpwanSequence")] public List<string> SkipTimerWithSpwanSequenceIds { get; set; } = new();
     [JsonIgnore] public IReadOnlyList<MergeChain> SkipTimerWithSpwanSequence { get; private set; } = Array.Empty<MergeChain>();
 
@@ -15,5 +19,6 @@ public class ItemsConfig : BaseModel
     {
         base.Link(linker);
         SkipTimerWithSpwanSequence = linker.Refs<MergeChain>(SkipTimerWithSpwanSequenceIds, "SkipTimerWithSpwanSequence");
+        linker.Check(SellPricePerLevel >= 0, "SellPricePerLevel", SellPricePerLevel, "0 or more");
     }
 }

@@ -57,5 +57,10 @@ internal sealed class EngineClock
         {
             manual.Advance(seconds);
         }
+
+        BackgroundTimePassed?.Invoke();
     }
+
+    /// <summary>Real time passed while no frame ran (the application in the background), on the main thread.</summary>
+    public event Action? BackgroundTimePassed;
 }

@@ -65,6 +65,13 @@ public static class EngineTime
 
     public static DateTimeOffset Now => Clock.WallClock.Now;
 
+    /// <summary>Real time passed in the background, where no frame runs: what must happen at a time of day can look then.</summary>
+    public static event Action? BackgroundTimePassed
+    {
+        add => Clock.BackgroundTimePassed += value;
+        remove => Clock.BackgroundTimePassed -= value;
+    }
+
     public static DateTimeOffset UtcNow => Clock.WallClock.Now.ToUniversalTime();
 
     private static EngineClock Clock => Engine.Require().Time;

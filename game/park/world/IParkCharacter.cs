@@ -5,6 +5,9 @@ public interface IParkCharacter
 {
     bool IsWalking { get; }
 
+    /// <summary>Where it stands, in the park's content units.</summary>
+    System.Numerics.Vector2 Position { get; }
+
     /// <summary>Walks to the path nearest to a content point, in at most <paramref name="maxSeconds"/>, then calls <paramref name="onArrived"/>.</summary>
     void WalkTo(System.Numerics.Vector2 point, float maxSeconds, Action? onArrived);
 

@@ -7,7 +7,7 @@ namespace Game.Scripts.Park;
 
 /// <summary>
 /// The park keeper in the park: it walks the paths to each element a task raises, and stands idle otherwise,
-/// bobbing a little while idling is allowed (not while a cutscene is shown).
+/// bobbing a little while idling is allowed (not while a cutscene is shown). It starts where it stood last.
 /// </summary>
 public sealed class ParkCharacterView : Component, IParkCharacter
 {
@@ -47,6 +47,12 @@ public sealed class ParkCharacterView : Component, IParkCharacter
         var character = node.AddComponent<ParkCharacterView>();
         character._grid = grid;
         character._rect = rect;
+        // It stands where it stood last, saved with the element it walked to.
+        if (GameServices.ParkCharacter is { ElementId.Length: > 0 } saved)
+        {
+            home = new Vector2(saved.Position.X, saved.Position.Y);
+        }
+
         var cell = grid.NearestFree(home);
         character._position = cell >= 0 ? grid.CentreOf(cell) : home;
         character.Place(0);
@@ -81,13 +87,13 @@ public sealed class ParkCharacterView : Component, IParkCharacter
 
     public void Idle() => FinishWalk();
 
-    protected override void OnCreated() => GameServices.ParkCharacter = this;
+    protected override void OnCreated() => GameServices.Character = this;
 
     protected override void OnDestroyed()
     {
-        if (ReferenceEquals(GameServices.ParkCharacter, this))
+        if (ReferenceEquals(GameServices.Character, this))
         {
-            GameServices.ParkCharacter = null;
+            GameServices.Character = null;
         }
     }
 

@@ -9,7 +9,7 @@ set -euo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
 package="${1:-/tmp/emoji/package}"
 version="16.0.0"
-interface_icons="package lock bubbles zap coin gem star gear school_satchel national_park jigsaw sparkles shopping_trolley clapper admission_tickets trophy tada moneybag gift"
+interface_icons="package lock bubbles zap coin gem star gear school_satchel national_park jigsaw sparkles shopping_trolley clapper admission_tickets trophy tada moneybag gift globe_with_meridians red_car walking information_source point_up_2 grey_question"
 # The park's elements and decorations, and the cutscenes' characters.
 park_pictures="construction potted_plant chair convenience_store shinto_shrine fountain sunflower hut lotus deciduous_tree evergreen_tree tulip farmer
   carousel_horse playground_slide balloon kite umbrella_on_ground fishing_pole_and_fish duck canoe boat swan ferris_wheel popcorn

@@ -5,7 +5,7 @@ using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.Profile;
 using Dravo.Tools.Log;
-using Dravo.Tools.Prefs;
+using Game.Scripts.Progress;
 using GameEngine;
 using static Dravo.MergeEngine.MergeEngineEvents.AdEvents;
 using static Dravo.MergeEngine.MergeEngineEvents.AdEvents.RewardedAdEvents;
@@ -33,7 +33,6 @@ namespace Game.Scripts.Startup;
 /// </summary>
 public sealed class GameAnalyticsProcessor : AnalyticsProcessor
 {
-    public const string IsCheaterKey = "IsCheater";
     public const string ActiveTasksProperty = "ActiveTasks";
     public const string AdWatchedProperty = "AdWatched";
 
@@ -56,7 +55,7 @@ public sealed class GameAnalyticsProcessor : AnalyticsProcessor
         }
 
         SetActiveTasks();
-        if (BoolSetting.GetValue(IsCheaterKey, false))
+        if (CheatMode.IsOn)
         {
             UserProperties.SetProperty(AnalyticsPropertyName.Cheater, true, false);
         }

@@ -51,6 +51,15 @@ public sealed class InventoryManager : ProfileManager<InventoryProfile>
         }
     }
 
+    /// <summary>Empties every slot; the slots stay.</summary>
+    public void Clear()
+    {
+        for (var i = 0; i < Profile.Inventory.Count; i++)
+        {
+            Profile.Inventory[i] = null;
+        }
+    }
+
     /// <summary>The price of the next slot, or -1 when no slot is left to buy.</summary>
     public int GetNextSlotBuyPrice()
     {

@@ -22,7 +22,7 @@ public sealed class CutsceneTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void The_opening_cutscenes_talk_move_to_the_first_element_point_at_the_board_button_and_go_on_on_the_board()
+    public void The_opening_cutscenes_talk_move_to_the_first_element_point_at_the_board_button_and_show_the_first_drag_and_tap_on_the_board()
     {
         var journal = new List<string>();
         _game = new ParkGame(profileJson: null);
@@ -65,16 +65,37 @@ public sealed class CutsceneTests : IDisposable
         Assert.Contains("This is the garden board. Everything the park needs grows here.", ParkGame.Texts());
         _game.Tap(view.ContinueButton!);
 
-        // The highlight points at the board's generator; a tap on it grows an item there and goes on.
+        // A pointer drags one seed onto the other, through a hole in the shade around both; the merge goes on.
         _game.Host.Step();
-        Assert.True(view.IsHighlightShown);
-        Assert.True(Game.Scripts.Cutscenes.ScreenRects.TryGet(Dravo.Tools.ObjectsHolder.ObjectsHolder.ObjectsById["generator"].SceneObject, out var generator));
-        Assert.True(view.Hole!.Value.Contains(generator.Center));
+        Assert.True(view.IsPointerShown);
+        Assert.Contains("Drag a seed onto the other seed.", ParkGame.Texts());
+        var seeds = Game.Scripts.Cutscenes.BoardItems.FreeOf(ParkGame.Record<Item>("flower_1"));
+        var from = Game.Scripts.Cutscenes.BoardItems.ScreenRect(seeds[0])!.Value;
+        var to = Game.Scripts.Cutscenes.BoardItems.ScreenRect(seeds[1])!.Value;
+        Assert.True(view.Hole!.Value.Contains(from.Center) && view.Hole.Value.Contains(to.Center));
+        var tipAtStart = view.PointerTip!.Value;
+        _game.StepSeconds(0.6);
+        Assert.True(System.Numerics.Vector2.Distance(view.PointerTip!.Value, to.Center) < System.Numerics.Vector2.Distance(tipAtStart, to.Center));
+        _game.Host.Tap(from.Center);
+        Assert.True(view.IsPointerShown);
+        _game.Host.Drag(from.Center, to.Center);
+        Assert.False(view.IsPointerShown);
+        Assert.Equal("flower_2", MergeEngineServices.MainSpace.Items.Single(i => i.Cell == seeds[1].Cell).Info.ItemId);
+        _game.Host.Step();
+        Assert.Contains("Two equal items merge into the next, bigger one. Let's grow more seeds.", ParkGame.Texts());
+        _game.Tap(view.ContinueButton!);
+
+        // A pointer taps the garden box; the player's tap grows an item there and goes on.
+        _game.Host.Step();
+        Assert.True(view.IsPointerShown);
+        var box = Game.Scripts.Cutscenes.BoardItems.FreeOf(ParkGame.Record<Item>("garden_box_1")).First();
+        var boxRect = Game.Scripts.Cutscenes.BoardItems.ScreenRect(box)!.Value;
+        Assert.True(view.Hole!.Value.Contains(boxRect.Center));
         Assert.Contains("Tap the flower pot: it grows a seed for one energy.", ParkGame.Texts());
         var items = MergeEngineServices.MainSpace.Items.Count;
-        _game.TapRegistered("generator");
+        _game.Host.Tap(boxRect.Center);
         Assert.Equal(items + 1, MergeEngineServices.MainSpace.Items.Count);
-        Assert.False(view.IsHighlightShown);
+        Assert.False(view.IsPointerShown);
 
         // The wait holds the next line for half a second.
         _game.StepSeconds(0.4);
@@ -82,14 +103,14 @@ public sealed class CutsceneTests : IDisposable
         _game.StepSeconds(0.2);
         Assert.True(view.IsDialogShown);
         _game.Tap(view.ContinueButton!);
-        _game.Tap(view.ContinueButton!);
         Assert.False(view.IsShown);
 
         Assert.Equal(
             new[]
             {
                 "CutsceneActionCameraScroll", "CutsceneActionDialog", "CutsceneActionHighlight", "view False", "end cutscene_intro",
-                "view True", "CutsceneActionDialog", "CutsceneActionHighlight", "CutsceneActionWait", "CutsceneActionDialog", "CutsceneActionDialog",
+                "view True", "CutsceneActionDialog", "CutsceneActionShowPointerForItemDrag", "CutsceneActionDialog", "CutsceneActionShowPointerForItemTap",
+                "CutsceneActionWait", "CutsceneActionDialog",
                 "view False", "end cutscene_first_merge",
             },
             journal);

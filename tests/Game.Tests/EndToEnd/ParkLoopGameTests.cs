@@ -16,10 +16,12 @@ public sealed class ParkLoopGameTests
 {
     private static readonly Vector2 Screen = new(540, 960);
 
-    // The opening cutscenes are behind the player; the board holds only four seeds.
+    // The opening cutscenes are behind the player; the board holds only four seeds (no generator, and no save
+    // repair to put one back).
     private const string Profile = """
         {"Profile":{
-          "Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge"]},
+          "Validation":{"RepairedVersion":1},
+          "Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge","cutscene_back_to_park","cutscene_first_task"]},
           "Items":{"Spaces":[{"SpaceId":"Main","IsLayoutPlaced":true,"Items":[
             {"MergeChainId":"chain_flowers","Level":1,"X":2,"Y":6},{"MergeChainId":"chain_flowers","Level":1,"X":3,"Y":6},
             {"MergeChainId":"chain_flowers","Level":1,"X":2,"Y":7},{"MergeChainId":"chain_flowers","Level":1,"X":3,"Y":7}]}]}}}

@@ -27,7 +27,7 @@ public sealed class ShopInTheWindowTests
 
     // After the opening cutscenes, with the shop unlocked and a daily offer of sprouts.
     private const string Profile = """
-        {"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge"]},
+        {"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge","cutscene_back_to_park","cutscene_first_task"]},
         "ContentLocks":{"UnlockedContents":["Shop"]},
         "Shop":{"DailyOffer":{"TimeLeft":40000,"Elements":[{"ItemId":"flower_2","BuysCountLeft":3,"PriceResource":"Soft","PriceAmount":40}]}}}}
         """;

@@ -14,7 +14,7 @@ public sealed class RegularEventWindowsTests : IDisposable
 {
     // The bench is done: the picnic opens at once and waits a minute for its start.
     private const string PicnicOpens = """
-        {"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge"]},
+        {"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge","cutscene_back_to_park","cutscene_first_task"]},
         "Tasks":{"CompletedTasks":["task_flowerpots","task_bench"]}}}
         """;
 

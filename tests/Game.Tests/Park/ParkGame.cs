@@ -19,7 +19,7 @@ namespace Game.Tests.Park;
 internal sealed class ParkGame : IDisposable
 {
     /// <summary>A player past the opening cutscenes whose ad-build decision was taken: ads allowed.</summary>
-    public const string AfterTheIntro = """{"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge"]},"Ad":{"IsProcessed":true,"IsAdAllow":true}}}""";
+    public const string AfterTheIntro = """{"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge","cutscene_back_to_park","cutscene_first_task"]},"Ad":{"IsProcessed":true,"IsAdAllow":true}}}""";
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "park-tests", Guid.NewGuid().ToString("N"));
     private readonly List<string> _log = new();

@@ -14,7 +14,7 @@ namespace Game.Tests.Park;
 public sealed class ParkTests : IDisposable
 {
     private const string TwoTasksDone = """
-        {"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge"]},
+        {"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge","cutscene_back_to_park","cutscene_first_task"]},
         "Tasks":{"CompletedTasks":["task_flowerpots","task_bench"]}}}
         """;
 

@@ -4,7 +4,10 @@ using Dravo.Audio;
 using Dravo.Events;
 using Dravo.Windows;
 using Game.Scripts.Startup;
+using Game.Scripts.Progress;
+using Game.Scripts.Progress.Notifications;
 using Game.Scripts.Windows;
+using Services.LiveOps;
 using GameEngine;
 using Newtonsoft.Json.Linq;
 using static Game.Scripts.Events.GameEvents;
@@ -44,7 +47,7 @@ public sealed class SettingsWindowTests : IDisposable
 
         OpenSettings();
         Assert.True(WindowsManager.Instance.IsOpened<SettingsWindow>());
-        Assert.Equal(new[] { "Settings", "Music", "On", "Sounds", "On", "Close" }, Texts());
+        Assert.Equal(new[] { "Settings", "Music", "On", "Sounds", "On", "Notifications", "On", "\u203A", "Language", "English", "\u203A", "Close" }, Texts());
     }
 
     [Fact]
@@ -63,7 +66,7 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.False(AudioController.Instance.IsSoundsOn);
         Assert.Empty(_device.Calls);
         Assert.Equal((0, 0), (Stored(AudioController.IsSoundsOnKey), Stored(AudioController.IsEnvOnKey)));
-        Assert.Equal(new[] { "Settings", "Music", "Off", "Sounds", "Off", "Close" }, Texts());
+        Assert.Equal(new[] { "Settings", "Music", "Off", "Sounds", "Off", "Notifications", "On", "\u203A", "Language", "English", "\u203A", "Close" }, Texts());
 
         // Closed by its button, then a new start of the game: both stay off, the music stays silent.
         _host.Tap(Centre("Close"));
@@ -75,9 +78,38 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.Empty(_device.Calls);
 
         OpenSettings();
-        Assert.Equal(new[] { "Settings", "Music", "Off", "Sounds", "Off", "Close" }, Texts());
+        Assert.Equal(new[] { "Settings", "Music", "Off", "Sounds", "Off", "Notifications", "On", "\u203A", "Language", "English", "\u203A", "Close" }, Texts());
         _host.Tap(Centre("Music"));
         Assert.Equal(new[] { "play Audio/Music/Main loop" }, _device.Calls);
+    }
+
+    [Fact]
+    public void Its_rows_open_the_notification_switches_kept_in_the_profile_and_the_languages_that_switch_the_game()
+    {
+        OpenSettings();
+        _host.Tap(Centre("Notifications"));
+        _host.StepSeconds(0.5);
+        Assert.True(WindowsManager.Instance.IsOpened<NotificationsWindow>());
+        _host.Tap(Centre("Generator ready"));
+        Assert.Equal(new[] { NotificationKind.GeneratorRecharged }, GameServices.Notifications!.Profile.DisabledKinds);
+        _host.Tap(Centre("All notifications"));
+        Assert.False(GameServices.Notifications.IsEnabled);
+        _host.Tap(Centre("Close"));
+        _host.StepSeconds(0.5);
+
+        // Back in the settings, which say so.
+        Assert.Contains("Off", Texts().SkipWhile(t => t != "Notifications").Take(2));
+
+        _host.Tap(Centre("Language"));
+        _host.StepSeconds(0.5);
+        Assert.True(WindowsManager.Instance.IsOpened<LanguagesWindow>());
+        _host.Tap(Centre("Deutsch"));
+        _host.StepSeconds(1);
+        Assert.False(WindowsManager.Instance.HasAnyCurrentWindow);
+        Assert.Equal("de", LiveOpsService.Current.Language);
+        OpenSettings();
+        Assert.Equal(new[] { "Einstellungen", "Musik", "An", "Ger\u00E4usche", "An", "Mitteilungen", "Aus", "\u203A", "Sprache", "Deutsch", "\u203A", "Schlie\u00DFen" }, Draw()
+            .Where(c => c.Kind == DrawCommandKind.Text).Select(c => c.Text!).SkipWhile(t => t != "Einstellungen").ToList());
     }
 
     private (HeadlessHost, RecordingAudioDevice) Start()

@@ -1,0 +1,19 @@
+using Dravo.Profile;
+using Game.Scripts.Progress.Notifications;
+using Game.Scripts.Progress.Sections;
+
+namespace Game.Scripts.Progress;
+
+/// <summary>The game's own profile sections, made once the merge engine's have started (the save repair looks at its board).</summary>
+public static class GameProfileSections
+{
+    public static void Create()
+    {
+        var profiles = ProfileController.Instance;
+        GameServices.ParkCharacter = profiles.CreateProfileManager<ParkCharacterManager>();
+        GameServices.ParkUnits = profiles.CreateProfileManager<ParkUnitsManager>();
+        GameServices.Offline = profiles.CreateProfileManager<OfflineManager>();
+        GameServices.Notifications = profiles.CreateProfileManager<NotificationsManager>();
+        GameServices.Validation = profiles.CreateProfileManager<ValidationManager>();
+    }
+}
