@@ -31,9 +31,9 @@ public class ParkVisitorsFrameBenchmark
         _guests = park.Guests;
         _cars = park.Cars;
         _guests.SpawnAll();
-        if (_guests.Crowd!.Count != 50 || _cars.Traffic!.Capacity != 10)
+        if (_guests.Crowd!.Count != 50 || _cars.Traffic!.Count != 10)
         {
-            throw new InvalidOperationException($"The park holds {_guests.Crowd.Count} guests and {_cars.Traffic!.Capacity} cars.");
+            throw new InvalidOperationException($"The park holds {_guests.Crowd.Count} guests and {_cars.Traffic!.Count} cars.");
         }
 
         // Warmed up: every route between the interactive points is planned once.

@@ -21,7 +21,7 @@ namespace Game.Scripts.Park;
 /// elements at their levels; the marks of the active tasks over their elements. A task that becomes active while the
 /// task visual sequence plays gets its mark held back until the sequence shows it.
 /// </summary>
-public sealed class ParkView : Component
+public sealed class ParkView : Component, IParkVisitors
 {
     public const int CanvasOrder = -60;
     public const float HeaderY = 0.135f;
@@ -234,8 +234,13 @@ public sealed class ParkView : Component
 
     public ParkElementView? GetElement(string id) => _elements.TryGetValue(id, out var element) ? element : null;
 
+    public void SpawnGuest() => Guests?.SpawnOne();
+
+    public void SpawnCar() => Cars?.SpawnOne();
+
     protected override void OnCreated()
     {
+        GameServices.ParkVisitors = this;
         _park = GameServices.Park;
         if (_park is not null)
         {
@@ -262,6 +267,10 @@ public sealed class ParkView : Component
 
         _subscriptions.Dispose();
         _obstacles?.Unsubscribe();
+        if (ReferenceEquals(GameServices.ParkVisitors, this))
+        {
+            GameServices.ParkVisitors = null;
+        }
     }
 
     // Marks follow activations a frame later: a task completed in the park first starts its visual sequence, which

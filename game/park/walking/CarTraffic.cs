@@ -20,11 +20,14 @@ public sealed class CarTraffic
 
     /// <param name="length">The road's length in content units.</param>
     /// <param name="lanes">The y of each lane.</param>
-    public CarTraffic(float length, IReadOnlyList<float> lanes, int capacity, int seed)
+    /// <param name="onRoad">How many cars drive from the start, spread along the road (the others come in from its right end).</param>
+    public CarTraffic(float length, IReadOnlyList<float> lanes, int capacity, int onRoad, int seed)
     {
         _length = Math.Max(1f, length);
         _lanes = lanes.Count > 0 ? lanes.ToArray() : new[] { 0f };
         capacity = Math.Max(1, capacity);
+        onRoad = Math.Clamp(onRoad, 0, capacity);
+        Count = onRoad;
         _positions = new Vector2[capacity];
         _lane = new int[capacity];
         _speed = new float[capacity];
@@ -34,7 +37,7 @@ public sealed class CarTraffic
         {
             _lane[i] = i % _lanes.Length;
             _speed[i] = 60f + (25f * _lane[i]);
-            var x = (((float)i + (0.5f * (float)random.NextDouble())) / capacity * (_length + (2 * Margin))) - Margin;
+            var x = i < onRoad ? (((float)i + (0.5f * (float)random.NextDouble())) / onRoad * (_length + (2 * Margin))) - Margin : _length + Margin;
             _positions[i] = new Vector2(x, _lanes[_lane[i]]);
         }
     }

@@ -9,8 +9,8 @@ using static Game.Scripts.Windows.UiParts;
 namespace Game.Scripts.Park;
 
 /// <summary>
-/// A running ride: its riders go round an ellipse, one lap in its lap time. In the developer mode it shows a
-/// button that calls the nearest guest to the ride.
+/// A running ride: its riders go round an ellipse, one lap in its lap time. In the developer mode (as it stands when
+/// the ride is made, then as the cheat switches it) it shows a button that calls the nearest guest to the ride.
 /// </summary>
 public sealed class AttractionController : Component
 {
@@ -52,7 +52,7 @@ public sealed class AttractionController : Component
         call.SceneObject.Rect.OffsetMax = new Vector2(24, 20);
         call.Clicked += ride.CallGuest;
         ride.callGuestButtonObject = call.SceneObject;
-        ride.ShowCallButton(ride.IsDevMode);
+        ride.ShowCallButton(Cheats.DevModeCheat.IsOn);
         ride.Place();
         return ride;
     }

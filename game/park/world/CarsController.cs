@@ -1,16 +1,12 @@
 using System.Numerics;
-using Dravo.Events;
-using Dravo.Tools;
 using GameEngine;
-using static Game.Scripts.Events.GameEvents;
 using static Game.Scripts.Windows.UiParts;
 
 namespace Game.Scripts.Park;
 
-/// <summary>The cars on the park's road on screen. The spawn-cars cheat takes them off the road and puts them back.</summary>
+/// <summary>The cars on the park's road on screen; the spawn-cars debug button puts one more on the road.</summary>
 public sealed class CarsController : Component
 {
-    private readonly DisposableBag _subscriptions = new();
     private VisitorsClock _clock;
     public const float Size = 46f;
 
@@ -18,25 +14,18 @@ public sealed class CarsController : Component
 
     private readonly List<RectTransform> _views = new();
     private int _shownCount = -1;
-    private readonly Action<CheatEvents.SpawnCarsCheatEvent> _onCheat;
     private CarTraffic? _traffic;
-
-    public CarsController()
-    {
-        _onCheat = e => IsSpawning = e.isOn;
-    }
 
     public CarTraffic? Traffic => _traffic;
 
-    public bool IsSpawning { get; set; } = true;
-
     public IReadOnlyList<RectTransform> Views => _views;
 
+    /// <summary>The road with <paramref name="count"/> cars, and room for as many more from the debug button.</summary>
     public static CarsController Create(SceneObject layer, float roadLength, IReadOnlyList<float> lanes, int count)
     {
         var cars = layer.AddComponent<CarsController>();
-        cars._traffic = new CarTraffic(roadLength, lanes, count, seed: 11) { ViewSize = Size };
-        for (var i = 0; i < count; i++)
+        cars._traffic = new CarTraffic(roadLength, lanes, Math.Max(1, count * 2), count, seed: 11) { ViewSize = Size };
+        for (var i = 0; i < count * 2; i++)
         {
             var node = new SceneObject("Car " + i, layer, isUi: true);
             var rect = node.Rect!;
@@ -53,10 +42,6 @@ public sealed class CarsController : Component
         return cars;
     }
 
-    protected override void OnCreated() => EventsController.Subscribe(this, _onCheat, _subscriptions);
-
-    protected override void OnDestroyed() => _subscriptions.Dispose();
-
     protected override void OnFrame()
     {
         if (_traffic is not { } traffic)
@@ -64,10 +49,19 @@ public sealed class CarsController : Component
             return;
         }
 
-        traffic.Count = IsSpawning ? traffic.Capacity : 0;
         if (_clock.Tick(out var step))
         {
             Advance(step);
+        }
+    }
+
+    /// <summary>One more car on the road, while the road has room (the debug button).</summary>
+    public void SpawnOne()
+    {
+        if (_traffic is { } traffic && traffic.Count < traffic.Capacity)
+        {
+            traffic.Count++;
+            Show();
         }
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Dravo.Events;
-using Dravo.Tools;
 using GameEngine;
 using static Game.Scripts.Events.GameEvents;
 using static Game.Scripts.Windows.UiParts;
@@ -9,11 +8,10 @@ namespace Game.Scripts.Park;
 
 /// <summary>
 /// The park's guests on screen: more come as more elements are built, walking between the built elements; they
-/// cheer an element that rises near them. The spawn-guests cheat sends them all home and lets them come back.
+/// cheer an element that rises near them. The spawn-guests debug button brings one more.
 /// </summary>
 public sealed class GuestsController : Component
 {
-    private readonly DisposableBag _subscriptions = new();
     private VisitorsClock _clock;
     public const float Size = 40f;
     public const float SpawnInterval = 0.6f;
@@ -28,24 +26,17 @@ public sealed class GuestsController : Component
     private readonly List<RectTransform> _views = new();
     private readonly List<SceneObject> _cheers = new();
     private int _shownCount;
-    private readonly Action<CheatEvents.SpawnGuestsCheatEvent> _onCheat;
     private GuestCrowd? _crowd;
     private ParkView? _park;
     private Vector2 _entrance;
     private float _spawnTimer;
-
-    public GuestsController()
-    {
-        _onCheat = e => IsSpawning = e.isOn;
-    }
+    private int _wantedByElements;
+    private int _extra;
 
     public GuestCrowd? Crowd => _crowd;
 
-    /// <summary>Whether guests come to the park; off, they all leave.</summary>
-    public bool IsSpawning { get; set; } = true;
-
-    /// <summary>How many guests the park wants now: a few, and two more for each built element, up to the park's most.</summary>
-    public int WantedCount { get; private set; }
+    /// <summary>How many guests the park wants now: a few, two more for each built element and those the debug button called, up to the park's most.</summary>
+    public int WantedCount => Math.Min(_crowd?.Capacity ?? 0, _wantedByElements + _extra);
 
     public IReadOnlyList<RectTransform> Views => _views;
 
@@ -97,7 +88,7 @@ public sealed class GuestsController : Component
         }
 
         crowd.SetPoints(points);
-        WantedCount = Math.Min(crowd.Capacity, 4 + (2 * built));
+        _wantedByElements = 4 + (2 * built);
     }
 
     /// <summary>Sends the nearest guest to look at a park object.</summary>
@@ -107,11 +98,8 @@ public sealed class GuestsController : Component
         return _crowd is { } crowd && camera?.ContentPointOf(target) is { } point && crowd.CallTo(point);
     }
 
-    protected override void OnCreated() => EventsController.Subscribe(this, _onCheat, _subscriptions);
-
     protected override void OnDestroyed()
     {
-        _subscriptions.Dispose();
         if (_park is not null)
         {
             foreach (var element in _park.Elements.Values)
@@ -128,7 +116,7 @@ public sealed class GuestsController : Component
             return;
         }
 
-        var wanted = IsSpawning ? WantedCount : 0;
+        var wanted = WantedCount;
         if (crowd.Count > wanted)
         {
             crowd.RemoveLast();
@@ -149,6 +137,19 @@ public sealed class GuestsController : Component
         if (_clock.Tick(out var step))
         {
             Advance(step);
+        }
+    }
+
+    /// <summary>One more guest than the park's elements bring, at once (the debug button).</summary>
+    public void SpawnOne()
+    {
+        if (_crowd is { } crowd && crowd.Count < crowd.Capacity)
+        {
+            _extra++;
+            if (crowd.Spawn(_entrance) >= 0)
+            {
+                EnsureViews(crowd.Count);
+            }
         }
     }
 

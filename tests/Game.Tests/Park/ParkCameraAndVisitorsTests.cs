@@ -107,7 +107,7 @@ public sealed class ParkCameraAndVisitorsTests : IDisposable
     }
 
     [Fact]
-    public void Guests_come_as_elements_are_built_walk_cheer_a_rising_element_and_the_cheats_send_guests_and_cars_away()
+    public void Guests_come_as_elements_are_built_walk_cheer_a_rising_element_and_the_debug_buttons_bring_one_more_guest_and_car()
     {
         _game = new ParkGame(TenTasksDone);
         var park = _game.Park;
@@ -125,15 +125,13 @@ public sealed class ParkCameraAndVisitorsTests : IDisposable
         _game.StepSeconds(ParkElementView.LevelUpDuration + 0.2);
         Assert.Contains(Enumerable.Range(0, crowd.Count), crowd.IsCheering);
 
-        EventsController.Fire(new CheatEvents.SpawnGuestsCheatEvent(false));
-        EventsController.Fire(new CheatEvents.SpawnCarsCheatEvent(false));
-        _game.StepSeconds(1);
-        Assert.Equal((0, 0), (crowd.Count, park.Cars.Views.Count(v => v.Owner.ActiveSelf)));
-        EventsController.Fire(new CheatEvents.SpawnGuestsCheatEvent(true));
-        EventsController.Fire(new CheatEvents.SpawnCarsCheatEvent(true));
+        // The debug buttons of the cheats bring one guest and one car more.
+        var wanted = crowd.Count;
+        GameServices.ParkVisitors!.SpawnGuest();
+        GameServices.ParkVisitors.SpawnCar();
         _game.StepSeconds(2);
-        Assert.True(crowd.Count > 0);
-        Assert.Equal(10, park.Cars.Views.Count(v => v.Owner.ActiveSelf));
+        Assert.Equal(wanted + 1, crowd.Count);
+        Assert.Equal(11, park.Cars.Views.Count(v => v.Owner.ActiveSelf));
     }
 
     [Fact]
