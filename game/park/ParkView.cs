@@ -18,8 +18,10 @@ namespace Game.Scripts.Park;
 
 /// <summary>
 /// The park of the "Main" scene: its areas side by side, each with its name, ground, paths and decorations, and its
-/// elements at their levels; the marks of the active tasks over their elements. A task that becomes active while the
-/// task visual sequence plays gets its mark held back until the sequence shows it.
+/// elements at their levels; the road under them; the marks of the active tasks over their elements; the rides,
+/// the decorative isle's places and the piggy bank; the guests, cars and park character walking the path graph of
+/// its paths; its camera, its taps. A task that becomes active while the task visual sequence plays gets its mark
+/// held back until the sequence shows it. The cheats' debug buttons reach its visitors through <see cref="IParkVisitors"/>.
 /// </summary>
 public sealed class ParkView : Component, IParkVisitors
 {

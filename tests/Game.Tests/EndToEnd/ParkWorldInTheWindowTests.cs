@@ -16,12 +16,14 @@ namespace Game.Tests.EndToEnd;
 [Collection("Window")]
 public sealed class ParkWorldInTheWindowTests
 {
-    // The opening cutscenes are behind; the board holds the two sprouts the first task takes; a lantern waits in stock.
+    // The opening cutscenes are behind (and the ad and save-repair checks); the board holds the two sprouts the first
+    // task takes; a lantern waits in stock.
     private const string Profile = """
         {"Profile":{
-          "Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge"]},
+          "Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge","cutscene_back_to_park","cutscene_first_task"]},
           "Items":{"Spaces":[{"SpaceId":"Main","IsLayoutPlaced":true,"Items":[
             {"MergeChainId":"chain_flowers","Level":2,"X":2,"Y":6},{"MergeChainId":"chain_flowers","Level":2,"X":3,"Y":6}]}]},
+          "Ad":{"IsProcessed":true,"IsAdAllow":true},"Validation":{"RepairedVersion":1},
           "DecorativeIsle":{"Replaceable":{"CurrentAmountsById":{"Lantern":1},"TotalAmountsById":{"Lantern":1}}}}}
         """;
 
