@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Balancy.Models;
 using BenchmarkDotNet.Attributes;
@@ -13,8 +14,8 @@ namespace Bench;
 /// recharging generator in every third cell: idle, and while an item is dragged under a moving pointer. The baseline
 /// is what plain code would do for the same picture: from an array of the same items (their cells, and each
 /// command's offset in its item's cell) it works out every command's place and builds the same commands, the rest
-/// of the screen's commands copied as they are. Budget (checked in the setup after a warm-up; a run over it fails):
-/// 0 bytes allocated per frame in both.
+/// of the screen's commands copied as they are. Budgets (checked in the setup after a warm-up; a run over them fails):
+/// 0 bytes allocated per frame in both, and each frame within 2x of the baseline.
 /// </summary>
 [MemoryDiagnoser]
 public class MergeSceneFrameBenchmark
@@ -34,12 +35,14 @@ public class MergeSceneFrameBenchmark
         Boot();
         CapturePlainPicture();
         CheckNothingAllocated(nameof(IdleFrame), IdleFrame);
+        CheckWithinTwiceThePlainFrame(nameof(IdleFrame), IdleFrame);
     }
 
     [GlobalSetup(Target = nameof(DraggingFrame))]
     public void SetupDragging()
     {
         Boot();
+        CapturePlainPicture();
         var view = (MergeSpaceView)MergeEngineServices.MainSpace.View!;
         _pressed = view.CellCanvasPosition(new CellPoint(3, 3)) * UiRects.PixelsPerUnit(view.SceneObject);
         _host!.PointerDown(_pressed);
@@ -55,6 +58,7 @@ public class MergeSceneFrameBenchmark
         }
 
         CheckNothingAllocated(nameof(DraggingFrame), DraggingFrame);
+        CheckWithinTwiceThePlainFrame(nameof(DraggingFrame), DraggingFrame);
     }
 
     [GlobalCleanup]
@@ -111,6 +115,44 @@ public class MergeSceneFrameBenchmark
         if (allocated > 0)
         {
             throw new InvalidOperationException($"{name} allocated {allocated} bytes over 600 frames");
+        }
+    }
+
+    private static double MicrosecondsEach(Func<int> frame)
+    {
+        const int runs = 2000;
+        var start = Stopwatch.GetTimestamp();
+        for (var i = 0; i < runs; i++)
+        {
+            frame();
+        }
+
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds * 1000 / runs;
+    }
+
+    private void CheckWithinTwiceThePlainFrame(string name, Func<int> frame)
+    {
+        // Long enough for the runtime to replace the first quick compilation with the optimised one.
+        var warmUp = Stopwatch.StartNew();
+        while (warmUp.ElapsedMilliseconds < 500)
+        {
+            PlainItemsFrame();
+            frame();
+        }
+
+        // The fastest of interleaved rounds: other work on the machine slows both alike.
+        var plain = double.MaxValue;
+        var measured = double.MaxValue;
+        for (var round = 0; round < 10; round++)
+        {
+            plain = Math.Min(plain, MicrosecondsEach(PlainItemsFrame));
+            measured = Math.Min(measured, MicrosecondsEach(frame));
+        }
+
+        Console.WriteLine($"// {name}: {measured:F2} µs per frame, {measured / plain:F2}x the plain frame's {plain:F2} µs, budget 2x");
+        if (measured > 2 * plain)
+        {
+            throw new InvalidOperationException($"{name} takes {measured:F2} µs, over twice the plain frame's {plain:F2} µs");
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace GameEngine;
 
 /// <summary>
@@ -6,7 +8,11 @@ namespace GameEngine;
 /// frame's one UI layout. It also lists the world's pointer targets in drawing order, for the next frame's hit tests.
 /// The engine builds it at the end of each frame. The objects that carry a live sprite renderer or pointer target
 /// are found by a walk of the hierarchy that is kept, in hierarchy order, until the hierarchy changes
-/// (<see cref="World.HierarchyVersion"/>), so a steady frame costs what it draws, not what the scenes hold.
+/// (<see cref="World.HierarchyVersion"/>), and the world's commands are made each frame.
+/// The canvases' commands are kept: after a full layout pass they are all made again, otherwise only those of the
+/// elements handed to <see cref="Redraw"/> (by their own setters, or by the layout when their entry moved) are made
+/// again, in place. An element that starts or stops drawing anything makes them all again.
+/// So a steady frame costs what the world draws and what changed, not what the scenes hold.
 /// Its lists are reused, so a steady frame allocates nothing.
 /// </summary>
 internal sealed class FrameRenderer
@@ -14,9 +20,14 @@ internal sealed class FrameRenderer
     private readonly Engine _engine;
     private readonly List<WorldSpriteEntry> _sprites = new(256);
     private readonly List<WorldTargetEntry> _targets = new(64);
+    private readonly List<DrawCommand> _world = new(256);
+    private readonly List<UiElement> _redraw = new(64);
     private readonly HierarchyFinds _worldNodes;
     private readonly Comparison<WorldSpriteEntry> _bySortingOrder = CompareSprites;
     private readonly Comparison<WorldTargetEntry> _targetsBySortingOrder = CompareTargets;
+    private int _listedPass = -1;
+    private int _worldCount;
+    private int _count = -1;
 
     public FrameRenderer(Engine engine)
     {
@@ -27,25 +38,54 @@ internal sealed class FrameRenderer
     /// <summary>The world's pointer targets of the last frame drawn, bottom first.</summary>
     public List<WorldTargetEntry> WorldTargets => _targets;
 
-    /// <summary>Fills the list from the world and from the UI layout built just before.</summary>
+    /// <summary>The canvases' commands were all made again this many times in the run.</summary>
+    public int FullRedraws { get; private set; }
+
+    /// <summary>Something a listed element draws with changed: its command is made again in the next build.</summary>
+    public void Redraw(UiElement element)
+    {
+        ref var slot = ref element.Slot;
+        if (!slot.RedrawQueued && _engine.Layout.IsListed(element))
+        {
+            slot.RedrawQueued = true;
+            _redraw.Add(element);
+        }
+    }
+
+    /// <summary>Brings the list up to date with the world and with the UI layout built just before.</summary>
     public void Build(DrawList list)
     {
-        list.Clear();
         _targets.Clear();
+        _world.Clear();
         var camera = _engine.Cameras.Main;
         var hasCamera = camera is not null && camera.IsActiveAndEnabled;
         list.Background = hasCamera ? camera!.BackgroundColor : Color.Black;
         if (hasCamera)
         {
-            AddWorld(list, camera!);
+            AddWorld(camera!);
         }
 
-        var entries = _engine.Layout.Entries;
-        for (var i = 0; i < entries.Count; i++)
+        // A list changed by anyone else, or made from an earlier layout pass, is made whole again.
+        var commands = list.Items;
+        var whole = _engine.Layout.Pass != _listedPass || commands.Count != _count;
+        if (!whole)
         {
-            var entry = entries[i];
-            entry.Element.AddDrawCommands(list, entry.Screen, entry.Alpha, entry.Scale);
+            PutWorld(commands);
+            whole = !RedrawInPlace(commands);
         }
+
+        for (var i = 0; i < _redraw.Count; i++)
+        {
+            _redraw[i].Slot.RedrawQueued = false;
+        }
+
+        _redraw.Clear();
+        if (whole)
+        {
+            ListAll(commands);
+        }
+
+        _count = commands.Count;
     }
 
     private static int CompareSprites(WorldSpriteEntry a, WorldSpriteEntry b)
@@ -60,7 +100,75 @@ internal sealed class FrameRenderer
         return result != 0 ? result : a.Index.CompareTo(b.Index);
     }
 
-    private void AddWorld(DrawList list, Camera camera)
+    /// <summary>The world's commands of this frame replace those at the head of the list.</summary>
+    private void PutWorld(List<DrawCommand> commands)
+    {
+        if (_world.Count == _worldCount)
+        {
+            CollectionsMarshal.AsSpan(_world).CopyTo(CollectionsMarshal.AsSpan(commands));
+            return;
+        }
+
+        commands.RemoveRange(0, _worldCount);
+        commands.InsertRange(0, _world);
+        _worldCount = _world.Count;
+    }
+
+    /// <summary>Makes the queued elements' commands again in place; false when one starts or stops drawing.</summary>
+    private bool RedrawInPlace(List<DrawCommand> commands)
+    {
+        var entries = _engine.Layout.Entries;
+        for (var i = 0; i < _redraw.Count; i++)
+        {
+            var element = _redraw[i];
+            if (!_engine.Layout.IsListed(element))
+            {
+                continue;
+            }
+
+            ref var slot = ref element.Slot;
+            var draws = element.TryGetDrawCommand(entries[slot.Entry], out var command);
+            if (draws != slot.Command >= 0)
+            {
+                return false;
+            }
+
+            if (draws)
+            {
+                commands[_worldCount + slot.Command] = command;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>The world's commands, then every listed element's.</summary>
+    private void ListAll(List<DrawCommand> commands)
+    {
+        FullRedraws++;
+        commands.Clear();
+        commands.AddRange(_world);
+        _worldCount = _world.Count;
+        var entries = _engine.Layout.Entries;
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var entry = entries[i];
+            ref var slot = ref entry.Element.Slot;
+            if (entry.Element.TryGetDrawCommand(entry, out var command))
+            {
+                slot.Command = commands.Count - _worldCount;
+                commands.Add(command);
+            }
+            else
+            {
+                slot.Command = -1;
+            }
+        }
+
+        _listedPass = _engine.Layout.Pass;
+    }
+
+    private void AddWorld(Camera camera)
     {
         _sprites.Clear();
         // The shown objects with a live sprite renderer or pointer target, in hierarchy order.
@@ -90,7 +198,7 @@ internal sealed class FrameRenderer
             var size = renderer.WorldSize / unitsPerPixel;
             var centre = camera.WorldToScreen(renderer.Transform.Position);
             var destination = new RectangleF(centre.X - (size.X / 2), centre.Y - (size.Y / 2), size.X, size.Y);
-            list.Add(new DrawCommand(DrawCommandKind.Sprite, destination, renderer.Sprite, color, null, 0f, TextAlignment.TopLeft));
+            _world.Add(new DrawCommand(DrawCommandKind.Sprite, destination, renderer.Sprite, color, null, 0f, TextAlignment.TopLeft));
         }
     }
 

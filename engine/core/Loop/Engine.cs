@@ -19,7 +19,7 @@ namespace GameEngine;
 /// <item>tweens advance;</item>
 /// <item>deferred destroys;</item>
 /// <item>the audio device updates;</item>
-/// <item>the UI is laid out, once, and the frame's draw list is built from it and from the 2D world.</item>
+/// <item>the UI layout is brought up to date, once (see <see cref="UiLayout"/>: only what changed is laid out again), and so is the frame's draw list, from it and from the 2D world.</item>
 /// </list>
 /// </summary>
 public sealed class Engine
@@ -63,7 +63,7 @@ public sealed class Engine
     /// <summary>The per-run state of the layers above the engine, by type.</summary>
     public RunSlots Slots { get; }
 
-    /// <summary>What the frame drew: rebuilt at the end of every frame.</summary>
+    /// <summary>What the frame drew: brought up to date at the end of every frame.</summary>
     public DrawList DrawList { get; } = new();
 
     internal LogSinks Log { get; }

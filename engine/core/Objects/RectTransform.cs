@@ -15,15 +15,15 @@ public sealed class RectTransform : Transform
     {
     }
 
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMin { get; set => Change(ref field, value); } = new(0.5f, 0.5f);
 
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMax { get; set => Change(ref field, value); } = new(0.5f, 0.5f);
 
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot { get; set => Change(ref field, value); } = new(0.5f, 0.5f);
 
-    public Vector2 OffsetMin { get; set; } = new(-50, -50);
+    public Vector2 OffsetMin { get; set => Change(ref field, value); } = new(-50, -50);
 
-    public Vector2 OffsetMax { get; set; } = new(50, 50);
+    public Vector2 OffsetMax { get; set => Change(ref field, value); } = new(50, 50);
 
     /// <summary>Size added to the anchors' span: equals the element's size when both anchors coincide.</summary>
     public Vector2 SizeDelta
@@ -91,6 +91,15 @@ public sealed class RectTransform : Transform
         var min = new Vector2(parent.X, parent.Y) + (AnchorMin * parent.Size) + OffsetMin;
         var max = new Vector2(parent.X, parent.Y) + (AnchorMax * parent.Size) + OffsetMax;
         return new RectangleF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    private void Change(ref Vector2 slot, Vector2 value)
+    {
+        if (slot != value)
+        {
+            slot = value;
+            LayoutChanged();
+        }
     }
 
     internal override void CopyFrom(Transform other)

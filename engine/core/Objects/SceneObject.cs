@@ -114,6 +114,7 @@ public sealed class SceneObject : EngineObject
         rect = new RectTransform(this);
         rect.CopyFrom(_transform);
         _transform = rect;
+        Engine?.Layout.InvalidateAll();
         return rect;
     }
 
@@ -342,6 +343,12 @@ public sealed class SceneObject : EngineObject
     internal List<Component> ComponentList => _components;
 
     internal List<SceneObject> ChildList => _children.Items;
+
+    /// <summary>Where the last UI layout put the object (see <see cref="UiLayout"/>).</summary>
+    internal UiPlacement UiPlacement { get; set; }
+
+    /// <summary>Waits in the layout's list of objects to place again.</summary>
+    internal bool LayoutQueued { get; set; }
 
     /// <summary>The object's place in its parent's children or its scene's roots; -1 when in neither.</summary>
     internal int Slot { get; set; } = -1;

@@ -19,7 +19,19 @@ public class Transform
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            if (_localScale == value)
+            {
+                return;
+            }
+
+            _localScale = value;
+            if (this is RectTransform)
+            {
+                LayoutChanged();
+            }
+        }
     }
 
     /// <summary>Scale of the object in the world: the product of its own and its parents' scales.</summary>
@@ -38,6 +50,9 @@ public class Transform
             LocalPosition = parent is null ? value : SafeDivide(value - parent.Transform.Position, parent.Transform.WorldScale);
         }
     }
+
+    /// <summary>The object's UI rectangle or scale changed: the next layout places it and what lies under it again.</summary>
+    private protected void LayoutChanged() => Owner.Engine?.Layout.Invalidate(Owner);
 
     internal virtual void CopyFrom(Transform other)
     {

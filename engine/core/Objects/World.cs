@@ -24,6 +24,7 @@ internal sealed class World
     /// <summary>
     /// Changes whenever the objects of the scenes move in the hierarchy, or a component that draws or takes the pointer
     /// (sprite renderer, pointer target, canvas) goes live or dormant: the drawing walks cache what they find until then.
+    /// A UI element going live or dormant changes only the UI layout's list of elements.
     /// </summary>
     public int HierarchyVersion { get; private set; }
 
@@ -313,6 +314,10 @@ internal sealed class World
         if (component is SpriteRenderer or PointerTarget or Canvas)
         {
             HierarchyVersion++;
+        }
+        else if (component is UiElement)
+        {
+            _engine.Layout.InvalidateAll();
         }
     }
 

@@ -3,16 +3,18 @@ namespace GameEngine;
 /// <summary>A sprite stretched over the element's rectangle; without a sprite, a plain rectangle of its colour.</summary>
 public class Image : UiElement
 {
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get; set => Change(ref field, value); }
 
-    internal override void AddDrawCommands(DrawList list, RectangleF screen, float alpha, float scale)
+    internal override bool TryGetDrawCommand(in UiEntry entry, out DrawCommand command)
     {
-        var a = Color.A * alpha;
+        var a = Color.A * entry.Alpha;
         if (a <= 0f)
         {
-            return;
+            command = default;
+            return false;
         }
 
-        list.Add(new DrawCommand(DrawCommandKind.Sprite, screen, Sprite ?? Sprite.White, Color.WithAlpha(a), null, 0f, TextAlignment.TopLeft));
+        command = new DrawCommand(DrawCommandKind.Sprite, entry.Screen, Sprite ?? Sprite.White, Color.WithAlpha(a), null, 0f, TextAlignment.TopLeft);
+        return true;
     }
 }

@@ -7,8 +7,12 @@ internal sealed class SortingLayerList
 
     public IReadOnlyList<string> Names => _layers;
 
+    /// <summary>Changes with every <see cref="Set"/>: the layout orders its canvases again.</summary>
+    public int Version { get; private set; }
+
     public void Set(string[] names)
     {
+        Version++;
         _layers.Clear();
         if (Array.IndexOf(names, SortingLayers.Default) < 0)
         {

@@ -11,20 +11,22 @@ public class Text : UiElement
         RaycastTarget = false;
     }
 
-    public string Value { get; set; } = string.Empty;
+    public string Value { get; set => Change(ref field, value); } = string.Empty;
 
-    public float FontSize { get; set; } = 32f;
+    public float FontSize { get; set => Change(ref field, value); } = 32f;
 
-    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+    public TextAlignment Alignment { get; set => Change(ref field, value); } = TextAlignment.Center;
 
-    internal override void AddDrawCommands(DrawList list, RectangleF screen, float alpha, float scale)
+    internal override bool TryGetDrawCommand(in UiEntry entry, out DrawCommand command)
     {
-        var a = Color.A * alpha;
+        var a = Color.A * entry.Alpha;
         if (a <= 0f || string.IsNullOrEmpty(Value))
         {
-            return;
+            command = default;
+            return false;
         }
 
-        list.Add(new DrawCommand(DrawCommandKind.Text, screen, null, Color.WithAlpha(a), Value, FontSize * scale, Alignment));
+        command = new DrawCommand(DrawCommandKind.Text, entry.Screen, null, Color.WithAlpha(a), Value, FontSize * entry.Scale, Alignment);
+        return true;
     }
 }

@@ -7,12 +7,29 @@ namespace GameEngine;
 /// </summary>
 public abstract class UiElement : Component
 {
-    public Color Color { get; set; } = Color.White;
+    private UiDrawSlot _slot;
+
+    public Color Color { get; set => Change(ref field, value); } = Color.White;
 
     public bool RaycastTarget { get; set; } = true;
 
-    /// <summary>Adds the element's draw commands for its rectangle on screen.</summary>
-    internal virtual void AddDrawCommands(DrawList list, RectangleF screen, float alpha, float scale)
+    /// <summary>Where the last layout and draw list hold this element (not copied with the object: the copy is laid out afresh).</summary>
+    internal ref UiDrawSlot Slot => ref _slot;
+
+    /// <summary>The element's draw command for its place on screen; false when it draws nothing there.</summary>
+    internal virtual bool TryGetDrawCommand(in UiEntry entry, out DrawCommand command)
     {
+        command = default;
+        return false;
+    }
+
+    /// <summary>Sets a property the element draws with; a new value makes its command again in the next frame.</summary>
+    private protected void Change<T>(ref T slot, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(slot, value))
+        {
+            slot = value;
+            OwnerEngine?.Renderer.Redraw(this);
+        }
     }
 }

@@ -7,8 +7,6 @@ namespace Engine.Tests.Ui;
 /// <summary>The frame keeps what it found in the hierarchy between changes; any change must show in the very next frame, in hierarchy order.</summary>
 public sealed class HierarchyChangeDrawingTests
 {
-    private static readonly Sprite Square = new("square", null, 100, 100);
-
     [Fact]
     public void World_sprites_keep_hierarchy_order_through_moves_scene_changes_and_toggles()
     {
@@ -158,8 +156,6 @@ public sealed class HierarchyChangeDrawingTests
     }
 
     private static int[] Ids(DrawList list) => list.Commands.Select(IdOf).ToArray();
-
-    private static SceneObject Pick(Random random, List<SceneObject> from) => from[random.Next(from.Count)];
 
     private static void MoveUnder(SceneObject node, SceneObject? parent)
     {

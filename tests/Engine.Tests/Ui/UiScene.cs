@@ -12,6 +12,9 @@ internal sealed class UiScene : IDisposable
         Camera.ScreenSize = new Vector2(width, height);
     }
 
+    /// <summary>A sprite to draw with where any will do.</summary>
+    public static Sprite Square { get; } = new("square", null, 100, 100);
+
     public HeadlessHost Host { get; }
 
     /// <summary>Runs a frame and returns what it drew.</summary>
@@ -62,6 +65,8 @@ internal sealed class UiScene : IDisposable
         rect.SizeDelta = size;
         rect.AnchoredPosition = position;
     }
+
+    public static T Pick<T>(Random random, IReadOnlyList<T> from) => from[random.Next(from.Count)];
 
     public void Dispose() => Host.Dispose();
 }
