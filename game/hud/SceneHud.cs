@@ -42,6 +42,9 @@ public sealed class SceneHud : Component
 
     public HudLiveButtons LiveButtons { get; private set; } = null!;
 
+    /// <summary>The tooltip for a given text, above the windows.</summary>
+    public TooltipSource Tooltip { get; private set; } = null!;
+
     public static SceneHud Create()
     {
         var root = new SceneObject("HUD", isUi: true);
@@ -73,7 +76,7 @@ public sealed class SceneHud : Component
         AvailableEventsButton.Create(hud.LiveButtons);
         Cheats.CheatsObserver.Create(hud.TopBar.Parent!);
         RewardFlights.Create();
-        TooltipSource.Create();
+        hud.Tooltip = TooltipSource.Create();
         root.SetActive(true);
         return hud;
     }

@@ -24,6 +24,8 @@ public static class WindowOpenerRegistry
             new RewardInfoWindowOpener(), new NotificationsWindowOpener(), new LanguagesWindowOpener(),
             new LocationEventShopWindowOpener(), new EventInfoWindowOpener(), new EventProgressWindowOpener(), new AvailableLocationEventsWindowOpener(),
             new BattlePassBuyWindowOpener(), new BattlePassLastChanceWindowOpener(), new AdTokensNotEnoughWindowOpener(),
+            new NoInternetConnectionWindowOpener(), new ProfilesConflictWindowOpener(),
+            new MergeTaskWindowOpener(), new UniqueDecorationInfoWindowOpener(), new ReplaceableDecorationInfoWindowOpener(),
         };
         foreach (var opener in openers)
         {
@@ -57,6 +59,10 @@ public static class WindowOpenerRegistry
             ShopWindowTemplate.Create<LocationEventShopWindow, LocationEventShopWindowSetup>("Events/Shop"), EventInfoWindowTemplate.Create(),
             EventProgressWindowTemplate.Create(), AvailableLocationEventsWindowTemplate.Create(), BattlePassWindowTemplate.Create(),
             BattlePassOfferWindowTemplate.CreateBuy(), BattlePassOfferWindowTemplate.CreateLastChance(), AdTokensNotEnoughWindowTemplate.Create(),
+            NoInternetConnectionWindowTemplate.Create(), ProfilesConflictWindowTemplate.Create(), SignInPromptWindowTemplate.Create(),
+            MergeTaskWindowTemplate.Create(),
+            UniqueDecorationInfoWindow.CreateTemplate<UniqueDecorationInfoWindow>(),
+            ReplaceableDecorationInfoWindow.CreateTemplate<ReplaceableDecorationInfoWindow>(),
         });
     }
 }

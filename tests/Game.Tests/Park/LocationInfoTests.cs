@@ -23,8 +23,8 @@ public sealed class LocationInfoTests : IDisposable
     {
         var shown = 0;
         EventsController.Subscribe<UiEvents.LocationInfoShownEvent>(this, _ => shown++);
-        Assert.Equal("Entrance", Panel.LocationNameText!.Value);
-        Assert.False(Panel.DescriptionText!.SceneObject.ActiveSelf);
+        Assert.Equal("Entrance", Panel.locationNameText!.Value);
+        Assert.False(Panel.descriptionText!.SceneObject.ActiveSelf);
 
         _game.Tap(Panel);
         _game.StepSeconds(0.3);
@@ -37,6 +37,6 @@ public sealed class LocationInfoTests : IDisposable
         Assert.DoesNotContain("Where every visit begins.", ParkGame.Texts());
 
         EventsController.Fire(new CameraLocationEvents.CameraLocationChangedEvent(ConfigRegistry.Current.GetAll<ParkArea>().Single(a => a.AreaId == ParkAreaId.Location3)));
-        Assert.Equal("Playground", Panel.LocationNameText.Value);
+        Assert.Equal("Playground", Panel.locationNameText.Value);
     }
 }
