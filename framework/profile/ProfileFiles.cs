@@ -141,6 +141,22 @@ public sealed class ProfileFiles
         }
     }
 
+    /// <summary>Writes a copy that must not be used (an unusable cloud copy) next to the profile files, so nothing of it is lost.</summary>
+    public void KeepCopyAside(string stem, byte[] bytes)
+    {
+        try
+        {
+            var target = AsideFilePath(Folder, stem + ".rejected-" + Stamp(), ".json");
+            Directory.CreateDirectory(Folder);
+            AtomicFile.WriteAllBytes(target, bytes);
+            Log.Error(_logSender, "An unusable " + stem + " is kept as " + target);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error(_logSender, string.Format("An unusable {0} could not be kept aside: {1}", stem, exception));
+        }
+    }
+
     private static Exception? TryWrite(string path, byte[] bytes)
     {
         try

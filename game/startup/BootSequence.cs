@@ -4,6 +4,7 @@ using Dravo.Profile;
 using Dravo.MergeEngine;
 using Game.Scripts.Audio;
 using Game.Scripts.Cutscenes;
+using Game.Scripts.Hud;
 using Game.Scripts.LiveEvents;
 using Game.Scripts.Progress;
 using Game.Scripts.Windows;
@@ -17,28 +18,50 @@ namespace Game.Scripts.Startup;
 /// without them. A step that waits yields (frames, seconds, operations).
 /// "First frame" waits until the first frame was drawn: its warm-up (fonts rasterised, drawing code compiled)
 /// then counts as a step of its own instead of inflating the step that happens to span it.
+/// The cloud steps are there only while the cloud services are switched on; otherwise nothing waits on them.
 /// </summary>
 public static class BootSequence
 {
-    public static IReadOnlyList<BootStep> Create() => new[]
+    public static IReadOnlyList<BootStep> Create()
     {
-        BootStep.Do("Frame rate", () => AppEnvironment.TargetFrameRate = 60),
-        BootStep.Do("Crash reports", CrashReportingStartup.Start, optional: true),
-        BootStep.Do("Profile", GameProfileBoot.Install),
-        BootStep.WhenDone("LiveOps", done => LiveOpsStartup.Start(done)),
-        BootStep.Do("Merge engine", StartMergeEngine),
-        BootStep.Do("Game services", InstallGameServices),
-        BootStep.Do("Analytics", () => AttributionStartup.ObserveAdBuild(AnalyticsStartup.Install()?.Providers ?? Array.Empty<AnalyticsProvider>()), optional: true),
-        new BootStep("First frame", NextFrame),
-        new BootStep("Initializer scene", () => LoadScene(GameScenes.Initializer, SceneLoadMode.Additive, BootStatus.PreparingThePark)),
-        BootStep.Do("Window openers", CreateWindowOpeners),
-        BootStep.Do("Sound", GameAudio.Install, optional: true),
-        BootStep.Do("Cutscenes", () => CutscenesInstaller.Install()),
-        BootStep.Do("Ads", AdsStartup.Start, optional: true),
-        BootStep.Do("Attribution", AttributionStartup.StartDeepLinks, optional: true),
-        BootStep.Do("Special offers", () => MergeEngineServices.Shop.ShowActiveSpecialOffers(), optional: true),
-        new BootStep("Main scene", () => LoadScene(GameScenes.Main, SceneLoadMode.Single, BootStatus.OpeningThePark)),
-    };
+        var cloud = CloudStartup.IsActive;
+        var steps = new List<BootStep>
+        {
+            BootStep.Do("Frame rate", () => AppEnvironment.TargetFrameRate = 60),
+            BootStep.Do("Crash reports", CrashReportingStartup.Start, optional: true),
+            BootStep.Do("Profile", GameProfileBoot.Install),
+        };
+        if (cloud)
+        {
+            steps.Add(BootStep.Do("Cloud storage", CloudStartup.InitializeStorage));
+        }
+
+        steps.AddRange(new[]
+        {
+            BootStep.WhenDone("LiveOps", done => LiveOpsStartup.Start(done)),
+            BootStep.Do("Merge engine", StartMergeEngine),
+            BootStep.Do("Game services", InstallGameServices),
+            BootStep.Do("Analytics", () => AttributionStartup.ObserveAdBuild(AnalyticsStartup.Install()?.Providers ?? Array.Empty<AnalyticsProvider>()), optional: true),
+            new BootStep("First frame", NextFrame),
+            new BootStep("Initializer scene", () => LoadScene(GameScenes.Initializer, SceneLoadMode.Additive, BootStatus.PreparingThePark)),
+            BootStep.Do("Window openers", CreateWindowOpeners),
+        });
+        if (cloud)
+        {
+            steps.Add(BootStep.WhenDone("Cloud profile", CloudStartup.SignInAndSync));
+        }
+
+        steps.AddRange(new[]
+        {
+            BootStep.Do("Sound", GameAudio.Install, optional: true),
+            BootStep.Do("Cutscenes", () => CutscenesInstaller.Install()),
+            BootStep.Do("Ads", AdsStartup.Start, optional: true),
+            BootStep.Do("Attribution", AttributionStartup.StartDeepLinks, optional: true),
+            BootStep.Do("Special offers", () => MergeEngineServices.Shop.ShowActiveSpecialOffers(), optional: true),
+            new BootStep("Main scene", () => LoadScene(GameScenes.Main, SceneLoadMode.Single, BootStatus.OpeningThePark)),
+        });
+        return steps;
+    }
 
     /// <summary>The openers, and then the repair's window when it has put something back.</summary>
     private static void CreateWindowOpeners()
@@ -60,7 +83,10 @@ public static class BootSequence
         MergeEngineServices.Start();
     }
 
-    /// <summary>The park's element levels are rebuilt from the progress; the ad content section joins the profile; the input blocker gets its screen; the back key its handler.</summary>
+    /// <summary>
+    /// The park's element levels are rebuilt from the progress; the ad content and the decorative isle's sections join
+    /// the profile, with the isle's rewards and its visual sequence; the input blocker gets its screen; the back key its handler.
+    /// </summary>
     private static void InstallGameServices()
     {
         GameProfileSections.Create();
@@ -68,6 +94,10 @@ public static class BootSequence
         park.Init();
         GameServices.Park = park;
         GameServices.AdContent = ProfileController.Instance.CreateProfileManager<AdContentManager>();
+        var isle = ProfileController.Instance.CreateProfileManager<DecorativeIsleManager>();
+        GameServices.DecorativeIsle = isle;
+        IsleDecorationRewardHandler.Install(MergeEngineServices.Rewards, isle);
+        GameServices.DecorationVisualSequence = new DecorationVisualSequence();
         InteractiveBlockerView.Create();
         EscapeButtonHelper.Create();
     }

@@ -1,6 +1,7 @@
 using Balancy.Models;
 using Dravo.Audio;
 using Dravo.Events;
+using Dravo.FirebaseAuth;
 using Dravo.Windows;
 using Game.Scripts.Progress;
 using GameEngine;
@@ -9,8 +10,9 @@ using static Game.Scripts.Events.GameEvents;
 namespace Game.Scripts.Windows;
 
 /// <summary>
-/// The music and sound switches, and the ways to the notification switches and the languages. A tap on a row switches the audio controller, stores the settings at once (so they
-/// survive however the game ends) and then announces the click.
+/// The music and sound switches, the ways to the notification switches and the languages, and with the cloud services
+/// on the sign-in buttons and the cloud account's state. A tap on a switch sets the audio controller, stores the
+/// settings at once (so they survive however the game ends) and then announces the click.
 /// </summary>
 public sealed class SettingsWindow : Window<WindowSetup.Empty>
 {
@@ -33,12 +35,48 @@ public sealed class SettingsWindow : Window<WindowSetup.Empty>
     /// <summary>The hidden gesture on the title that opens the cheats.</summary>
     public CheatsEnabler? CheatsEnabler { get; set; }
 
+    /// <summary>The platforms' sign-in buttons; none while the cloud services are off.</summary>
+    public IReadOnlyList<SocialLoginButton> SocialButtons { get; set; } = Array.Empty<SocialLoginButton>();
+
+    /// <summary>Which sign-in methods the cloud account has; none while the cloud services are off.</summary>
+    public Text? LinkedState { get; set; }
+
+    public string LinkedText { get; set; } = "Cloud save: {0}";
+
+    public string NotLinkedText { get; set; } = "Cloud save: not signed in";
+
     public override void Setup(WindowSetup.Empty setup) => Refresh();
+
+    /// <summary>The names of the methods linked to the cloud account ("Facebook, Play Games"), or empty with nobody signed in.</summary>
+    public static string LinkedMethods()
+    {
+        var account = FirebaseAuthorizationManager.Instance;
+        if (!account.IsUserIdOk)
+        {
+            return string.Empty;
+        }
+
+        return string.Join(", ", account.CurrentUserProviders.Select(static provider => provider switch
+        {
+            AuthCredential.FacebookProviderId => "Facebook",
+            AuthCredential.PlayGamesProviderId => "Play Games",
+            _ => provider,
+        }));
+    }
 
     // The windows opened from here change what its rows show.
     protected override void OnDestroyed()
     {
         WindowsManager.WindowStateChangedEvent -= OnWindowStateChanged;
+        if (LinkedState != null)
+        {
+            var account = FirebaseAuthorizationManager.Instance;
+            account.AuthSignedInEvent -= RefreshLinked;
+            account.AuthSignedOutEvent -= RefreshLinked;
+            account.NewPlatformLinkedEvent -= RefreshLinked;
+            account.NewPlatformLoggedInEvent -= RefreshLinked;
+        }
+
         base.OnDestroyed();
     }
 
@@ -77,6 +115,15 @@ public sealed class SettingsWindow : Window<WindowSetup.Empty>
         if (CloseButton is { } close)
         {
             close.Clicked += OnCloseClicked;
+        }
+
+        if (LinkedState != null)
+        {
+            var account = FirebaseAuthorizationManager.Instance;
+            account.AuthSignedInEvent += RefreshLinked;
+            account.AuthSignedOutEvent += RefreshLinked;
+            account.NewPlatformLinkedEvent += RefreshLinked;
+            account.NewPlatformLoggedInEvent += RefreshLinked;
         }
     }
 
@@ -120,6 +167,22 @@ public sealed class SettingsWindow : Window<WindowSetup.Empty>
         if (LanguageText is not null)
         {
             LanguageText.Value = Hud.LanguageController.NameOf(Hud.LanguageController.Current);
+        }
+
+        foreach (var social in SocialButtons)
+        {
+            social.Refresh();
+        }
+
+        RefreshLinked();
+    }
+
+    private void RefreshLinked()
+    {
+        if (LinkedState is { } label)
+        {
+            var methods = LinkedMethods();
+            label.Value = methods.Length == 0 ? NotLinkedText : string.Format(LinkedText, methods);
         }
     }
 }

@@ -22,6 +22,10 @@ public static class WindowOpenerRegistry
             new NotEnoughResourcesWindowOpener(), new RegularEventShopWindowOpener(), new RegularEventFinishWindowOpener(),
             new CheatsWindowOpener(), new MergeChainInfoWindowOpener(), new GeneratorSellConfirmWindowOpener(), new BoxInfoWindowOpener(),
             new RewardInfoWindowOpener(), new NotificationsWindowOpener(), new LanguagesWindowOpener(),
+            new LocationEventShopWindowOpener(), new EventInfoWindowOpener(), new EventProgressWindowOpener(), new AvailableLocationEventsWindowOpener(),
+            new BattlePassBuyWindowOpener(), new BattlePassLastChanceWindowOpener(), new AdTokensNotEnoughWindowOpener(),
+            new NoInternetConnectionWindowOpener(), new ProfilesConflictWindowOpener(),
+            new MergeTaskWindowOpener(), new UniqueDecorationInfoWindowOpener(), new ReplaceableDecorationInfoWindowOpener(),
         };
         foreach (var opener in openers)
         {
@@ -49,6 +53,16 @@ public static class WindowOpenerRegistry
         {
             CheatsWindowTemplate.Create(), MergeChainInfoWindowTemplate.Create(), GeneratorSellConfirmWindowTemplate.Create(), BoxInfoWindowTemplate.Create(),
             RewardInfoWindowTemplate.Create(), NotificationsWindowTemplate.Create(), LanguagesWindowTemplate.Create(),
+        });
+        WindowsManager.Instance.AddWindowTemplates(new BaseWindow[]
+        {
+            ShopWindowTemplate.Create<LocationEventShopWindow, LocationEventShopWindowSetup>("Events/Shop"), EventInfoWindowTemplate.Create(),
+            EventProgressWindowTemplate.Create(), AvailableLocationEventsWindowTemplate.Create(), BattlePassWindowTemplate.Create(),
+            BattlePassOfferWindowTemplate.CreateBuy(), BattlePassOfferWindowTemplate.CreateLastChance(), AdTokensNotEnoughWindowTemplate.Create(),
+            NoInternetConnectionWindowTemplate.Create(), ProfilesConflictWindowTemplate.Create(), SignInPromptWindowTemplate.Create(),
+            MergeTaskWindowTemplate.Create(),
+            UniqueDecorationInfoWindow.CreateTemplate<UniqueDecorationInfoWindow>(),
+            ReplaceableDecorationInfoWindow.CreateTemplate<ReplaceableDecorationInfoWindow>(),
         });
     }
 }

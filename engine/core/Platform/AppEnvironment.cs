@@ -132,6 +132,33 @@ public static class AppEnvironment
 
     public static void RemoveQuitWait(Action wait) => State.QuitWaits.Remove(wait);
 
+    /// <summary>How the host opens addresses; without one (a headless run) they are only recorded.</summary>
+    public static Action<string>? UrlOpener
+    {
+        get => State.UrlOpener;
+        set => State.UrlOpener = value;
+    }
+
+    /// <summary>Addresses opened in this run, in order.</summary>
+    public static IReadOnlyList<string> OpenedUrls => State.OpenedUrls;
+
+    /// <summary>
+    /// Hands a "mailto:", "https:" or "http:" address to the desktop's handler (a mail program, a browser); any other
+    /// address is refused. False when it was refused.
+    /// </summary>
+    public static bool OpenUrl(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeMailto && uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
+        {
+            EngineLog.Error("[AppEnvironment] Not an address to open: " + url);
+            return false;
+        }
+
+        State.OpenedUrls.Add(uri.AbsoluteUri);
+        State.UrlOpener?.Invoke(uri.AbsoluteUri);
+        return true;
+    }
+
     internal static string? CountryOf(CultureInfo culture)
     {
         if (culture.IsNeutralCulture || culture.Equals(CultureInfo.InvariantCulture))

@@ -43,6 +43,12 @@ internal sealed class AppState
     /// <summary>Work the quit sequence waits for (see <see cref="AppEnvironment.AddQuitWait"/>), in the order it was added.</summary>
     public List<Action> QuitWaits { get; } = new();
 
+    /// <summary>Addresses handed to <see cref="AppEnvironment.OpenUrl"/>, in order.</summary>
+    public List<string> OpenedUrls { get; } = new();
+
+    /// <summary>How the host opens an address (the desktop's handler); a headless run only records it.</summary>
+    public Action<string>? UrlOpener { get; set; }
+
     public string DeviceModel { get; set; } = AppEnvironment.DefaultDeviceModel;
 
     public string OperatingSystemName { get; set; } = System.Runtime.InteropServices.RuntimeInformation.OSDescription;

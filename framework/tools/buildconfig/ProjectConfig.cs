@@ -23,6 +23,9 @@ public sealed class ProjectConfig : ConfigSingleton<ProjectConfig>, IBuildConfig
 
     public bool isFirebaseActive;
 
+    /// <summary>Where the settings window's support button sends its mail.</summary>
+    public string supportEmail = string.Empty;
+
     public void Prebuild()
     {
     }

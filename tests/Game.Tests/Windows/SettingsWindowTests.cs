@@ -47,7 +47,7 @@ public sealed class SettingsWindowTests : IDisposable
 
         OpenSettings();
         Assert.True(WindowsManager.Instance.IsOpened<SettingsWindow>());
-        Assert.Equal(new[] { "Settings", "Music", "On", "Sounds", "On", "Notifications", "On", "\u203A", "Language", "English", "\u203A", "Close" }, Texts());
+        Assert.Equal(new[] { "Settings", "Music", "On", "Sounds", "On", "Notifications", "On", "\u203A", "Language", "English", "\u203A", "Contact support", "Close" }, Texts());
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.False(AudioController.Instance.IsSoundsOn);
         Assert.Empty(_device.Calls);
         Assert.Equal((0, 0), (Stored(AudioController.IsSoundsOnKey), Stored(AudioController.IsEnvOnKey)));
-        Assert.Equal(new[] { "Settings", "Music", "Off", "Sounds", "Off", "Notifications", "On", "\u203A", "Language", "English", "\u203A", "Close" }, Texts());
+        Assert.Equal(new[] { "Settings", "Music", "Off", "Sounds", "Off", "Notifications", "On", "\u203A", "Language", "English", "\u203A", "Contact support", "Close" }, Texts());
 
         // Closed by its button, then a new start of the game: both stay off, the music stays silent.
         _host.Tap(Centre("Close"));
@@ -78,9 +78,49 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.Empty(_device.Calls);
 
         OpenSettings();
-        Assert.Equal(new[] { "Settings", "Music", "Off", "Sounds", "Off", "Notifications", "On", "\u203A", "Language", "English", "\u203A", "Close" }, Texts());
+        Assert.Equal(new[] { "Settings", "Music", "Off", "Sounds", "Off", "Notifications", "On", "\u203A", "Language", "English", "\u203A", "Contact support", "Close" }, Texts());
         _host.Tap(Centre("Music"));
         Assert.Equal(new[] { "play Audio/Music/Main loop" }, _device.Calls);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_support_button_saves_and_mails_support_only_with_a_connection(bool connected)
+    {
+        using var probe = new LocalServer(_ => (connected ? 200 : 503, "ok"));
+        Dravo.Tools.Internet.InternetConfig.Current.pingUrl = probe.Url;
+        OpenSettings();
+        var version = Dravo.Profile.ProfileController.Instance.ProfileData.Version;
+
+        _host.Tap(Centre("Contact support"));
+        // Real time stands still meanwhile, so a busy machine cannot turn the probe's answer into a time-out.
+        _host.StepUntil(() => probe.Requests > 0 && Dravo.Tools.Internet.InternetConnectionChecker.ConnectionStatus is not (Dravo.Tools.Internet.Status.Pending or Dravo.Tools.Internet.Status.Unknown), delta: HeadlessHost.DefaultDelta);
+        _host.StepSeconds(0.5);
+
+        if (connected)
+        {
+            var mail = Uri.UnescapeDataString(Assert.Single(AppEnvironment.OpenedUrls));
+            Assert.StartsWith("mailto:support@example.com?subject=Merge Park support&body=App version: ", mail);
+            Assert.Contains("Profile: " + Path.Combine(_folder, "profile", "profile.json"), mail);
+            Assert.Contains("Player id: " + Services.LiveOps.LiveOpsService.Current.UniqueUserId, mail);
+            Assert.True(Dravo.Profile.ProfileController.Instance.ProfileData.Version > version, "the profile was not saved first");
+        }
+        else
+        {
+            Assert.Empty(AppEnvironment.OpenedUrls);
+            Assert.True(WindowsManager.Instance.IsOpened<NoInternetConnectionWindow>());
+        }
+    }
+
+    [Fact]
+    public void With_the_cloud_switch_off_nothing_of_the_cloud_is_there()
+    {
+        Assert.False(CloudStartup.IsActive);
+        Assert.DoesNotContain(BootSequence.Create(), step => step.Name.StartsWith("Cloud", StringComparison.Ordinal));
+        Assert.DoesNotContain(_host.LogLines, line => line.Message.Contains("Firebase", StringComparison.Ordinal) || line.Message.Contains("Authentication", StringComparison.Ordinal));
+        OpenSettings();
+        Assert.DoesNotContain(Texts(), text => text.StartsWith("Sign in", StringComparison.Ordinal) || text.StartsWith("Cloud save", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -108,7 +148,7 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.False(WindowsManager.Instance.HasAnyCurrentWindow);
         Assert.Equal("de", LiveOpsService.Current.Language);
         OpenSettings();
-        Assert.Equal(new[] { "Einstellungen", "Musik", "An", "Ger\u00E4usche", "An", "Mitteilungen", "Aus", "\u203A", "Sprache", "Deutsch", "\u203A", "Schlie\u00DFen" }, Draw()
+        Assert.Equal(new[] { "Einstellungen", "Musik", "An", "Ger\u00E4usche", "An", "Mitteilungen", "Aus", "\u203A", "Sprache", "Deutsch", "\u203A", "Support kontaktieren", "Schlie\u00DFen" }, Draw()
             .Where(c => c.Kind == DrawCommandKind.Text).Select(c => c.Text!).SkipWhile(t => t != "Einstellungen").ToList());
     }
 

@@ -1,0 +1,3 @@
+namespace Dravo.FirebaseProfile;
+
+public delegate void ProfilesConflictDelegate(ProfilesConflictData data);

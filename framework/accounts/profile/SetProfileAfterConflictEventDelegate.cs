@@ -1,0 +1,3 @@
+namespace Dravo.FirebaseProfile;
+
+public delegate void SetProfileAfterConflictEventDelegate(bool isRemoteProfileSelected);
