@@ -31,6 +31,40 @@ public static class DisplayCheck
         return $"No display: DISPLAY is not set. {Hint}";
     }
 
+    /// <summary>
+    /// Null when the display can serve an OpenGL window, else why not. The window library cannot be asked: when it
+    /// fails to make the window's GL context it goes on with no window and crashes the process.
+    /// </summary>
+    public static string? MissingOpenGlReason()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+        {
+            return null;
+        }
+
+        try
+        {
+            var connection = XOpenDisplay(IntPtr.Zero);
+            if (connection == IntPtr.Zero)
+            {
+                return $"the X display '{Environment.GetEnvironmentVariable("DISPLAY")}' stopped answering";
+            }
+
+            try
+            {
+                return glXQueryExtension(connection, out _, out _) ? null : "the X display has no OpenGL (GLX) support";
+            }
+            finally
+            {
+                _ = XCloseDisplay(connection);
+            }
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return "the OpenGL library (libGL.so.1) is not installed";
+        }
+    }
+
     private static string? XConnectionFailure(string display)
     {
         try
@@ -55,4 +89,8 @@ public static class DisplayCheck
 
     [DllImport("libX11.so.6")]
     private static extern int XCloseDisplay(IntPtr display);
+
+    [DllImport("libGL.so.1")]
+    [return: MarshalAs(UnmanagedType.I1)]
+    private static extern bool glXQueryExtension(IntPtr display, out int errorBase, out int eventBase);
 }

@@ -129,11 +129,19 @@ public sealed class WindowHost : EngineHost
     private int RunWindow(IGame game)
     {
         KeepGlLoaded();
-        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        if (DisplayCheck.MissingOpenGlReason() is { } noGl)
+        {
+            Console.Error.WriteLine($"The window could not be opened: {noGl}.");
+            return HostExitCode.NoWindow;
+        }
 
         // No multisampling: the shapes are axis-aligned and text comes pre-smoothed, so it would only cost CPU.
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+
+        // Warnings only while the window opens: when it cannot, the window library's reason is printed with them.
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib_cs.Raylib.InitWindow(_options.Width, _options.Height, _title);
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("The window could not be opened (no usable OpenGL display).");

@@ -19,8 +19,9 @@ public sealed class RealWindowHouseAdTests : IDisposable
 {
     private const string Title = "House ad";
 
-    // Waits for the window, then, well after the load (0.5 s) and the countdown (2 s), clicks the close button
-    // at the top right; the button is held for a few frames so the game sees it go down and come up.
+    // Waits for the window, then for the log line of the reward (the countdown ended: the frames of a loaded machine
+    // may take longer than real time), and clicks the close button at the top right; the button is held for a few
+    // frames so the game sees it go down and come up.
     private const string Driver = """
         id=
         for _ in $(seq 400); do
@@ -28,7 +29,7 @@ public sealed class RealWindowHouseAdTests : IDisposable
           [ -n "$id" ] && break
           sleep 0.05
         done
-        sleep 5
+        for _ in $(seq 600); do grep -qF "[HouseAdTest] Reward received" engine.log 2>/dev/null && break; sleep 0.05; done
         xdotool mousemove --window "$id" 418 38
         sleep 0.2
         xdotool mousedown 1
@@ -54,10 +55,10 @@ public sealed class RealWindowHouseAdTests : IDisposable
     public void AnAdWatchedToItsEndAndClosedWithAClickRewardsThenDismisses()
     {
         using var display = VirtualDisplay.Open();
-        using var driver = display.StartDriver(Driver);
+        using var driver = display.StartDriver(Driver, _folder);
         var screenshot = Path.Combine(_folder, "last-frame.png");
 
-        var exitCode = WindowHost.Run(new HostOptions { Frames = 1800, DataDirectory = _folder, ScreenshotPath = screenshot }, new TestGame(Title, Boot));
+        var exitCode = display.RunWindow(new HostOptions { Frames = 1800, DataDirectory = _folder, ScreenshotPath = screenshot }, new TestGame(Title, Boot));
 
         driver.WaitForExit(10_000);
         Assert.Equal(0, exitCode);
@@ -77,7 +78,11 @@ public sealed class RealWindowHouseAdTests : IDisposable
         var controller = new PlacementAdController(manager, placements: new AdPlacementsConfig());
         EventsController.Subscribe<RewardedAdStartedEvent>(null, e => _journal.Add("started " + e.placement));
         EventsController.Subscribe<RewardedAdDisplayedEvent>(null, e => _journal.Add("displayed " + e.placement));
-        EventsController.Subscribe<RewardedAdRewardReceivedEvent>(null, e => _journal.Add("reward " + e.placement));
+        EventsController.Subscribe<RewardedAdRewardReceivedEvent>(null, e =>
+        {
+            _journal.Add("reward " + e.placement);
+            EngineLog.Info("[HouseAdTest] Reward received");
+        });
         EventsController.Subscribe<RewardedAdDismissedEvent>(null, e =>
         {
             _journal.Add("dismissed " + e.placement);

@@ -111,7 +111,9 @@ public sealed class CloudProfileSyncTests : IDisposable
         Assert.True((long)JObject.Parse(_services.StoredProfile(userId)!)["Version"]! <= lastVersionBefore, "a save of this run reached the cloud");
         Assert.Equal(301, Coins(JObject.Parse(device.LocalProfileText)));
 
-        // Once the copy can be read again the next save compares and uploads.
+        // Once the copy can be read again the next save compares and uploads. A save of the frames above may have
+        // begun a download that still meets the fault; its failure would leave the next save pending: it ends first.
+        device.StepUntil(() => device.Count("DownloadProfile") == device.Count("OnProfileDownloadFail"));
         _services.Fault("none");
         Dravo.Tools.Internet.InternetConnectionChecker.CheckInternet();
         device.StepUntil(() => Dravo.FirebaseAuth.FirebaseAuthorizationManager.Instance.IsInitialized);

@@ -45,22 +45,44 @@ internal sealed class GameRun : IDisposable
     /// With <paramref name="withoutDisplay"/> the game gets no usable display: none at all, or only
     /// <paramref name="unusableDisplay"/> ("NAME=value", such as a display no server answers on).
     /// <paramref name="environment"/> adds variables to the game's environment (or replaces those that capture its sound).
+    /// <paramref name="serverArguments"/> starts a virtual display with those arguments, even where a display is set.
     /// </summary>
     public void Run(
         IReadOnlyList<string> gameOptions,
         string? driver = null,
         bool withoutDisplay = false,
         string? unusableDisplay = null,
-        IReadOnlyDictionary<string, string>? environment = null)
+        IReadOnlyDictionary<string, string>? environment = null,
+        string? serverArguments = null)
+    {
+        RunOnce(gameOptions, driver, withoutDisplay, unusableDisplay, environment, serverArguments);
+        if (ExitCode != GameEngine.Raylib.HostExitCode.NoWindow || withoutDisplay)
+        {
+            return;
+        }
+
+        // A window that could not be opened (on a loaded machine the display or its GL may fail to answer) is tried
+        // once more, on a new virtual display; the first run's reason goes to the console, and a second failure fails.
+        Console.Error.WriteLine($"The game's window could not be opened; trying once more. Its output:\n{Output}");
+        RunOnce(gameOptions, driver, withoutDisplay, unusableDisplay, environment, serverArguments);
+    }
+
+    private void RunOnce(
+        IReadOnlyList<string> gameOptions,
+        string? driver,
+        bool withoutDisplay,
+        string? unusableDisplay,
+        IReadOnlyDictionary<string, string>? environment,
+        string? serverArguments)
     {
         var game = Path.Combine(AppContext.BaseDirectory, "Game.dll");
         Assert.True(File.Exists(game), $"The game is not built next to the tests: {game}");
 
         var command = new List<string>();
         var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        if (!hasDisplay && !withoutDisplay)
+        if ((!hasDisplay && !withoutDisplay) || serverArguments is not null)
         {
-            command.AddRange(new[] { "xvfb-run", "-a", "-s", "-screen 0 1280x1024x24" });
+            command.AddRange(new[] { "xvfb-run", "-a", "-s", serverArguments ?? "-screen 0 1280x1024x24" });
         }
 
         if (driver is not null)

@@ -311,6 +311,16 @@ public sealed class WindowedGameTests
     }
 
     [Fact]
+    public void A_display_without_OpenGL_fails_with_the_reason_and_does_not_crash()
+    {
+        using var run = new GameRun();
+        run.Run(new[] { "--frames", "5", "--data-dir", run.DataDirectory }, serverArguments: "-screen 0 1280x1024x24 -extension GLX");
+
+        Assert.True(run.ExitCode == 4, $"exit code {run.ExitCode}\n{run.Output}");
+        Assert.Contains("The window could not be opened: the X display has no OpenGL (GLX) support.", run.Output);
+    }
+
+    [Fact]
     public void Malformed_options_fail_with_a_message()
     {
         using var run = new GameRun();

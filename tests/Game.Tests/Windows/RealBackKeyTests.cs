@@ -42,7 +42,7 @@ public sealed class RealBackKeyTests : IDisposable
             Boot();
         });
 
-        var exitCode = WindowHost.Run(new HostOptions { Frames = 1800, DataDirectory = _folder.Path }, game);
+        var exitCode = display.RunWindow(new HostOptions { Frames = 1800, DataDirectory = _folder.Path }, game);
 
         driver.WaitForExit(10_000);
         var driverOutput = driver.StandardError.ReadToEnd() + driver.StandardOutput.ReadToEnd();

@@ -37,7 +37,7 @@ public sealed class RealPointerTests : IDisposable
         using var display = VirtualDisplay.Open();
         using var driver = display.StartDriver(Driver);
 
-        var exitCode = WindowHost.Run(new HostOptions { Frames = 1200, DataDirectory = _folder.Path }, new TestGame(Title, Build));
+        var exitCode = display.RunWindow(new HostOptions { Frames = 1200, DataDirectory = _folder.Path }, new TestGame(Title, Build));
 
         driver.WaitForExit(10_000);
         var events = string.Join("\n", _journal);

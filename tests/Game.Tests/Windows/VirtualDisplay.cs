@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using GameEngine;
+using GameEngine.Raylib;
 
 namespace Game.Tests.Windows;
 
@@ -9,6 +11,8 @@ namespace Game.Tests.Windows;
 /// </summary>
 internal sealed class VirtualDisplay : IDisposable
 {
+    private const int SigTerm = 15;
+
     private readonly Process? _server;
     private readonly string? _previous;
 
@@ -51,6 +55,7 @@ internal sealed class VirtualDisplay : IDisposable
             throw;
         }
 
+        // The server writes its display number once it accepts connections.
         server.BeginErrorReadLine();
         var number = server.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(20)).GetAwaiter().GetResult();
         Assert.False(string.IsNullOrWhiteSpace(number), "Xvfb did not report its display");
@@ -59,13 +64,35 @@ internal sealed class VirtualDisplay : IDisposable
         return new VirtualDisplay(server, display, null);
     }
 
-    /// <summary>Starts a bash script that drives windows on this display (xdotool).</summary>
-    public Process StartDriver(string script)
+    /// <summary>
+    /// Runs a game in a window on this display. A window that could not be opened (the reason is on the console) is
+    /// tried once more: nothing of the game ran yet, and a driver script still waiting for the window finds it.
+    /// </summary>
+    public int RunWindow(HostOptions options, IGame game)
+    {
+        var exitCode = WindowHost.Run(options, game);
+        if (exitCode != HostExitCode.NoWindow)
+        {
+            return exitCode;
+        }
+
+        Console.Error.WriteLine($"The window could not be opened on {Name}; trying once more.");
+        return WindowHost.Run(options, game);
+    }
+
+    /// <summary>Starts a bash script that drives windows on this display (xdotool), in <paramref name="folder"/> when given.</summary>
+    public Process StartDriver(string script, string? folder = null)
     {
         var start = new ProcessStartInfo("bash") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         start.ArgumentList.Add("-c");
         start.ArgumentList.Add(script);
         start.Environment["DISPLAY"] = Name;
+        if (folder is not null)
+        {
+            Directory.CreateDirectory(folder);
+            start.WorkingDirectory = folder;
+        }
+
         return Process.Start(start)!;
     }
 
@@ -79,8 +106,13 @@ internal sealed class VirtualDisplay : IDisposable
         SetDisplay(_previous);
         try
         {
-            _server.Kill();
-            _server.WaitForExit(5000);
+            // Asked to end, the server removes its socket file; killed outright, it leaves it behind.
+            _ = kill(_server.Id, SigTerm);
+            if (!_server.WaitForExit(5000))
+            {
+                _server.Kill();
+                _server.WaitForExit(5000);
+            }
         }
         catch (InvalidOperationException)
         {
@@ -108,4 +140,7 @@ internal sealed class VirtualDisplay : IDisposable
 
     [DllImport("libc", CharSet = CharSet.Ansi)]
     private static extern int unsetenv(string name);
+
+    [DllImport("libc")]
+    private static extern int kill(int pid, int signal);
 }

@@ -31,7 +31,7 @@ public sealed class WindowHostFailureTests : IDisposable
             throw new InvalidOperationException("the boot broke");
         });
 
-        var exitCode = WindowHost.Run(new HostOptions { Frames = 600, DataDirectory = _folder.Path }, game);
+        var exitCode = display.RunWindow(new HostOptions { Frames = 600, DataDirectory = _folder.Path }, game);
 
         Assert.Equal(1, exitCode);
         Assert.Equal(new[] { "[WindowHost] The game stopped on an error that escaped the loop: InvalidOperationException: the boot broke" }, errors);
