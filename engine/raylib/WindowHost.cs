@@ -59,15 +59,15 @@ public sealed class WindowHost : EngineHost
             return HostExitCode.BadOptions;
         }
 
-        var missing = DisplayCheck.MissingDisplayReason();
-        if (missing is not null)
+        using var display = DisplayCheck.Connect(out var missing);
+        if (display is null)
         {
             Console.Error.WriteLine(missing);
             return HostExitCode.NoDisplay;
         }
 
         using var host = new WindowHost(options, dataPath, game.Title, signals);
-        return host.RunWindow(game);
+        return host.RunWindow(game, display);
     }
 
     private static void Paint(DrawListPainter painter, DrawList list)
@@ -126,10 +126,10 @@ public sealed class WindowHost : EngineHost
         return pressed;
     }
 
-    private int RunWindow(IGame game)
+    private int RunWindow(IGame game, DisplayConnection display)
     {
         KeepGlLoaded();
-        if (DisplayCheck.MissingOpenGlReason() is { } noGl)
+        if (display.MissingOpenGlReason() is { } noGl)
         {
             Console.Error.WriteLine($"The window could not be opened: {noGl}.");
             return HostExitCode.NoWindow;

@@ -82,7 +82,8 @@ internal sealed class GameRun : IDisposable
         var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         if ((!hasDisplay && !withoutDisplay) || serverArguments is not null)
         {
-            command.AddRange(new[] { "xvfb-run", "-a", "-s", serverArguments ?? "-screen 0 1280x1024x24" });
+            // -noreset: the server would reset whenever its last client leaves, and a client connecting then fails.
+            command.AddRange(new[] { "xvfb-run", "-a", "-s", (serverArguments ?? "-screen 0 1280x1024x24") + " -noreset" });
         }
 
         if (driver is not null)
