@@ -77,6 +77,7 @@ public sealed class RegularEventShopWindow : ShopCardsWindow<RegularEventShopWin
                 MarkDirty();
             }
         }, Subscriptions);
+        EventsController.Subscribe<UiEvents.ShopScrollToDecorationEvent>(this, e => ScrollToDecoration(e.decorationId, e.duration), Subscriptions);
         if (ShopCards is { } cards)
         {
             cards.Purchased += (_, result) =>
@@ -104,6 +105,28 @@ public sealed class RegularEventShopWindow : ShopCardsWindow<RegularEventShopWin
         Refresh();
     }
 
+    /// <summary>Brings the card that sells a decoration into view: it swells and settles over <paramref name="duration"/> seconds.</summary>
+    public void ScrollToDecoration(string decorationId, float duration)
+    {
+        if (_event?.Shop is not { } shop || ShopCards is null)
+        {
+            return;
+        }
+
+        foreach (var offer in shop.GetInfo().Offers)
+        {
+            if (DecorationOf(offer) != decorationId || ShopCards.BuyButtonOf(offer.UnnyId)?.SceneObject.Parent is not { } card)
+            {
+                continue;
+            }
+
+            card.Transform.LocalScale = new System.Numerics.Vector3(1.12f, 1.12f, 1f);
+            var settle = Tweens.Scale(card.Transform, 1f, Math.Max(0.2f, duration));
+            settle.Easing = Easing.OutQuad;
+            return;
+        }
+    }
+
     protected override void Redraw()
     {
         if (_event?.Shop is not { } shop || ShopCards is null)
@@ -114,8 +137,21 @@ public sealed class RegularEventShopWindow : ShopCardsWindow<RegularEventShopWin
 
         var isOpen = shop.IsOpen;
         var status = isOpen ? string.Empty : LiveOpsService.Current.Localize("Shop/Locked");
-        ShopCards.Show(shop.GetInfo().Offers.Select(o => ShopSections.OfferCard(o, () => shop.TryBuy(o.UnnyId), isForSale: isOpen, status: status)).ToArray());
+        var offers = shop.GetInfo().Offers;
+        ShopCards.Show(offers.Select(o => ShopSections.OfferCard(o, () => shop.TryBuy(o.UnnyId), isForSale: isOpen, status: status)).ToArray());
+
+        // A card that sells a decoration is registered by the decoration's name, for the cutscenes that point at it.
+        foreach (var offer in offers)
+        {
+            if (DecorationOf(offer) is { } name && ShopCards.BuyButtonOf(offer.UnnyId)?.SceneObject.Parent is { } card)
+            {
+                card.AddComponent<Dravo.Tools.ObjectsHolder.ObjectId>().SetId(name);
+            }
+        }
     }
+
+    private static string? DecorationOf(Balancy.Models.ShopOfferItem offer) =>
+        offer.Rewards.OfType<Balancy.Models.RewardIsleDecoration>().FirstOrDefault()?.Decoration?.Name;
 
     /// <summary>The timer and the level track; the state's parts when the event's state changed.</summary>
     private void Refresh()

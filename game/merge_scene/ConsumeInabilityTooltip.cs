@@ -11,7 +11,8 @@ namespace Game.Scripts.Merge;
 
 /// <summary>
 /// Shows why a dropped item could not be used: the text of "Tooltips/" + the reason, in a bubble over the item the
-/// board points at, for a moment. A new tooltip replaces the one shown.
+/// board points at, for a moment; and any ready text (<see cref="ShowTooltipEvent"/>) over its anchor. A new tooltip
+/// replaces the one shown.
 /// </summary>
 public sealed class ConsumeInabilityTooltip : Component
 {
@@ -78,6 +79,7 @@ public sealed class ConsumeInabilityTooltip : Component
     protected override void OnCreated()
     {
         EventsController.Subscribe<ConsumeInabilityTooltipEvent>(this, e => Show(LiveOpsService.Current.Localize("Tooltips/" + e.reason), e.anchor?.Owner), _subscriptions);
+        EventsController.Subscribe<ShowTooltipEvent>(this, e => Show(e.text, e.anchor?.Owner), _subscriptions);
     }
 
     protected override void OnDestroyed() => _subscriptions.Dispose();

@@ -1,4 +1,5 @@
 using Game.Scripts.Cheats;
+using Game.Scripts.Hud;
 using Game.Scripts.Park;
 using Game.Scripts.Progress.Notifications;
 using Game.Scripts.Progress.Sections;
@@ -27,6 +28,48 @@ public static class GameServices
     {
         get => GameRun.For(typeof(GameServices)).TaskVisualSequence;
         set => GameRun.For(typeof(GameServices)).TaskVisualSequence = value;
+    }
+
+    /// <summary>The decorative isle's section; made at start-up with the game's services.</summary>
+    public static DecorativeIsleManager? DecorativeIsle
+    {
+        get => GameRun.For(typeof(GameServices)).DecorativeIsle;
+        set => GameRun.For(typeof(GameServices)).DecorativeIsle = value;
+    }
+
+    /// <summary>Plays each unique decoration won in the park; made at start-up with the game's services.</summary>
+    public static DecorationVisualSequence? DecorationVisualSequence
+    {
+        get => GameRun.For(typeof(GameServices)).DecorationVisualSequence;
+        set => GameRun.For(typeof(GameServices)).DecorationVisualSequence = value;
+    }
+
+    /// <summary>The park character in the park while the park scene is loaded (its saved place is <see cref="ParkCharacter"/>).</summary>
+    public static IParkCharacter? Character
+    {
+        get => GameRun.For(typeof(GameServices)).Character;
+        set => GameRun.For(typeof(GameServices)).Character = value;
+    }
+
+    /// <summary>Whether the park character may idle; off while the cutscene view shows.</summary>
+    public static bool IsParkCharacterIdleAllowed
+    {
+        get => GameRun.For(typeof(GameServices)).IsParkCharacterIdleAllowed;
+        set => GameRun.For(typeof(GameServices)).IsParkCharacterIdleAllowed = value;
+    }
+
+    /// <summary>The park area the park camera looks at, shared by every location checker.</summary>
+    public static Balancy.Models.ParkArea? CurrentParkArea
+    {
+        get => GameRun.For(typeof(GameServices)).CurrentParkArea;
+        set => GameRun.For(typeof(GameServices)).CurrentParkArea = value;
+    }
+
+    /// <summary>The cutscene view, made once at start-up.</summary>
+    public static Game.Scripts.Cutscenes.CutsceneView? CutsceneView
+    {
+        get => GameRun.For(typeof(GameServices)).CutsceneView;
+        set => GameRun.For(typeof(GameServices)).CutsceneView = value;
     }
 
     /// <summary>Opens and closes the pop-up queue; made with the window openers.</summary>

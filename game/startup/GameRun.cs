@@ -3,6 +3,7 @@ using Balancy.DataEditor;
 using Dravo.MergeEngine;
 using Dravo.Tools;
 using Game.Scripts.Cheats;
+using Game.Scripts.Hud;
 using Game.Scripts.Park;
 using Game.Scripts.Progress;
 using Game.Scripts.Progress.Notifications;
@@ -30,6 +31,18 @@ public sealed class GameRun
     internal TaskVisualSequence? TaskVisualSequence { get; set; }
 
     internal WindowQueueGate? WindowQueueGate { get; set; }
+
+    internal DecorativeIsleManager? DecorativeIsle { get; set; }
+
+    internal DecorationVisualSequence? DecorationVisualSequence { get; set; }
+
+    internal IParkCharacter? Character { get; set; }
+
+    internal bool IsParkCharacterIdleAllowed { get; set; } = true;
+
+    internal Balancy.Models.ParkArea? CurrentParkArea { get; set; }
+
+    internal Game.Scripts.Cutscenes.CutsceneView? CutsceneView { get; set; }
 
     internal AdContentManager? AdContent { get; set; }
 

@@ -86,7 +86,10 @@ public static class UiParts
     }
 
     /// <summary>Fills a row with one labelled chip per text, side by side.</summary>
-    /// <summary>One chip a reward, side by side: the picture of what it gives, then its text; <paramref name="empty"/> alone when there are none.</summary>
+    /// <summary>
+    /// One chip a reward, side by side: the picture of what it gives, then its text; <paramref name="empty"/> alone when
+    /// there are none. A decoration's chip opens the decoration's window.
+    /// </summary>
     public static void RewardChips(SceneObject row, IReadOnlyList<Balancy.Models.RewardBase> rewards, float size, string? empty = null)
     {
         if (rewards.Count == 0)
@@ -101,6 +104,11 @@ public static class UiParts
             if (RewardTexts.Picture(rewards[i]) is not { } picture || row.Children[i] is not { } chip)
             {
                 continue;
+            }
+
+            if (rewards[i] is Balancy.Models.RewardIsleDecoration { Decoration: { } decoration })
+            {
+                chip.AddComponent<DecorationInfoButton>().Init(decoration.DecorationType, decoration.Name);
             }
 
             var icon = Node(chip, "Icon", new Vector2(0, 0.5f), new Vector2(0, 0.5f));

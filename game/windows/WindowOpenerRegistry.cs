@@ -23,6 +23,7 @@ public static class WindowOpenerRegistry
             new CheatsWindowOpener(), new MergeChainInfoWindowOpener(), new GeneratorSellConfirmWindowOpener(), new BoxInfoWindowOpener(),
             new RewardInfoWindowOpener(), new NotificationsWindowOpener(), new LanguagesWindowOpener(),
             new NoInternetConnectionWindowOpener(), new ProfilesConflictWindowOpener(),
+            new MergeTaskWindowOpener(), new UniqueDecorationInfoWindowOpener(), new ReplaceableDecorationInfoWindowOpener(),
         };
         foreach (var opener in openers)
         {
@@ -54,6 +55,9 @@ public static class WindowOpenerRegistry
         WindowsManager.Instance.AddWindowTemplates(new BaseWindow[]
         {
             NoInternetConnectionWindowTemplate.Create(), ProfilesConflictWindowTemplate.Create(), SignInPromptWindowTemplate.Create(),
+            MergeTaskWindowTemplate.Create(),
+            UniqueDecorationInfoWindow.CreateTemplate<UniqueDecorationInfoWindow>(),
+            ReplaceableDecorationInfoWindow.CreateTemplate<ReplaceableDecorationInfoWindow>(),
         });
     }
 }
