@@ -198,6 +198,7 @@ public class MergeSceneFrameBenchmark
         Directory.CreateDirectory(Path.Combine(_host.DataPath, "profile"));
         File.WriteAllText(Path.Combine(_host.DataPath, "profile", "profile.json"), AfterTheIntro);
         PackagedResources.RootPath = Path.Combine(AppContext.BaseDirectory, "Resources");
+        SettingsStore.SetInt(Game.Scripts.Progress.ConsentGate.Key, 1);
         GameScenes.Boot();
         _host.StepFrames(60);
         MergeEngineServices.ScenesChanger.LoadScene(SceneName.Merge);

@@ -62,6 +62,10 @@ public sealed class GameRun
 
     internal string BootStatus { get; set; } = Startup.BootStatus.Starting;
 
+    internal IRemoteConfigSource RemoteConfig { get; set; } = new NoRemoteConfig();
+
+    internal bool IsRemoteConfigLoaded { get; set; }
+
     /// <summary>
     /// Makes this run's state, layer by layer: the framework's (with the bus and the engine-events observer, so the bus
     /// purges subscriptions of destroyed components after every scene load and the profile sees pause and quit), the

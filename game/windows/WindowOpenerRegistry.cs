@@ -24,6 +24,7 @@ public static class WindowOpenerRegistry
             new RewardInfoWindowOpener(), new NotificationsWindowOpener(), new LanguagesWindowOpener(),
             new NoInternetConnectionWindowOpener(), new ProfilesConflictWindowOpener(),
             new MergeTaskWindowOpener(), new UniqueDecorationInfoWindowOpener(), new ReplaceableDecorationInfoWindowOpener(),
+            new WriteProfileFailWindowOpener(),
         };
         foreach (var opener in openers)
         {
@@ -58,6 +59,7 @@ public static class WindowOpenerRegistry
             MergeTaskWindowTemplate.Create(),
             UniqueDecorationInfoWindow.CreateTemplate<UniqueDecorationInfoWindow>(),
             ReplaceableDecorationInfoWindow.CreateTemplate<ReplaceableDecorationInfoWindow>(),
+            WriteProfileFailWindowTemplate.Create(),
         });
     }
 }

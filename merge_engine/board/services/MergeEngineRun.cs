@@ -57,6 +57,8 @@ public sealed class MergeEngineRun
 
     internal ScenesChanger ScenesChanger { get; set; } = null!;
 
+    internal Func<InteractiveEventConfig, InteractiveEventController?>? InteractiveEventControllerFactory { get; set; }
+
     internal MergeSpaceController MainSpace { get; set; } = null!;
 
     internal IResourceFlights? ResourceFlights { get; set; }
@@ -134,6 +136,7 @@ public sealed class MergeEngineRun
             Tasks = profiles.CreateProfileManager<TasksManager>();
             OneTimeRewards = profiles.CreateProfileManager<OneTimeRewardsManager>();
             InteractiveEvents = profiles.CreateProfileManager<InteractiveEventsManager>();
+            InteractiveEvents.ControllerFactory ??= InteractiveEventControllerFactory;
             Cutscenes = profiles.CreateProfileManager<CutscenesManager>();
             BattlePasses = profiles.CreateProfileManager<BattlePassesManager>();
             AdTokens = profiles.CreateProfileManager<AdTokensManager>();

@@ -46,6 +46,13 @@ public static partial class MergeEngineServices
         set => Run().ScenesChanger = value;
     }
 
+    /// <summary>Makes the game's controller of a configured live event; given before <see cref="Init"/>, the live-events manager takes it when it is made.</summary>
+    public static Func<InteractiveEventConfig, InteractiveEventController?>? InteractiveEventControllerFactory
+    {
+        get => Run().InteractiveEventControllerFactory;
+        set => Run().InteractiveEventControllerFactory = value;
+    }
+
     /// <summary>The runtime main board; made at the start and kept for the whole run, also while its scene is not shown.</summary>
     public static MergeSpaceController MainSpace => Run().MainSpace;
 

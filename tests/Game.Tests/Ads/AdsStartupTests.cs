@@ -12,6 +12,7 @@ using Services.Attribution;
 using Services.LiveOps;
 using static Dravo.MergeEngine.MergeEngineEvents.AdEvents;
 using static Game.Scripts.Events.GameEvents.AttributionEvents;
+using Game.Tests.Support;
 
 namespace Game.Tests.Ads;
 
@@ -115,6 +116,7 @@ public sealed class AdsStartupTests : IDisposable
     {
         EventsController.Subscribe<AdAllowChangedEvent>(this, e => _decisions.Add($"{e.isAdAllowed} {e.isFirstSet} {e.reason}"));
         EventsController.Subscribe<AdBuildChangedEvent>(this, e => _decisions.Add("build " + e.isAdBuild));
+        Consent.AnsweredBefore();
         _host.Boot(new MergeParkGame());
         _host.StepFrames(30);
         Assert.Equal(GameScenes.Main, Scenes.ActiveScene.Name);

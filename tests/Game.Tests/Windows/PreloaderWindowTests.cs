@@ -4,6 +4,7 @@ using Game.Scripts.Windows;
 using Game.Scripts.Startup;
 using GameEngine;
 using static Dravo.MergeEngine.MergeEngineEvents;
+using Game.Tests.Support;
 
 namespace Game.Tests.Windows;
 
@@ -76,6 +77,7 @@ public sealed class PreloaderWindowTests : IDisposable
         };
         EventsController.Subscribe<SceneEvents.SceneChangedEvent>(this, e => states.Add("shown " + e.scene));
 
+        Consent.AnsweredBefore();
         _host.Boot(new MergeParkGame());
         _host.Step();
         Assert.True(_manager.IsOpened<PreloaderWindow>());

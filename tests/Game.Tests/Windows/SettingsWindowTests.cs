@@ -11,6 +11,7 @@ using Services.LiveOps;
 using GameEngine;
 using Newtonsoft.Json.Linq;
 using static Game.Scripts.Events.GameEvents;
+using Game.Tests.Support;
 
 namespace Game.Tests.Windows;
 
@@ -117,7 +118,7 @@ public sealed class SettingsWindowTests : IDisposable
     public void With_the_cloud_switch_off_nothing_of_the_cloud_is_there()
     {
         Assert.False(CloudStartup.IsActive);
-        Assert.DoesNotContain(BootSequence.Create(), step => step.Name.StartsWith("Cloud", StringComparison.Ordinal));
+        Assert.DoesNotContain(Preloader.Create().Concat(InitializerInstaller.Create()), step => step.Name.StartsWith("Cloud", StringComparison.Ordinal));
         Assert.DoesNotContain(_host.LogLines, line => line.Message.Contains("Firebase", StringComparison.Ordinal) || line.Message.Contains("Authentication", StringComparison.Ordinal));
         OpenSettings();
         Assert.DoesNotContain(Texts(), text => text.StartsWith("Sign in", StringComparison.Ordinal) || text.StartsWith("Cloud save", StringComparison.Ordinal));
@@ -157,6 +158,7 @@ public sealed class SettingsWindowTests : IDisposable
         var host = new HeadlessHost(_folder);
         var device = RecordingAudioDevice.Install();
         PackagedResources.RootPath = Path.Combine(AppContext.BaseDirectory, "Resources");
+        Consent.AnsweredBefore();
         GameScenes.Boot();
         host.StepFrames(60);
         Assert.Equal(GameScenes.Main, Scenes.ActiveScene.Name);
