@@ -17,7 +17,7 @@ namespace Game.Scripts.Startup;
 /// The boot pass of the first scene, in this order: the connectivity probe, the country lookup and the timers' unit
 /// labels; 60 frames a second and the preloader window; with the cloud services on, their dependency check one second
 /// after the window is shown; the crash reporter gets every log line; cloud storage and remote configuration (cloud
-/// only); the content service (the bar shows 0.2 once it ran); the consent, tracking-authorization and (cloud only)
+/// only); the content service (the bar shows 0.2 once it ran, and is full once the merge engine has started); the consent, tracking-authorization and (cloud only)
 /// minimum-version gates; the first probe result (or its time-out); the initializer scene, whose pass starts the merge
 /// engine; then "Main", through the scene loader while the window is open, and the window closes. When the window has
 /// closed the park counts as shown: <see cref="SceneChangedEvent"/> with Main, just before the loader's own.
@@ -84,7 +84,7 @@ public sealed class Preloader
 
         steps.Add(new BootStep("Connectivity", WaitForProbe));
         steps.Add(new BootStep("Initializer scene", LoadInitializer));
-        steps.Add(new BootStep("Merge engine started", () => Until(() => _isEngineStarted)));
+        steps.Add(new BootStep("Merge engine started", () => Until(() => _isEngineStarted)) { ProgressAfter = 1f });
         steps.Add(new BootStep("Main scene", ShowMain));
         return steps;
     }

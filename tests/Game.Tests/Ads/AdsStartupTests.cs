@@ -4,15 +4,16 @@ using Dravo.Ad.ApplovinMax;
 using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.Tools.Prefs;
+using Dravo.Windows;
 using Game.Scripts.Progress;
 using Game.Scripts.Startup;
+using Game.Scripts.Windows;
 using GameEngine;
 using Services.Ads;
 using Services.Attribution;
 using Services.LiveOps;
 using static Dravo.MergeEngine.MergeEngineEvents.AdEvents;
 using static Game.Scripts.Events.GameEvents.AttributionEvents;
-using Game.Tests.Support;
 
 namespace Game.Tests.Ads;
 
@@ -116,8 +117,19 @@ public sealed class AdsStartupTests : IDisposable
     {
         EventsController.Subscribe<AdAllowChangedEvent>(this, e => _decisions.Add($"{e.isAdAllowed} {e.isFirstSet} {e.reason}"));
         EventsController.Subscribe<AdBuildChangedEvent>(this, e => _decisions.Add("build " + e.isAdBuild));
-        Consent.AnsweredBefore();
         _host.Boot(new MergeParkGame());
+
+        // A player who has not answered the consent window yet closes it without an answer.
+        for (var i = 0; i < 30; i++)
+        {
+            if (WindowsManager.Instance.IsOpened<ConsentWindow>())
+            {
+                _host.PressBack();
+            }
+
+            _host.Step();
+        }
+
         _host.StepFrames(30);
         Assert.Equal(GameScenes.Main, Scenes.ActiveScene.Name);
 

@@ -88,7 +88,9 @@ public sealed class PreloaderWindowTests : IDisposable
         Assert.Equal(GameScenes.Main, Scenes.ActiveScene.Name);
         Assert.InRange(progressWhenOpened, 0f, 0.99f);
         Assert.Equal(1f, window.Progress);
-        Assert.Equal(new[] { "Opening", "Opened", "Closing", "Closed", "shown Main" }, states);
+
+        // The preloader announces the park when its window has closed, then the scene loader ends its change.
+        Assert.Equal(new[] { "Opening", "Opened", "Closing", "Closed", "shown Main", "shown Main" }, states);
     }
 
     private void Open() =>

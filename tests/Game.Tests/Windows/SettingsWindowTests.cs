@@ -89,14 +89,16 @@ public sealed class SettingsWindowTests : IDisposable
     [InlineData(false)]
     public void The_support_button_saves_and_mails_support_only_with_a_connection(bool connected)
     {
+        // The start-up's probe asked nobody (no address as shipped); this check asks the test's server. Real time
+        // stands still meanwhile, so a busy machine cannot turn the probe's answer into a time-out.
         using var probe = new LocalServer(_ => (connected ? 200 : 503, "ok"));
         Dravo.Tools.Internet.InternetConfig.Current.pingUrl = probe.Url;
+        Dravo.Tools.Internet.InternetConnectionChecker.CheckInternet();
+        _host.StepUntil(() => Dravo.Tools.Internet.InternetConnectionChecker.ConnectionStatus is not Dravo.Tools.Internet.Status.Pending, delta: HeadlessHost.DefaultDelta);
         OpenSettings();
         var version = Dravo.Profile.ProfileController.Instance.ProfileData.Version;
 
         _host.Tap(Centre("Contact support"));
-        // Real time stands still meanwhile, so a busy machine cannot turn the probe's answer into a time-out.
-        _host.StepUntil(() => probe.Requests > 0 && Dravo.Tools.Internet.InternetConnectionChecker.ConnectionStatus is not (Dravo.Tools.Internet.Status.Pending or Dravo.Tools.Internet.Status.Unknown), delta: HeadlessHost.DefaultDelta);
         _host.StepSeconds(0.5);
 
         if (connected)
