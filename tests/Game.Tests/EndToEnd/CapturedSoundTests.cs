@@ -66,7 +66,9 @@ public sealed class CapturedSoundTests
     {
         using var run = new GameRun();
         run.StartAfterTheOpeningCutscenes();
-        File.WriteAllText(Path.Combine(run.DataDirectory, "settings.json"), storedSettings);
+        var settings = Newtonsoft.Json.Linq.JObject.Parse(storedSettings);
+        settings[Game.Scripts.Progress.ConsentGate.Key] = 1;
+        File.WriteAllText(Path.Combine(run.DataDirectory, "settings.json"), settings.ToString());
         run.Run(new[] { "--frames", frames.ToString(CultureInfo.InvariantCulture), "--data-dir", run.DataDirectory }, driver);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
