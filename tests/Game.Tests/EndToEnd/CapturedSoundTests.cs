@@ -41,7 +41,7 @@ public sealed class CapturedSoundTests
         var (levels, output) = Capture(storedSettings, BoardDriver.Merge(new(2, 6), new(3, 6), markSound: true), frames: 1200);
 
         var report = $"{levels}\n{output}";
-        Assert.Contains("[ScenesChanger] Go to Merge", output);
+        Assert.Contains("[GameSceneLoader] Go to Merge", output);
         Assert.True(levels.Seconds >= 1.5, "The capture after the drag is too short: " + report);
         Check(heard, levels, report);
     }

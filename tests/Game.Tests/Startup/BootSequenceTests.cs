@@ -117,6 +117,8 @@ public sealed class BootSequenceTests : IDisposable
                 Assert.Equal(Status.Disconnected, InternetConnectionChecker.ConnectionStatus);
                 break;
             case "a geolocation that answers garbage":
+                // The boot does not wait for the lookup.
+                StepUntil(() => GeoIP.IsCompleted);
                 Assert.Contains(_host.LogLines, l => l.Level == LogLevel.Error && l.Message.StartsWith("[GeoIP] ", StringComparison.Ordinal));
                 break;
             case "a content service that fails to start":
