@@ -18,6 +18,8 @@ namespace Game.Scripts.Startup;
 /// "First frame" waits until the first frame was drawn: its warm-up (fonts rasterised, drawing code compiled)
 /// then counts as a step of its own instead of inflating the step that happens to span it.
 /// The cloud steps are there only while the cloud services are switched on; otherwise nothing waits on them.
+/// Remote configuration is started early and waited for at the minimum-version gate: without the cloud services it
+/// is read from the local copies at once.
 /// </summary>
 public static class BootSequence
 {
@@ -37,10 +39,13 @@ public static class BootSequence
 
         steps.AddRange(new[]
         {
+            BootStep.Do("Remote config", RemoteConfigStartup.Start),
             BootStep.WhenDone("LiveOps", done => LiveOpsStartup.Start(done)),
+            new BootStep("Minimum version", MinimumVersionGate.Pass),
+            BootStep.Do("Split tests", GameSplitTests.Create, optional: true),
             BootStep.Do("Merge engine", StartMergeEngine),
             BootStep.Do("Game services", InstallGameServices),
-            BootStep.Do("Analytics", () => AttributionStartup.ObserveAdBuild(AnalyticsStartup.Install()?.Providers ?? Array.Empty<AnalyticsProvider>()), optional: true),
+            BootStep.Do("Analytics", StartAnalytics, optional: true),
             new BootStep("First frame", NextFrame),
             new BootStep("Initializer scene", () => LoadScene(GameScenes.Initializer, SceneLoadMode.Additive, BootStatus.PreparingThePark)),
             BootStep.Do("Window openers", CreateWindowOpeners),
@@ -60,6 +65,14 @@ public static class BootSequence
             new BootStep("Main scene", () => LoadScene(GameScenes.Main, SceneLoadMode.Single, BootStatus.OpeningThePark)),
         });
         return steps;
+    }
+
+    /// <summary>Analytics, then the ad-build decision over the sources it started, and the split test of players with ads.</summary>
+    private static void StartAnalytics()
+    {
+        var hub = AnalyticsStartup.Install();
+        AttributionStartup.ObserveAdBuild(hub?.Providers ?? Array.Empty<AnalyticsProvider>());
+        SplitTestActivator.Start(hub);
     }
 
     /// <summary>The openers, and then the repair's window when it has put something back.</summary>

@@ -8,6 +8,7 @@ public static class BootStatus
     // The scenes' own names mean nothing to a player: the screen says what they bring.
     public const string PreparingThePark = "Getting the park ready…";
     public const string OpeningThePark = "Opening the park…";
+    public const string UpdateNeeded = "A new version is needed";
 
     public static string Text
     {

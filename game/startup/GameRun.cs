@@ -10,6 +10,7 @@ using Game.Scripts.Progress.Sections;
 using Game.Scripts.Windows;
 using GameEngine;
 using Services.LiveOps;
+using Services.Store;
 
 namespace Game.Scripts.Startup;
 
@@ -46,6 +47,12 @@ public sealed class GameRun
     internal NotificationsManager? Notifications { get; set; }
 
     internal ValidationManager? Validation { get; set; }
+
+    internal CrossPromoManager? CrossPromo { get; set; }
+
+    internal RateUsManager? RateUs { get; set; }
+
+    internal IInAppReview InAppReview { get; set; } = new LoggedInAppReview();
 
     internal string BootStatus { get; set; } = Startup.BootStatus.Starting;
 

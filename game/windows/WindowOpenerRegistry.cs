@@ -22,7 +22,8 @@ public static class WindowOpenerRegistry
             new NotEnoughResourcesWindowOpener(), new RegularEventShopWindowOpener(), new RegularEventFinishWindowOpener(),
             new CheatsWindowOpener(), new MergeChainInfoWindowOpener(), new GeneratorSellConfirmWindowOpener(), new BoxInfoWindowOpener(),
             new RewardInfoWindowOpener(), new NotificationsWindowOpener(), new LanguagesWindowOpener(),
-            new NoInternetConnectionWindowOpener(), new ProfilesConflictWindowOpener(),
+            new NoInternetConnectionWindowOpener(), new ProfilesConflictWindowOpener(), new ForceUpdateWindowOpener(),
+            new RateUsWindowOpener(), new TarnwickCrossPromoWindowOpener(),
         };
         foreach (var opener in openers)
         {
@@ -54,6 +55,7 @@ public static class WindowOpenerRegistry
         WindowsManager.Instance.AddWindowTemplates(new BaseWindow[]
         {
             NoInternetConnectionWindowTemplate.Create(), ProfilesConflictWindowTemplate.Create(), SignInPromptWindowTemplate.Create(),
+            ForceUpdateWindowTemplate.Create(), RateUsWindowTemplate.Create(), TarnwickCrossPromoWindowTemplate.Create(),
         });
     }
 }

@@ -35,7 +35,7 @@ public sealed class BootSequenceTests : IDisposable
         Assert.DoesNotContain(statuses, s => s.Contains(GameScenes.Initializer, StringComparison.Ordinal) || s.Contains(GameScenes.Main, StringComparison.Ordinal));
         var steps = Lines.Where(l => l.StartsWith("[BootRunner] ", StringComparison.Ordinal)).ToList();
         Assert.Equal(
-            new[] { "Frame rate", "Crash reports", "Profile", "LiveOps", "Merge engine", "Game services", "Analytics", "First frame", "Initializer scene", "Window openers", "Sound", "Cutscenes", "Ads", "Attribution", "Special offers", "Main scene" },
+            new[] { "Frame rate", "Crash reports", "Profile", "Remote config", "LiveOps", "Minimum version", "Split tests", "Merge engine", "Game services", "Analytics", "First frame", "Initializer scene", "Window openers", "Sound", "Cutscenes", "Ads", "Attribution", "Special offers", "Main scene" },
             steps.Select(l => l[13..l.LastIndexOf(" in ", StringComparison.Ordinal)]));
         Assert.All(steps, l => Assert.Matches(@" in \d+(\.\d+)?$", l));
         Assert.Equal("Ready", BootStatus.Text);
