@@ -1,9 +1,11 @@
+using System.Collections;
 using System.Globalization;
 using Balancy.DataEditor;
 using Balancy.Models;
 using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.Conditions;
+using Dravo.Tools;
 using Dravo.Tools.Log;
 using Dravo.Windows;
 using Game.Scripts.Progress;
@@ -51,6 +53,16 @@ public sealed class RateUsWindowOpener : WindowOpener
         }
 
         _observer?.Stop();
+        RoutineHost.Run(QueueInTheNextFrame());
+    }
+
+    /// <summary>
+    /// Queued a frame later: what met the conditions (a completed task) starts its own sequence first, which holds
+    /// the queue closed, so the prompt comes after it instead of being closed by it.
+    /// </summary>
+    private IEnumerator QueueInTheNextFrame()
+    {
+        yield return null;
         if (GameServices.RateUs is { IsRateUsShown: false })
         {
             WindowsManager.Instance.AddWindowToQueue<RateUsWindow, RateUsWindowSetup>(CreateSetup);
