@@ -1,6 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Dravo.Windows;
-using Game.Scripts.Startup;
 using GameEngine;
 
 namespace Bench;
@@ -14,8 +12,8 @@ public class MainSceneFrameBenchmark
 {
     private const string AfterTheIntro = """{"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge"]}}}""";
 
-    private string _folder = string.Empty;
     private HeadlessHost? _host;
+    private BenchGame? _game;
 
     [GlobalSetup(Target = nameof(EmptySceneFrame))]
     public void SetupEmpty()
@@ -28,32 +26,20 @@ public class MainSceneFrameBenchmark
     [GlobalSetup(Target = nameof(MainSceneFrame))]
     public void SetupMain()
     {
-        _folder = Path.Combine(Path.GetTempPath(), "bench-main-scene", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path.Combine(_folder, "profile"));
-        File.WriteAllText(Path.Combine(_folder, "profile", "profile.json"), AfterTheIntro);
-        _host = new HeadlessHost(_folder);
-        PackagedResources.RootPath = Path.Combine(AppContext.BaseDirectory, "Resources");
-        GameScenes.Boot();
-        for (var i = 0; i < 600 && !(Scenes.ActiveScene.Name == GameScenes.Main && !WindowsManager.Instance.HasAnyCurrentWindow); i++)
-        {
-            _host.Step();
-        }
-
-        if (Scenes.ActiveScene.Name != GameScenes.Main)
-        {
-            throw new InvalidOperationException("The game did not reach the park.");
-        }
-
-        _host.StepFrames(60);
+        _game = new BenchGame(AfterTheIntro);
+        _host = _game.Host;
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host?.Dispose();
-        if (_folder.Length > 0)
+        if (_game is not null)
         {
-            Directory.Delete(_folder, recursive: true);
+            _game.Dispose();
+        }
+        else
+        {
+            _host?.Dispose();
         }
     }
 

@@ -34,6 +34,8 @@ public static class ContentKinds
         ["ParkAreas"] = typeof(ParkArea),
         ["IsleDecorations"] = typeof(IsleDecoration),
         ["LocationEvents"] = typeof(LocationEventConfig),
+        ["LocationEventShopItems"] = typeof(LocationEventShopItem),
+        ["BattlePasses"] = typeof(BattlePassConfig),
         ["RegularEvents"] = typeof(RegularEventConfig),
         ["UserLevels"] = typeof(UserLevelsConfig),
         ["ContentLocks"] = typeof(ContentLockConfig),

@@ -233,10 +233,13 @@ public sealed class WindowHost : EngineHost
 
             var screen = new Vector2(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
             Camera.ScreenSize = screen;
+            var touches = Raylib_cs.Raylib.GetTouchPointCount();
             var input = new InputFrame(
                 Raylib_cs.Raylib.GetMousePosition(),
-                Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left),
-                BackKeyWentDown());
+                Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left) || touches > 0,
+                BackKeyWentDown(),
+                Raylib_cs.Raylib.GetMouseWheelMove(),
+                touches > 1 ? Raylib_cs.Raylib.GetTouchPosition(1) : null);
             RunFrame((float)real, real, input);
             if (_shown.IsCurrent(LastDrawList, screen))
             {

@@ -26,7 +26,7 @@ public sealed class CameraScrollActionHandler : CutsceneAction<CutsceneActionCam
     {
         _view.ShowShadeOnly();
         var element = ObjectsHolder.ObjectsById.TryGetValue(Model.ObjectId, out var registered) ? registered.GetComponent<ParkElementView>() : null;
-        var camera = element?.SceneObject.GetComponentInParent<ParkCamera>();
+        var camera = element?.SceneObject.GetComponentInParent<CameraMoveController>();
         if (element is not null && camera is not null)
         {
             camera.ScrollTo(element, Model.Duration, Complete);

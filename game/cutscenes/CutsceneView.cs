@@ -319,6 +319,7 @@ public sealed class CutsceneView : Component
         if (_screen is { ActiveSelf: false })
         {
             _screen.SetActive(true);
+            Park.ParkCharacterView.IsIdleAllowed = false;
             EventsController.Fire(new CutsceneViewEvents.CutsceneViewActiveEvent(true));
         }
     }
@@ -329,6 +330,8 @@ public sealed class CutsceneView : Component
         if (_screen is { ActiveSelf: true })
         {
             _screen.SetActive(false);
+            Park.ParkCharacterView.IsIdleAllowed = true;
+            Progress.GameServices.Character?.Idle();
             EventsController.Fire(new CutsceneViewEvents.CutsceneViewActiveEvent(false));
         }
     }

@@ -16,6 +16,7 @@ public static class CutscenesInstaller
     public static CutsceneView Install()
     {
         var view = CutsceneView.Create();
+        GameServices.CutsceneView = view;
         var actions = MergeEngineServices.CutsceneActions;
         actions.Register<CutsceneActionDialog>(_ => new DialogActionHandler(view));
         actions.Register<CutsceneActionWait>(_ => new WaitActionHandler(view));

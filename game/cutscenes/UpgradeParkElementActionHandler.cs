@@ -32,7 +32,7 @@ public sealed class UpgradeParkElementActionHandler : CutsceneAction<CutsceneAct
         }
 
         var level = park?.GetLevel(Model.ParkElementId) ?? element.Level + 1;
-        var camera = element.SceneObject.GetComponentInParent<ParkCamera>();
+        var camera = element.SceneObject.GetComponentInParent<CameraMoveController>();
         if (camera is null)
         {
             element.PlayLevelUp(level, Complete);

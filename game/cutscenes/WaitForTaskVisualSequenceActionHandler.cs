@@ -6,7 +6,7 @@ using static Game.Scripts.Events.GameEvents.TaskVisualEvents;
 
 namespace Game.Scripts.Cutscenes;
 
-/// <summary>Done when the park's task visual sequence has finished; at once when none runs.</summary>
+/// <summary>Done when the park's task or decoration visual sequence has finished; at once when neither runs.</summary>
 public sealed class WaitForTaskVisualSequenceActionHandler : CutsceneAction<CutsceneActionWaitForTaskVisualSequence>
 {
     private readonly CutsceneView _view;
@@ -24,7 +24,7 @@ public sealed class WaitForTaskVisualSequenceActionHandler : CutsceneAction<Cuts
 
     protected override void OnStart()
     {
-        if (GameServices.TaskVisualSequence is not { IsRunning: true })
+        if (GameServices.TaskVisualSequence is not { IsRunning: true } && GameServices.DecorationVisualSequence is not { IsRunning: true })
         {
             Complete();
             return;

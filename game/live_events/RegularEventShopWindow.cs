@@ -40,6 +40,9 @@ public sealed class RegularEventShopWindow : ShopCardsWindow<RegularEventShopWin
 
     public Button? CollectButton { get; set; }
 
+    /// <summary>Opens the event's battle pass; shown when the event has one.</summary>
+    public Button? BattlePassButton { get; set; }
+
     public ShopCardList? ShopCards { get; set; }
 
     public RegularEventController? Event => _event;
@@ -53,6 +56,7 @@ public sealed class RegularEventShopWindow : ShopCardsWindow<RegularEventShopWin
         }
 
         _event.Shop?.SetShopShown();
+        BattlePassButton?.SceneObject.SetActive(_event.Config.BattlePassId != Balancy.Models.BattlePassId.None);
         Tasks?.Show(_event);
         Rebuild();
         Refresh();
@@ -77,6 +81,7 @@ public sealed class RegularEventShopWindow : ShopCardsWindow<RegularEventShopWin
                 MarkDirty();
             }
         }, Subscriptions);
+        EventsController.Subscribe<UiEvents.ShopScrollToDecorationEvent>(this, e => ScrollToDecoration(e.decorationId, e.duration), Subscriptions);
         if (ShopCards is { } cards)
         {
             cards.Purchased += (_, result) =>
@@ -84,6 +89,18 @@ public sealed class RegularEventShopWindow : ShopCardsWindow<RegularEventShopWin
                 if (result == PurchaseResult.Bought)
                 {
                     MarkDirty();
+                }
+            };
+        }
+
+        if (BattlePassButton is { } pass)
+        {
+            pass.Clicked += () =>
+            {
+                EventsController.Fire(new UiEvents.ButtonClickedEvent());
+                if (_event is { } controller)
+                {
+                    WindowsManager.Instance.Open<BattlePassWindow, BattlePassWindowSetup>(new BattlePassWindowSetup(controller));
                 }
             };
         }
@@ -104,6 +121,28 @@ public sealed class RegularEventShopWindow : ShopCardsWindow<RegularEventShopWin
         Refresh();
     }
 
+    /// <summary>Brings the card that sells a decoration into view: it swells and settles over <paramref name="duration"/> seconds.</summary>
+    public void ScrollToDecoration(string decorationId, float duration)
+    {
+        if (_event?.Shop is not { } shop || ShopCards is null)
+        {
+            return;
+        }
+
+        foreach (var offer in shop.GetInfo().Offers)
+        {
+            if (DecorationOf(offer) != decorationId || ShopCards.BuyButtonOf(offer.UnnyId)?.SceneObject.Parent is not { } card)
+            {
+                continue;
+            }
+
+            card.Transform.LocalScale = new System.Numerics.Vector3(1.12f, 1.12f, 1f);
+            var settle = Tweens.Scale(card.Transform, 1f, Math.Max(0.2f, duration));
+            settle.Easing = Easing.OutQuad;
+            return;
+        }
+    }
+
     protected override void Redraw()
     {
         if (_event?.Shop is not { } shop || ShopCards is null)
@@ -114,8 +153,21 @@ public sealed class RegularEventShopWindow : ShopCardsWindow<RegularEventShopWin
 
         var isOpen = shop.IsOpen;
         var status = isOpen ? string.Empty : LiveOpsService.Current.Localize("Shop/Locked");
-        ShopCards.Show(shop.GetInfo().Offers.Select(o => ShopSections.OfferCard(o, () => shop.TryBuy(o.UnnyId), isForSale: isOpen, status: status)).ToArray());
+        var offers = shop.GetInfo().Offers;
+        ShopCards.Show(offers.Select(o => ShopSections.OfferCard(o, () => shop.TryBuy(o.UnnyId), isForSale: isOpen, status: status)).ToArray());
+
+        // A card that sells a decoration is registered by the decoration's name, for the cutscenes that point at it.
+        foreach (var offer in offers)
+        {
+            if (DecorationOf(offer) is { } name && ShopCards.BuyButtonOf(offer.UnnyId)?.SceneObject.Parent is { } card)
+            {
+                card.AddComponent<Dravo.Tools.ObjectsHolder.ObjectId>().SetId(name);
+            }
+        }
     }
+
+    private static string? DecorationOf(Balancy.Models.ShopOfferItem offer) =>
+        offer.Rewards.OfType<Balancy.Models.RewardIsleDecoration>().FirstOrDefault()?.Decoration?.Name;
 
     /// <summary>The timer and the level track; the state's parts when the event's state changed.</summary>
     private void Refresh()
@@ -142,24 +194,8 @@ public sealed class RegularEventShopWindow : ShopCardsWindow<RegularEventShopWin
 
         var stateChanged = shown.State != _shownTrack.State;
         _shownTrack = shown;
-        if (LevelText is not null)
-        {
-            LevelText.Value = string.Format(CultureInfo.InvariantCulture, texts.Localize("UI/LevelOf"), controller.Level, track?.MaxLevel ?? 1);
-        }
-
-        if (LevelFill?.Rect is { } fill)
-        {
-            var next = track?.NextLevelExperience ?? 0;
-            var share = track is null || track.IsMaxLevel ? 1f : next <= 0 ? 0f : Math.Clamp((float)track.Experience / next, 0f, 1f);
-            fill.AnchorMax = new System.Numerics.Vector2(share, 1);
-        }
-
-        if (NextRewardText is not null)
-        {
-            NextRewardText.Value = track is null || track.IsMaxLevel
-                ? texts.Localize("Events/TopLevel")
-                : string.Format(CultureInfo.InvariantCulture, texts.Localize("Events/NextReward"), ShopSections.Describe(track.NextLevelRewards));
-        }
+        EventTrackTexts.Show(track, controller.Level, LevelText, LevelFill, NextRewardText,
+            r => r.BattlePassId == Balancy.Models.BattlePassId.None || (controller.HasBattlePass && r.BattlePassId == controller.Config.BattlePassId));
 
         if (stateChanged)
         {

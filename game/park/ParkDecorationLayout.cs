@@ -20,4 +20,7 @@ public sealed class ParkDecorationLayout
     public float height;
 
     public string color = "#D9C38C";
+
+    /// <summary>A patch visitors walk on (a path).</summary>
+    public bool walk;
 }

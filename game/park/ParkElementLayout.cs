@@ -19,6 +19,9 @@ public sealed class ParkElementLayout
 
     public List<string> levels = new();
 
+    /// <summary>The area (its id, "Location3") whose attraction the element's last level switches on; empty for none.</summary>
+    public string attraction = "";
+
     /// <summary>The building sound of its level-up.</summary>
     public EnvironmentSoundId sound = EnvironmentSoundId.HammerKnocking;
 }

@@ -3,14 +3,15 @@ using Dravo.Events;
 using Dravo.MergeEngine.ContentLocks;
 using Dravo.Tools.ObjectsHolder;
 using Game.Scripts.Hud;
+using Game.Scripts.Progress;
 using GameEngine;
 using static Game.Scripts.Events.GameEvents;
 
 namespace Game.Scripts.Park;
 
 /// <summary>
-/// The HUD over the park: the way to the board (registered for the cutscenes that point at it), and the inventory
-/// and the shop, each shown only once its content is unlocked.
+/// The HUD over the park: the way to the board (registered for the cutscenes that point at it), the inventory and
+/// the shop, each shown only once its content is unlocked, the area in view and the decorations panel.
 /// </summary>
 public sealed class ParkHud : Component
 {
@@ -24,6 +25,11 @@ public sealed class ParkHud : Component
 
     public Button ShopButton { get; private set; } = null!;
 
+    public LocationInfo LocationInfo { get; private set; } = null!;
+
+    /// <summary>The decoration panel, on a canvas of its own: it stays while the HUD hides for the panel.</summary>
+    public ReplaceDecorationPanelController DecorationsPanel { get; private set; } = null!;
+
     public static ParkHud Create()
     {
         var hud = SceneHud.Create();
@@ -33,7 +39,16 @@ public sealed class ParkHud : Component
         park.BoardButton.SceneObject.AddComponent<ObjectId>().SetId(BoardButtonId);
         park.InventoryButton = Locked(hud, "Inventory", 0.02f, "school_satchel", "UI/Inventory", ContentId.Inventory, WindowName.InventoryWindow);
         park.ShopButton = hud.AddShopButton(0.24f, 0.44f);
+        park.LocationInfo = LocationInfo.Create(hud);
+        park.DecorationsPanel = ReplaceDecorationPanelController.Create(PanelCanvas(), hud);
         return park;
+    }
+
+    private static SceneObject PanelCanvas()
+    {
+        var root = new SceneObject("Decorations Panel Canvas", isUi: true);
+        root.AddComponent<Canvas>().SortingOrder = SceneHud.SortingOrder;
+        return ScreenFit.Create(root, edge: 1f);
     }
 
     private static Button Locked(SceneHud hud, string name, float left, string icon, string caption, ContentId content, WindowName window)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Balancy.DataEditor;
 using Balancy.Models;
+using Dravo.Tools.ObjectsHolder;
 using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.View;
@@ -17,13 +18,18 @@ namespace Game.Scripts.Park;
 
 /// <summary>
 /// The park of the "Main" scene: its areas side by side, each with its name, ground, paths and decorations, and its
-/// elements at their levels; the marks of the active tasks over their elements. A task that becomes active while the
-/// task visual sequence plays gets its mark held back until the sequence shows it.
+/// elements at their levels; the road under them; the marks of the active tasks over their elements; the rides,
+/// the decorative isle's places and the piggy bank; the guests, cars and park character walking the path graph of
+/// its paths; its camera, its taps. A task that becomes active while the task visual sequence plays gets its mark
+/// held back until the sequence shows it. The cheats' debug buttons reach its visitors through <see cref="IParkVisitors"/>.
 /// </summary>
-public sealed class ParkView : Component
+public sealed class ParkView : Component, IParkVisitors
 {
     public const int CanvasOrder = -60;
     public const float HeaderY = 0.135f;
+
+    /// <summary>The HUD's bottom bar the park may rise above, so its road shows.</summary>
+    private const float SceneHudBottomBar = Game.Scripts.Hud.SceneHud.BottomBarHeight;
 
     private readonly Dictionary<string, ParkElementView> _elements = new(StringComparer.Ordinal);
     private readonly Dictionary<string, TaskMarkController> _marks = new(StringComparer.Ordinal);
@@ -31,6 +37,11 @@ public sealed class ParkView : Component
     private readonly List<string> _staleMarks = new();
     private readonly DisposableBag _subscriptions = new();
     private readonly Action<string, int> _onLevelChanged;
+    private readonly List<AttractionObserver> _attractions = new();
+    private readonly Dictionary<string, ReplaceableDecorationView> _spots = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, UniqueDecorationView> _unique = new(StringComparer.Ordinal);
+    private readonly List<float> _lanes = new();
+    private WalkObstacleWatcher? _obstacles;
     private ParkController? _park;
     private bool _marksDirty;
     private bool _levelsDirty;
@@ -40,7 +51,30 @@ public sealed class ParkView : Component
         _onLevelChanged = (_, _) => _levelsDirty = true;
     }
 
-    public ParkCamera Camera { get; private set; } = null!;
+    public CameraMoveController Camera { get; private set; } = null!;
+
+    public CameraZoomingController Zooming { get; private set; } = null!;
+
+    public CameraLocationChecker LocationChecker { get; private set; } = null!;
+
+    public ParkTapController Taps { get; private set; } = null!;
+
+    /// <summary>The path graph of the visitors.</summary>
+    public WalkGrid Walk { get; private set; } = null!;
+
+    public GuestsController Guests { get; private set; } = null!;
+
+    public CarsController Cars { get; private set; } = null!;
+
+    public ParkCharacterView Character { get; private set; } = null!;
+
+    public ParkPiggyBankController? PiggyBank { get; private set; }
+
+    public IReadOnlyList<AttractionObserver> Attractions => _attractions;
+
+    public IReadOnlyDictionary<string, ReplaceableDecorationView> DecorationSpots => _spots;
+
+    public IReadOnlyDictionary<string, UniqueDecorationView> UniqueDecorations => _unique;
 
     public IReadOnlyDictionary<string, ParkElementView> Elements => _elements;
 
@@ -68,30 +102,68 @@ public sealed class ParkView : Component
         var canvas = root.AddComponent<Canvas>();
         canvas.SortingOrder = CanvasOrder;
         var view = root.AddComponent<ParkView>();
-        view.Camera = root.AddComponent<ParkCamera>();
+        view.LocationChecker = root.AddComponent<CameraLocationChecker>();
+        view.Camera = root.AddComponent<CameraMoveController>();
+        view.Zooming = root.AddComponent<CameraZoomingController>();
+        view.Taps = root.AddComponent<ParkTapController>();
 
-        // The ground under everything takes the touches that drag the park.
-        var viewport = Box(root, "Viewport", Vector2.Zero, Vector2.One, Palette.Lawn);
-        var content = Node(viewport, "Content", Vector2.Zero, new Vector2(0, 1));
+        // The ground under everything takes the touches that drag the park. Its content lies in three layers: the
+        // ground with its paths and the road, the visitors, and the park's objects over them.
         var pages = Math.Max(1, layout.areas.Count);
         var pageWidth = Math.Max(1f, layout.pageWidth);
+        var pageHeight = canvas.ReferenceSize.Y;
+        var size = new Vector2(pages * pageWidth, pageHeight + Math.Max(0, layout.roadHeight));
+        var viewport = Box(root, "Viewport", Vector2.Zero, Vector2.One, Palette.Lawn);
+        var content = Node(viewport, "Content", Vector2.Zero, new Vector2(0, 1));
+        var ground = Node(content, "Ground", Vector2.Zero, Vector2.One);
+        var visitors = Node(content, "Visitors", Vector2.Zero, Vector2.One);
+        var objects = Node(content, "Objects", Vector2.Zero, Vector2.One);
+        view.Walk = new WalkGrid(size);
+        view._obstacles = new WalkObstacleWatcher(view.Walk);
+        view._obstacles.Subscribe();
         for (var i = 0; i < layout.areas.Count; i++)
         {
-            view.BuildArea(content, layout.areas[i], i, pages, pageWidth);
+            view.BuildArea(ground, objects, layout.areas[i], i, size, pageWidth, pageHeight);
         }
 
-        view.Camera.Bind(canvas, viewport, content.Rect!, pages * pageWidth);
+        view.BuildRoad(ground, layout, size, pageHeight);
+        view.Camera.Bind(canvas, viewport, content.Rect!, size, SceneHudBottomBar);
+        view.Taps.Bind(view.Camera);
+        if (layout.areas.Count > 0)
+        {
+            var piggyPage = objects.Children[Math.Clamp(layout.piggyArea, 0, layout.areas.Count - 1)];
+            view.PiggyBank = ParkPiggyBankController.Create(piggyPage, new Vector2(layout.piggyX, layout.piggyY));
+        }
+
+        // The rides listen before the saved levels show, so a ride built earlier runs at once.
+        foreach (var attraction in view._attractions)
+        {
+            attraction.Init();
+        }
+
         var park = GameServices.Park;
         foreach (var element in view._elements.Values)
         {
-            element.ShowLevel(park?.GetLevel(element.ElementId) ?? 0);
+            element.TryActivateLevelFromSave(park?.GetLevel(element.ElementId) ?? 0);
         }
 
-        // Opening on the area of the first active task.
+        var entrance = new Vector2(pageWidth * 0.5f, pageHeight * 0.58f);
+        view.Guests = GuestsController.Create(visitors, view, view.Walk, Math.Max(0, layout.guests), entrance);
+        view.Cars = CarsController.Create(visitors, size.X, view._lanes, Math.Max(0, layout.cars));
+        view.Character = ParkCharacterView.Create(visitors, view.Walk, entrance + new Vector2(40, 0));
+        foreach (var attraction in view._attractions)
+        {
+            if (attraction.attractionObject?.GetComponent<AttractionController>() is { } ride)
+            {
+                ride.Guests = view.Guests;
+            }
+        }
+
+        // Opening on the area of the first active task, its top in view.
         var first = view.FirstActiveElement();
         if (first is not null)
         {
-            view.Camera.JumpTo(view.Camera.FocusOf(first));
+            view.Camera.JumpTo(new Vector2(view.Camera.FocusOf(first).X, 0));
         }
 
         view.SyncMarks();
@@ -164,8 +236,13 @@ public sealed class ParkView : Component
 
     public ParkElementView? GetElement(string id) => _elements.TryGetValue(id, out var element) ? element : null;
 
+    public void SpawnGuest() => Guests?.SpawnOne();
+
+    public void SpawnCar() => Cars?.SpawnOne();
+
     protected override void OnCreated()
     {
+        GameServices.ParkVisitors = this;
         _park = GameServices.Park;
         if (_park is not null)
         {
@@ -191,6 +268,11 @@ public sealed class ParkView : Component
         }
 
         _subscriptions.Dispose();
+        _obstacles?.Unsubscribe();
+        if (ReferenceEquals(GameServices.ParkVisitors, this))
+        {
+            GameServices.ParkVisitors = null;
+        }
     }
 
     // Marks follow activations a frame later: a task completed in the park first starts its visual sequence, which
@@ -212,7 +294,7 @@ public sealed class ParkView : Component
                 var level = _park?.GetLevel(element.ElementId) ?? element.Level;
                 if (level != element.Level)
                 {
-                    element.ShowLevel(level);
+                    element.TryActivateLevelFromSave(level);
                 }
             }
         }
@@ -260,20 +342,36 @@ public sealed class ParkView : Component
         }
     }
 
-    private void BuildArea(SceneObject content, ParkAreaLayout area, int index, int pages, float pageWidth)
+    private void BuildArea(SceneObject groundLayer, SceneObject objectsLayer, ParkAreaLayout area, int index, Vector2 size, float pageWidth, float pageHeight)
     {
-        var page = Box(content, "Area " + area.area, new Vector2((float)index / pages, 0), new Vector2((float)(index + 1) / pages, 1), ColorOf(area.groundColor));
+        var left = index * pageWidth;
+        var anchorMin = new Vector2(left / size.X, 0);
+        var anchorMax = new Vector2((left + pageWidth) / size.X, pageHeight / size.Y);
+        var config = ConfigRegistry.Current.Get<ParkArea>(area.area);
+        if (config is null)
+        {
+            Log.Error(this, "The park layout names the area \"" + area.area + "\", which the content does not have");
+        }
+
+        var page = Box(groundLayer, "Area " + area.area, anchorMin, anchorMax, ColorOf(area.groundColor));
         page.GetComponent<Image>()!.RaycastTarget = false;
+        page.AddComponent<ObjectId>().SetId(config?.AreaId.ToString() ?? area.area);
+        LocationChecker.AddPage(page, new RectangleF(left, 0, pageWidth, pageHeight));
+        var things = Node(objectsLayer, "Area " + area.area, anchorMin, anchorMax);
         foreach (var decoration in area.decorations)
         {
             if (string.IsNullOrEmpty(decoration.sprite))
             {
                 var patch = Box(page, "Patch", new Vector2(decoration.x, decoration.y), new Vector2(decoration.x + decoration.width, decoration.y + decoration.height), ColorOf(decoration.color));
                 patch.GetComponent<Image>()!.RaycastTarget = false;
+                if (decoration.walk)
+                {
+                    Walk.AddWalkable(new RectangleF(left + (decoration.x * pageWidth), decoration.y * pageHeight, decoration.width * pageWidth, decoration.height * pageHeight));
+                }
             }
             else
             {
-                Picture(page, decoration.sprite, new Vector2(decoration.x, decoration.y), new Vector2(decoration.size, decoration.size), LoadSprite(decoration.sprite));
+                Picture(things, decoration.sprite, new Vector2(decoration.x, decoration.y), new Vector2(decoration.size, decoration.size), LoadSprite(decoration.sprite));
             }
         }
 
@@ -284,13 +382,7 @@ public sealed class ParkView : Component
             hedge.GetComponent<Image>()!.RaycastTarget = false;
         }
 
-        var config = ConfigRegistry.Current.Get<ParkArea>(area.area);
-        if (config is null)
-        {
-            Log.Error(this, "The park layout names the area \"" + area.area + "\", which the content does not have");
-        }
-
-        var sign = Box(page, "Sign", new Vector2(0.22f, HeaderY - 0.03f), new Vector2(0.78f, HeaderY + 0.03f), Palette.Wood);
+        var sign = Box(things, "Sign", new Vector2(0.22f, HeaderY - 0.03f), new Vector2(0.78f, HeaderY + 0.03f), Palette.Wood);
         sign.GetComponent<Image>()!.RaycastTarget = false;
         Label(sign, "Name", Vector2.Zero, Vector2.One, config is null ? string.Empty : LiveOpsService.Current.Localize(config.LocHeader), 30, Palette.SignText, TextAlignment.Center);
 
@@ -302,8 +394,59 @@ public sealed class ParkView : Component
                 continue;
             }
 
-            _elements[element.id] = ParkElementView.Create(page, element, index * pageWidth, pageWidth);
+            _elements[element.id] = ParkElementView.Create(things, element, left, pageWidth, pageHeight);
         }
+
+        foreach (var spot in area.uniqueDecorations)
+        {
+            _unique[spot.id] = UniqueDecorationView.Create(things, spot);
+        }
+
+        foreach (var spot in area.decorationSpots)
+        {
+            _spots[spot.id] = ReplaceableDecorationView.Create(things, spot, Camera);
+        }
+
+        if (area.attraction is { } ride)
+        {
+            var observer = things.AddComponent<AttractionObserver>();
+            observer.objectId = config?.AreaId.ToString() ?? string.Empty;
+            observer.attractionObject = AttractionController.Create(things, ride).SceneObject;
+            foreach (var replaced in ride.tasksToDisable)
+            {
+                if (_elements.TryGetValue(replaced, out var element))
+                {
+                    observer.tasksToDisable.Add(element.SceneObject);
+                }
+            }
+
+            _attractions.Add(observer);
+        }
+    }
+
+    /// <summary>The road under the areas, with a lane each way of its middle line; the cars drive on it.</summary>
+    private void BuildRoad(SceneObject groundLayer, ParkLayoutConfig layout, Vector2 size, float pageHeight)
+    {
+        if (layout.roadHeight <= 0)
+        {
+            return;
+        }
+
+        var top = pageHeight / size.Y;
+        var verge = Box(groundLayer, "Verge", new Vector2(0, top), Vector2.One, Palette.Verge);
+        verge.GetComponent<Image>()!.RaycastTarget = false;
+        var road = Box(groundLayer, "Road", new Vector2(0, top), Vector2.One, Palette.Road);
+        road.Rect!.OffsetMin = new Vector2(0, 14);
+        road.Rect.OffsetMax = new Vector2(0, -10);
+        road.GetComponent<Image>()!.RaycastTarget = false;
+        var roadTop = pageHeight + 14;
+        var roadHeight = layout.roadHeight - 24;
+        var line = Box(road, "Line", new Vector2(0, 0.5f), new Vector2(1, 0.5f), Palette.RoadLine);
+        line.Rect!.OffsetMin = new Vector2(0, -2);
+        line.Rect.OffsetMax = new Vector2(0, 2);
+        line.GetComponent<Image>()!.RaycastTarget = false;
+        _lanes.Add(roadTop + (roadHeight * 0.27f));
+        _lanes.Add(roadTop + (roadHeight * 0.73f));
     }
 
     private Color ColorOf(string hex)

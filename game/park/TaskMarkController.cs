@@ -1,20 +1,19 @@
 using System.Numerics;
 using Balancy.Models;
-using Dravo.Events;
 using Dravo.MergeEngine.View;
 using Dravo.Tools.ObjectsHolder;
 using GameEngine;
-using Task = Balancy.Models.Task;
-using static Game.Scripts.Events.GameEvents;
 using static Game.Scripts.Windows.UiParts;
+using Task = Balancy.Models.Task;
 
 namespace Game.Scripts.Park;
 
 /// <summary>
 /// The mark of an active task over its park element: "!" while the board lacks what the task needs, a check once
-/// it is ready. A tap asks for the task's window by the task's type (a location task or a board task); other types ask for nothing.
+/// it is ready. A tap on it (<see cref="ParkTapController"/>) asks for the task's window by the task's type. It is
+/// registered for the cutscenes that point at it.
 /// </summary>
-public sealed class TaskMarkController : Component
+public sealed class TaskMarkController : ParkObject
 {
     public static readonly Vector2 Size = new(68, 68);
 
@@ -26,8 +25,6 @@ public sealed class TaskMarkController : Component
     public Task Task => _task ?? throw new InvalidOperationException("The mark has no task.");
 
     public bool IsReady { get; private set; }
-
-    public Button? Button { get; private set; }
 
     public Image? Background { get; private set; }
 
@@ -44,8 +41,6 @@ public sealed class TaskMarkController : Component
         mark.Background!.SceneObject.Rect!.OffsetMin = new Vector2(5, 5);
         mark.Background.SceneObject.Rect.OffsetMax = new Vector2(-5, -5);
         mark.Sign = Label(root, "Sign", Vector2.Zero, Vector2.One, "!", 44, Color.White, TextAlignment.Center);
-        mark.Button = root.AddComponent<Button>();
-        mark.Button.Clicked += mark.OnClicked;
         root.AddComponent<ObjectId>().SetId(ObjectIdOf(task));
         mark.SetReady(isReady);
         return mark;
@@ -66,25 +61,5 @@ public sealed class TaskMarkController : Component
         {
             Sign.Value = isReady ? "\u2714" : "!";
         }
-    }
-
-    /// <summary>What a tap on the mark does: the request for the task's window.</summary>
-    public void Tap()
-    {
-        switch (Task.Type)
-        {
-            case TaskType.Location:
-                EventsController.Fire(new ParkEvents.OpenLocationTaskWindowEvent(this));
-                break;
-            case TaskType.MergeSpace:
-                EventsController.Fire(new ParkEvents.OpenMergeTaskWindowEvent(this));
-                break;
-        }
-    }
-
-    private void OnClicked()
-    {
-        EventsController.Fire(new UiEvents.ButtonClickedEvent());
-        Tap();
     }
 }

@@ -14,9 +14,9 @@ using static Game.Scripts.Events.GameEvents;
 namespace Game.Scripts.Park;
 
 /// <summary>
-/// Plays a task completed in the park: input blocked and windows closed, the view glides to the task's element, each
-/// of the task's elements rises to its new level, the next task marks appear one by one half a second apart, input is
-/// released and <see cref="TaskVisualEvents.TaskVisualSequenceFinishedEvent"/> is fired. It plays only while the
+/// Plays a task completed in the park: input blocked and windows closed, the park character walks to the task's
+/// element while the camera glides and zooms to it, each of the task's elements rises to its new level, the next
+/// task marks appear one by one half a second apart, the camera goes back to the player's zoom, input is released and <see cref="TaskVisualEvents.TaskVisualSequenceFinishedEvent"/> is fired. It plays only while the
 /// "Main" scene is shown (not during a scene change) and only for a task with a park element. Tasks completed while
 /// it plays are played after it.
 /// </summary>
@@ -24,6 +24,8 @@ public sealed class TaskVisualSequence : Component
 {
     public const float ScrollDuration = 0.6f;
     public const float MarksInterval = 0.5f;
+    public const float FocusZoom = 1.25f;
+    public const float WalkSeconds = 1.4f;
 
     private readonly Queue<Task> _tasks = new();
     private readonly DisposableBag _subscriptions = new();
@@ -76,27 +78,36 @@ public sealed class TaskVisualSequence : Component
 
     private void Begin()
     {
-        Log.Info(this, "Start");
-        _startTime = EngineTime.Time;
         IsRunning = true;
-        GameServices.InteractiveBlocker.Add(this);
-        WindowsManager.Instance.CloseAll();
+        _startTime = VisualSequenceSteps.Start(this);
         StartRoutine(Play());
     }
 
     private IEnumerator Play()
     {
+        // The camera comes back to the player's zoom and height at the end.
+        var before = _park is { } start ? (Zoom: start.Camera.Zoom, Y: start.Camera.Centre.Y) : (Zoom: 1f, Y: 0f);
+        ParkElementView? last = null;
         while (_tasks.TryDequeue(out var task))
         {
             var park = _park;
             var main = park?.GetElement(task.ParkElementId);
             if (park is not null && main is not null)
             {
+                last = main;
                 var arrived = false;
-                park.Camera.ScrollTo(main, ScrollDuration, () => arrived = true);
-                while (!arrived)
+                var walked = GameServices.Character is null;
+                GameServices.Character?.WalkTo(main.FootPoint, WalkSeconds, () => walked = true);
+                park.Camera.ScrollTo(main, ScrollDuration, () => arrived = true, Math.Max(park.Camera.Zoom, FocusZoom));
+                while (!arrived || !walked)
                 {
                     yield return null;
+                }
+
+                if (GameServices.Character is { } keeper)
+                {
+                    GameServices.ParkCharacter?.SetPlace(main.ElementId, new System.Numerics.Vector3(keeper.Position, 0));
+                    Log.Info(this, "The park character stands by " + main.ElementId);
                 }
             }
 
@@ -124,6 +135,7 @@ public sealed class TaskVisualSequence : Component
                     // A next mark may stand in another area: the view glides to it before it pops up.
                     if (park.GetElement(mark.Task.ParkElementId) is { } next)
                     {
+                        last = next;
                         var shown = false;
                         park.Camera.ScrollTo(next, ScrollDuration, () => shown = true);
                         while (!shown)
@@ -138,14 +150,18 @@ public sealed class TaskVisualSequence : Component
             }
         }
 
+        if (_park?.Camera is { } camera && last is not null && (camera.Zoom != before.Zoom || camera.Centre.Y != before.Y))
+        {
+            var back = false;
+            camera.ScrollTo(new System.Numerics.Vector2(camera.FocusOf(last, before.Zoom).X, before.Y), ScrollDuration, () => back = true, before.Zoom);
+            while (!back)
+            {
+                yield return null;
+            }
+        }
+
         Finish();
     }
 
-    private void Finish()
-    {
-        Log.Info(this, string.Format(CultureInfo.InvariantCulture, "Finish in {0}", Math.Round(EngineTime.Time - _startTime, 3)));
-        GameServices.InteractiveBlocker.Remove(this);
-        IsRunning = false;
-        EventsController.Fire(new TaskVisualEvents.TaskVisualSequenceFinishedEvent());
-    }
+    private void Finish() => VisualSequenceSteps.Finish(this, _startTime, () => IsRunning = false);
 }

@@ -22,6 +22,9 @@ public sealed class AdContentManager : ProfileManager<AdContentProfile>
 
     public AdContentType AdContentType => Profile?.AdContentType ?? AdContentType.None;
 
+    /// <summary>The player's ad content replaces the ad-token logic (a player from an ad campaign, or given one as organic).</summary>
+    public bool HasReplacedLogic() => AdContentType != AdContentType.None;
+
     /// <summary>Reads a remote-configuration text by key (tests put their own values in).</summary>
     public Func<string, string?> RemoteString { get; set; } = RemoteValues.GetString;
 

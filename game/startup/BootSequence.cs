@@ -4,6 +4,7 @@ using Dravo.Profile;
 using Dravo.MergeEngine;
 using Game.Scripts.Audio;
 using Game.Scripts.Cutscenes;
+using Game.Scripts.Hud;
 using Game.Scripts.LiveEvents;
 using Game.Scripts.Progress;
 using Game.Scripts.Windows;
@@ -95,7 +96,10 @@ public static class BootSequence
         MergeEngineServices.Start();
     }
 
-    /// <summary>The park's element levels are rebuilt from the progress; the ad content section joins the profile; the input blocker gets its screen; the back key its handler.</summary>
+    /// <summary>
+    /// The park's element levels are rebuilt from the progress; the ad content and the decorative isle's sections join
+    /// the profile, with the isle's rewards and its visual sequence; the input blocker gets its screen; the back key its handler.
+    /// </summary>
     private static void InstallGameServices()
     {
         GameProfileSections.Create();
@@ -103,6 +107,10 @@ public static class BootSequence
         park.Init();
         GameServices.Park = park;
         GameServices.AdContent = ProfileController.Instance.CreateProfileManager<AdContentManager>();
+        var isle = ProfileController.Instance.CreateProfileManager<DecorativeIsleManager>();
+        GameServices.DecorativeIsle = isle;
+        IsleDecorationRewardHandler.Install(MergeEngineServices.Rewards, isle);
+        GameServices.DecorationVisualSequence = new DecorationVisualSequence();
         InteractiveBlockerView.Create();
         EscapeButtonHelper.Create();
     }

@@ -3,6 +3,7 @@ using Balancy.DataEditor;
 using Dravo.MergeEngine;
 using Dravo.Tools;
 using Game.Scripts.Cheats;
+using Game.Scripts.Hud;
 using Game.Scripts.Park;
 using Game.Scripts.Progress;
 using Game.Scripts.Progress.Notifications;
@@ -32,6 +33,18 @@ public sealed class GameRun
 
     internal WindowQueueGate? WindowQueueGate { get; set; }
 
+    internal DecorativeIsleManager? DecorativeIsle { get; set; }
+
+    internal DecorationVisualSequence? DecorationVisualSequence { get; set; }
+
+    internal IParkCharacter? Character { get; set; }
+
+    internal bool IsParkCharacterIdleAllowed { get; set; } = true;
+
+    internal Balancy.Models.ParkArea? CurrentParkArea { get; set; }
+
+    internal Game.Scripts.Cutscenes.CutsceneView? CutsceneView { get; set; }
+
     internal AdContentManager? AdContent { get; set; }
 
     internal CheatFlags Cheats { get; } = new();
@@ -47,6 +60,8 @@ public sealed class GameRun
     internal NotificationsManager? Notifications { get; set; }
 
     internal ValidationManager? Validation { get; set; }
+
+    internal LiveEvents.LocationEventsFlow? LocationEvents { get; set; }
 
     internal CrossPromoManager? CrossPromo { get; set; }
 

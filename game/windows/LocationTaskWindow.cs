@@ -58,29 +58,6 @@ public sealed class LocationTaskWindow : Window<LocationTaskWindowSetup>
         Refresh();
     }
 
-    /// <summary>How many of an item the live event's active tasks ask for.</summary>
-    private static int WantedByTheEvent(Item item)
-    {
-        var count = 0;
-        foreach (var task in MergeEngineServices.Tasks?.ActiveTasks ?? Array.Empty<Task>())
-        {
-            if (task.Type != TaskType.RegularEvent)
-            {
-                continue;
-            }
-
-            foreach (var required in task.RequiredItems)
-            {
-                if (required.Item == item)
-                {
-                    count += required.Count;
-                }
-            }
-        }
-
-        return count;
-    }
-
     /// <summary>Shows the board's holdings now and whether the task can be completed.</summary>
     public void Refresh()
     {
@@ -92,29 +69,7 @@ public sealed class LocationTaskWindow : Window<LocationTaskWindowSetup>
         var texts = LiveOpsService.Current;
         if (NeedsList is not null)
         {
-            Clear(NeedsList);
-            var required = _task.RequiredItems;
-            const float rowHeight = 1f / 3;
-            for (var i = 0; i < required.Count; i++)
-            {
-                var need = required[i];
-                var have = MergeEngineServices.Space?.GetAvailableItemsCount(new MergeChainLevel(need.Item.Chain.UnnyId, need.Item.Level)) ?? 0;
-                var row = Box(NeedsList, "Need " + need.Item.UnnyId, new Vector2(0, i * rowHeight), new Vector2(1, (i + 1) * rowHeight), Palette.Card);
-                row.Rect!.OffsetMin = new Vector2(0, 4);
-                row.Rect.OffsetMax = new Vector2(0, -4);
-                var icon = Picture(row, "Icon", new Vector2(0.09f, 0.5f), new Vector2(52, 52), ItemSpriteAtlas.Instance.Get(need.Item.UnnyId));
-                MergeChainInfoButton.Attach(icon.SceneObject, ItemInfo.Get(need.Item), 24);
-                var contested = WantedByTheEvent(need.Item);
-                Label(row, "Name", new Vector2(0.18f, 0), new Vector2(0.68f, contested > 0 ? 0.62f : 1), texts.Localize(need.Item.NameLoc), 28, Palette.Ink, TextAlignment.Left);
-                if (contested > 0)
-                {
-                    // Handing it to the event's task takes it from the board, and from this task.
-                    Label(row, "Event Wants", new Vector2(0.18f, 0.58f), new Vector2(0.98f, 0.98f), string.Format(CultureInfo.InvariantCulture, texts.Localize("UI/EventWantsToo"), contested), 18, Missing, TextAlignment.Left);
-                }
-
-                var count = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", Math.Min(have, need.Count), need.Count);
-                Label(row, "Count", new Vector2(0.68f, 0), new Vector2(0.95f, 1), (have >= need.Count ? "\u2714 " : string.Empty) + count, 28, have >= need.Count ? Enough : Missing, TextAlignment.Right);
-            }
+            TaskNeedsList.Fill(NeedsList, _task);
         }
 
         var isReady = MergeEngineServices.Tasks?.IsTaskReady(_task) == true;

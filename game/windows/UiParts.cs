@@ -77,6 +77,22 @@ public static class UiParts
     }
 
     /// <summary>Destroys the children of a list now, so that it can be filled again in the same frame.</summary>
+    /// <summary>Shows a price on a button: its amount beside its resource's picture, or "Free" alone.</summary>
+    public static void ShowPrice(Text? priceText, Image? currency, Balancy.Models.PriceBase? price)
+    {
+        var (resource, amount) = ShopSections.Price(price);
+        if (priceText is not null)
+        {
+            priceText.Value = amount > 0 ? Dravo.MergeEngine.View.CachedTexts.Count(amount) : Services.LiveOps.LiveOpsService.Current.Localize("UI/Free");
+        }
+
+        if (currency is not null)
+        {
+            currency.Sprite = Dravo.MergeEngine.View.ItemSpriteAtlas.Instance.GetResource(resource);
+            currency.SceneObject.SetActive(amount > 0);
+        }
+    }
+
     public static void Clear(SceneObject list)
     {
         for (var i = list.Children.Count - 1; i >= 0; i--)
@@ -86,7 +102,10 @@ public static class UiParts
     }
 
     /// <summary>Fills a row with one labelled chip per text, side by side.</summary>
-    /// <summary>One chip a reward, side by side: the picture of what it gives, then its text; <paramref name="empty"/> alone when there are none.</summary>
+    /// <summary>
+    /// One chip a reward, side by side: the picture of what it gives, then its text; <paramref name="empty"/> alone when
+    /// there are none. A decoration's chip opens the decoration's window.
+    /// </summary>
     public static void RewardChips(SceneObject row, IReadOnlyList<Balancy.Models.RewardBase> rewards, float size, string? empty = null)
     {
         if (rewards.Count == 0)
@@ -101,6 +120,11 @@ public static class UiParts
             if (RewardTexts.Picture(rewards[i]) is not { } picture || row.Children[i] is not { } chip)
             {
                 continue;
+            }
+
+            if (rewards[i] is Balancy.Models.RewardIsleDecoration { Decoration: { } decoration })
+            {
+                chip.AddComponent<DecorationInfoButton>().Init(decoration.DecorationType, decoration.Name);
             }
 
             var icon = Node(chip, "Icon", new Vector2(0, 0.5f), new Vector2(0, 0.5f));

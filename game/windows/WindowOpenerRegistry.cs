@@ -22,8 +22,11 @@ public static class WindowOpenerRegistry
             new NotEnoughResourcesWindowOpener(), new RegularEventShopWindowOpener(), new RegularEventFinishWindowOpener(),
             new CheatsWindowOpener(), new MergeChainInfoWindowOpener(), new GeneratorSellConfirmWindowOpener(), new BoxInfoWindowOpener(),
             new RewardInfoWindowOpener(), new NotificationsWindowOpener(), new LanguagesWindowOpener(),
-            new NoInternetConnectionWindowOpener(), new ProfilesConflictWindowOpener(), new ForceUpdateWindowOpener(),
-            new RateUsWindowOpener(), new TarnwickCrossPromoWindowOpener(),
+            new LocationEventShopWindowOpener(), new EventInfoWindowOpener(), new EventProgressWindowOpener(), new AvailableLocationEventsWindowOpener(),
+            new BattlePassBuyWindowOpener(), new BattlePassLastChanceWindowOpener(), new AdTokensNotEnoughWindowOpener(),
+            new NoInternetConnectionWindowOpener(), new ProfilesConflictWindowOpener(),
+            new MergeTaskWindowOpener(), new UniqueDecorationInfoWindowOpener(), new ReplaceableDecorationInfoWindowOpener(),
+            new ForceUpdateWindowOpener(), new RateUsWindowOpener(), new TarnwickCrossPromoWindowOpener(),
         };
         foreach (var opener in openers)
         {
@@ -54,7 +57,13 @@ public static class WindowOpenerRegistry
         });
         WindowsManager.Instance.AddWindowTemplates(new BaseWindow[]
         {
+            ShopWindowTemplate.Create<LocationEventShopWindow, LocationEventShopWindowSetup>("Events/Shop"), EventInfoWindowTemplate.Create(),
+            EventProgressWindowTemplate.Create(), AvailableLocationEventsWindowTemplate.Create(), BattlePassWindowTemplate.Create(),
+            BattlePassOfferWindowTemplate.CreateBuy(), BattlePassOfferWindowTemplate.CreateLastChance(), AdTokensNotEnoughWindowTemplate.Create(),
             NoInternetConnectionWindowTemplate.Create(), ProfilesConflictWindowTemplate.Create(), SignInPromptWindowTemplate.Create(),
+            MergeTaskWindowTemplate.Create(),
+            UniqueDecorationInfoWindow.CreateTemplate<UniqueDecorationInfoWindow>(),
+            ReplaceableDecorationInfoWindow.CreateTemplate<ReplaceableDecorationInfoWindow>(),
             ForceUpdateWindowTemplate.Create(), RateUsWindowTemplate.Create(), TarnwickCrossPromoWindowTemplate.Create(),
         });
     }

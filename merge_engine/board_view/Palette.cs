@@ -41,6 +41,9 @@ public static class Palette
     /// <summary>Stars and the cutscene's highlight frame.</summary>
     public static readonly Color Gold = Color.FromHex("#FFD54A");
 
+    /// <summary>The ground around a location event's board.</summary>
+    public static readonly Color Sand = Color.FromHex("#E6CF92");
+
     /// <summary>The progress fill and the level star.</summary>
     public static readonly Color Honey = Color.FromHex("#F2C94C");
 
@@ -130,6 +133,22 @@ public static class Palette
 
     /// <summary>The park's hedges.</summary>
     public static readonly Color Hedge = Color.FromHex("#3F7A3A");
+
+    /// <summary>The grass beside the park's road.</summary>
+    public static readonly Color Verge = Color.FromHex("#4E8A45");
+
+    /// <summary>The park's road and its middle line.</summary>
+    public static readonly Color Road = Color.FromHex("#5B5F66");
+
+    public static readonly Color RoadLine = Color.FromHex("#E9E2C8");
+
+    /// <summary>A place of the isle that takes a decoration, and the one being decorated.</summary>
+    public static readonly Color DecorationSpot = Color.FromHex("#F3E3B5");
+
+    public static readonly Color DecorationSpotChosen = Color.FromHex("#FFF1A8");
+
+    /// <summary>Buttons of the developer mode.</summary>
+    public static readonly Color Developer = Color.FromHex("#7A3FA0");
 
     /// <summary>The board's frame.</summary>
     public static readonly Color BoardFrame = Color.FromHex("#4F7A3A");

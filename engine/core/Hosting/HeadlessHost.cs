@@ -17,6 +17,8 @@ public sealed class HeadlessHost : EngineHost
     private Vector2 _pointer;
     private bool _pointerDown;
     private bool _backPending;
+    private float _wheel;
+    private Vector2? _second;
 
     /// <summary>Starts a fresh engine. Without a folder a new temporary one is made (and removed on dispose).</summary>
     public HeadlessHost(string? dataPath = null, DateTimeOffset? wallClockStart = null)
@@ -42,8 +44,9 @@ public sealed class HeadlessHost : EngineHost
     {
         var real = realDelta ?? delta;
         Clock.Advance(real);
-        RunFrame(delta, real, new InputFrame(_pointer, _pointerDown, _backPending));
+        RunFrame(delta, real, new InputFrame(_pointer, _pointerDown, _backPending, _wheel, _second));
         _backPending = false;
+        _wheel = 0;
     }
 
     public void StepFrames(int frames, float delta = DefaultDelta)
@@ -96,6 +99,31 @@ public sealed class HeadlessHost : EngineHost
         }
 
         PointerUp();
+        Step();
+    }
+
+    /// <summary>Turns the mouse wheel over a screen position in the next frame (positive away from the player).</summary>
+    public void Wheel(Vector2 position, float notches)
+    {
+        _pointer = position;
+        _wheel = notches;
+        Step();
+    }
+
+    /// <summary>Two fingers around <paramref name="centre"/> move from <paramref name="fromDistance"/> to <paramref name="toDistance"/> pixels apart over some frames, then lift.</summary>
+    public void Pinch(Vector2 centre, float fromDistance, float toDistance, int steps = 5)
+    {
+        for (var i = 0; i <= steps; i++)
+        {
+            var half = new Vector2((fromDistance + ((toDistance - fromDistance) * i / steps)) / 2, 0);
+            _pointer = centre - half;
+            _second = centre + half;
+            _pointerDown = true;
+            Step();
+        }
+
+        _second = null;
+        _pointerDown = false;
         Step();
     }
 

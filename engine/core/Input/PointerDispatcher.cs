@@ -40,10 +40,10 @@ internal sealed class PointerDispatcher
     }
 
     /// <summary>The top-most raycast UI element under a screen point, in the last layout.</summary>
-    public UiElement? HitTestUi(Vector2 screen, SceneObject? except)
+    public UiElement? HitTestUi(Vector2 screen, SceneObject? except, SceneObject? within = null)
     {
         EnsureDrawn();
-        return _engine.Layout.HitTest(screen, except);
+        return _engine.Layout.HitTest(screen, except, within);
     }
 
     /// <summary>

@@ -19,7 +19,16 @@ public static class TouchInput
     /// <summary>Where the current (or last) touch began.</summary>
     public static Vector2 StartPosition => State.StartPosition;
 
-    public static int TouchCount => Phase is TouchPhase.Began or TouchPhase.Held or TouchPhase.Ended ? 1 : 0;
+    public static int TouchCount => Phase is TouchPhase.Began or TouchPhase.Held or TouchPhase.Ended ? (State.SecondPosition is null ? 1 : 2) : 0;
+
+    /// <summary>Mouse wheel notches turned this frame, positive away from the player.</summary>
+    public static float WheelDelta => State.Wheel;
+
+    /// <summary>The second finger while two are down, else null.</summary>
+    public static Vector2? SecondPosition => State.SecondPosition;
+
+    /// <summary>The growth of the distance between two fingers since the previous frame: above 1 spreads them, 1 without a pinch.</summary>
+    public static float PinchScale => State.PinchScale;
 
     public static bool IsTouchDown => Phase == TouchPhase.Began;
 

@@ -18,13 +18,31 @@ internal sealed class TouchState
 
     public bool BackKeyDown { get; private set; }
 
+    public float Wheel { get; private set; }
+
+    /// <summary>The second finger's position while two fingers are down.</summary>
+    public Vector2? SecondPosition { get; private set; }
+
+    /// <summary>How much the distance between two fingers grew since the previous frame (1 without a pinch).</summary>
+    public float PinchScale { get; private set; } = 1f;
+
     /// <summary>How many full-screen overlays hold the back key away from the game.</summary>
     public int BackKeyBlockers { get; set; }
 
     public void Apply(in InputFrame frame)
     {
+        var previousSecond = SecondPosition;
         Position = frame.PointerPosition;
         BackKeyDown = frame.BackKeyPressed;
+        Wheel = frame.Wheel;
+        SecondPosition = frame.PointerDown ? frame.SecondPointer : null;
+        PinchScale = 1f;
+        if (_wasDown && previousSecond is { } before && SecondPosition is { } now)
+        {
+            var was = Vector2.Distance(_previousPosition, before);
+            var distance = Vector2.Distance(frame.PointerPosition, now);
+            PinchScale = was > 1f && distance > 1f ? distance / was : 1f;
+        }
         if (frame.PointerDown)
         {
             Phase = _wasDown ? TouchPhase.Held : TouchPhase.Began;

@@ -14,4 +14,7 @@ public static class UiHitTester
 
     /// <summary>The top-most raycast target under a screen point (pixels, origin top-left), or null.</summary>
     public static UiElement? HitTest(Vector2 screenPoint) => Engine.Require().Pointer.HitTestUi(screenPoint, null);
+
+    /// <summary>The top-most raycast target on <paramref name="root"/> or under it at a screen point, whatever lies over it; or null.</summary>
+    public static UiElement? HitTestUnder(Vector2 screenPoint, SceneObject root) => Engine.Require().Pointer.HitTestUi(screenPoint, null, root);
 }

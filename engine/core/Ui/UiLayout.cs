@@ -97,16 +97,18 @@ internal sealed class UiLayout
 
     /// <summary>
     /// The top-most raycast target under a screen point in the last layout, leaving out elements that have gone since
-    /// (hidden, disabled, destroyed) and, when given, those on <paramref name="except"/> or under it.
+    /// (hidden, disabled, destroyed) and, when given, those on <paramref name="except"/> or under it, or those not on
+    /// <paramref name="within"/> or under it.
     /// </summary>
-    public UiElement? HitTest(Vector2 point, SceneObject? except = null)
+    public UiElement? HitTest(Vector2 point, SceneObject? except = null, SceneObject? within = null)
     {
         for (var i = _entries.Count - 1; i >= 0; i--)
         {
             var entry = _entries[i];
             var element = entry.Element;
             if (element.RaycastTarget && entry.Screen.Contains(point) && element.IsActiveAndEnabled
-                && (except is null || !element.SceneObject.IsSelfOrUnder(except)))
+                && (except is null || !element.SceneObject.IsSelfOrUnder(except))
+                && (within is null || element.SceneObject.IsSelfOrUnder(within)))
             {
                 return element;
             }

@@ -53,11 +53,15 @@ public sealed class MergeEngineRun
 
     internal SpaceController Space { get; private set; } = null!;
 
+    internal SpaceController EventSpaceField { get; private set; } = null!;
+
     internal RewardsController Rewards { get; private set; } = null!;
 
     internal ScenesChanger ScenesChanger { get; set; } = null!;
 
     internal MergeSpaceController MainSpace { get; set; } = null!;
+
+    internal MergeSpaceController? EventSpace { get; set; }
 
     internal IResourceFlights? ResourceFlights { get; set; }
 
@@ -120,6 +124,7 @@ public sealed class MergeEngineRun
             Inventory = profiles.CreateProfileManager<InventoryManager>();
             Discovery = profiles.CreateProfileManager<DiscoveryManager>();
             Space = new SpaceController(Items);
+            EventSpaceField = new SpaceController(Items, MergeSpaceId.Event);
             Rewards = new RewardsController();
             ScenesChanger ??= new ScenesChanger();
 

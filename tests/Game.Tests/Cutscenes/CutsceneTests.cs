@@ -36,14 +36,14 @@ public sealed class CutsceneTests : IDisposable
         Assert.Contains("Park keeper", ParkGame.Texts());
 
         // A tap on the shade does nothing; the dialog's button goes on: the camera glides to the flower pots.
-        camera.JumpTo(_game.Park.Elements["pond"].ContentX);
+        camera.JumpTo(new System.Numerics.Vector2(_game.Park.Elements["pond"].ContentX, 0));
         _game.Host.Tap(new System.Numerics.Vector2(270, 200));
         Assert.Contains(Intro, ParkGame.Texts());
         _game.Tap(view.ContinueButton!);
         Assert.False(view.IsDialogShown);
         _game.StepSeconds(1.1);
         var pots = _game.Park.Elements["flowerpots"].ContentX;
-        Assert.InRange(pots, camera.Offset, camera.Offset + camera.ViewportWidth);
+        Assert.InRange(pots, camera.VisibleRect.X, camera.VisibleRect.Right);
         Assert.False(camera.IsScrolling);
 
         Assert.Contains("Guests love flowers. Let's put some pots by the entrance first.", ParkGame.Texts());

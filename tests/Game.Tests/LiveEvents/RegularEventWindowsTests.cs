@@ -38,7 +38,7 @@ public sealed class RegularEventWindowsTests : IDisposable
         Assert.Contains("Picnic in the Park", ParkGame.Texts());
         Assert.Contains("The event starts soon", ParkGame.Texts());
         Assert.Matches(@"^Starts in (1m 0s|5\d+s)$", window.TimerText!.Value);
-        Assert.Equal(new[] { false, false, false }, window.ShopCards!.Cards.Select(c => c.IsForSale));
+        Assert.Equal(new[] { false, false, false, false }, window.ShopCards!.Cards.Select(c => c.IsForSale));
 
         // The start delay ends: the waiting window closes, the button counts the playing time.
         _game.Host.Step(realDelta: 61);
@@ -71,7 +71,7 @@ public sealed class RegularEventWindowsTests : IDisposable
         Give(ResourceType.Soft, 500);
         Tap(_game, window.ShopCards!.BuyButtonOf("offer_picnic_energy")!.SceneObject);
         Assert.Equal(400, Coins);
-        Assert.Equal(new[] { "offer_picnic_points", "offer_picnic_basket" }, window.ShopCards.Cards.Select(c => c.Id));
+        Assert.Equal(new[] { "offer_picnic_points", "offer_picnic_basket", "offer_picnic_umbrella" }, window.ShopCards.Cards.Select(c => c.Id));
         Assert.False(IsOpen<ShopWindow>());
     }
 
@@ -160,6 +160,12 @@ public sealed class RegularEventWindowsTests : IDisposable
 
         Assert.Equal(InteractiveEventState.Finished, Picnic.State);
         Assert.Equal(150, Coins);
+
+        // Level 2 earned a reward of the pass the player did not take: the pass is offered once more, then the result follows.
+        Assert.True(IsOpen<BattlePassLastChanceWindow>());
+        Assert.Contains("+10 Gems", ParkGame.Texts());
+        TapText(_game, "Close");
+        _game.StepSeconds(0.5);
         var window = Window<RegularEventFinishWindow>();
         Assert.True(window.IsGranted);
         Assert.Contains("Level 2 reached", ParkGame.Texts());

@@ -57,6 +57,10 @@ internal sealed class ParkGame : IDisposable
 
     public ParkView Park => Scenes.ActiveScene.RootObjects.Select(o => o.GetComponent<ParkView>()).OfType<ParkView>().Single();
 
+    /// <summary>The open window of a kind.</summary>
+    public static T OpenWindow<T>()
+        where T : Component => WindowsManager.Instance.SceneObject.GetComponentInChildren<T>() ?? throw new InvalidOperationException("No open " + typeof(T).Name);
+
     public static T Record<T>(string id)
         where T : BaseModel => ConfigRegistry.Current.Get<T>(id) ?? throw new ArgumentException("No record " + id);
 

@@ -137,7 +137,7 @@ public sealed class ParkTests : IDisposable
         _game.Host.Step();
         var camera = _game.Park.Camera;
         var gate = _game.Park.Elements["gate"];
-        Assert.Equal(camera.FocusOf(gate), camera.CentreX, 1f);
+        Assert.Equal(camera.FocusOf(gate).X, camera.Centre.X, 1f);
 
         var journal = Journal();
         _game.Tap(_game.Park.Marks["task_gate"]);
@@ -145,7 +145,7 @@ public sealed class ParkTests : IDisposable
 
         var fountain = _game.Park.Elements["fountain"];
         Assert.Equal(new[] { "blocked", "gate 1", "mark task_fountain", "unblocked", "finished" }, journal);
-        Assert.Equal(camera.FocusOf(fountain), camera.CentreX, 1f);
+        Assert.Equal(camera.FocusOf(fountain).X, camera.Centre.X, 1f);
         Assert.True(_game.Park.Marks["task_fountain"].IsActiveAndEnabled);
     }
 

@@ -12,7 +12,15 @@ public sealed class ShippedContentTests
     [Fact]
     public void ANewPlayerGoesFromTheFirstTaskToTheSecondAreaOpeningTheInventoryAndTheShop()
     {
-        using var h = ProgressHost.WithInstall(() => MergeEngineServices.CutscenesPlayer.CanStart = () => false, ShippedDocuments());
+        // The game grants the isle's decorations; here they are only counted.
+        var decorations = 0;
+        using var h = ProgressHost.WithInstall(
+            () =>
+            {
+                MergeEngineServices.CutscenesPlayer.CanStart = () => false;
+                MergeEngineServices.Rewards.Register<RewardIsleDecoration>((_, _) => decorations++);
+            },
+            ShippedDocuments());
         Assert.Contains("CutsceneActivated cutscene_intro", h.Events.Entries);
 
         var tasks = MergeEngineServices.Tasks;
@@ -41,11 +49,12 @@ public sealed class ShippedContentTests
             }
         }
 
-        Assert.Equal(ConfigRegistry.Current.GetAll<Task>().Count(t => t.Type != TaskType.RegularEvent), tasks.CompletedTaskIds.Count);
+        Assert.Equal(ConfigRegistry.Current.GetAll<Task>().Count(t => t.Type is not (TaskType.RegularEvent or TaskType.LocationEvent)), tasks.CompletedTaskIds.Count);
         Assert.True(areas.Distinct().Count() >= 2);
         Assert.True(levels[^1] > levels[0] + 2, "later tasks need items of higher levels");
         Assert.True(MergeEngineServices.UserLevel!.CurrentLevel >= 3);
         Assert.True(MergeEngineServices.ContentLocks!.IsUnlocked(ContentId.Shop));
+        Assert.True(decorations > 0, "the park's tasks give decorations of the isle");
         Assert.Empty(h.Events.Errors);
     }
 
