@@ -11,7 +11,8 @@ namespace Bench;
 
 /// <summary>
 /// A frame of the booted game's board scene (the engine frame with its layout and draw list) with every cell taken and a
-/// recharging generator in every third cell: idle, and while an item is dragged under a moving pointer. The baseline
+/// recharging generator in every third cell: idle, and while an item is dragged under a moving pointer; on the main
+/// board, and on a running location event's board (its tasks over it, its live events' timers on the HUD). The baseline
 /// is what plain code would do for the same picture: from an array of the same items (their cells, and each
 /// command's offset in its item's cell) it works out every command's place and builds the same commands, the rest
 /// of the screen's commands copied as they are. Budgets (checked in the setup after a warm-up; a run over them fails):
@@ -22,12 +23,26 @@ public class MergeSceneFrameBenchmark
 {
     private const string AfterTheIntro = """{"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge"]}}}""";
 
+    // The kiosk done: the location event runs (the regular event is over, so that no result of it comes up).
+    private const string LocationEventRuns = """
+        {"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge"]},
+        "Tasks":{"CompletedTasks":["task_flowerpots","task_bench","task_kiosk"]},
+        "Events":{"Events":{"event_picnic":{"EventId":"event_picnic","Type":2,"IsFinished":true,"AreRewardsGranted":true}}}}}
+        """;
+
+    // Millions of frames are far more than the event's half hour: its clock is held at a minute to its end.
+    private const double EventTimeLeft = 60;
+
     private readonly List<DrawCommand> _plain = new(1024);
     private PlainItem[] _plainItems = Array.Empty<PlainItem>();
     private PlainCommand[] _plainCommands = Array.Empty<PlainCommand>();
     private HeadlessHost? _host;
+    private Dravo.MergeEngine.Profile.InteractiveEvents.InteractiveEventProfile? _heldEvent;
     private Vector2 _pressed;
     private int _step;
+
+    [Params(MergeSpaceId.Main, MergeSpaceId.Event)]
+    public MergeSpaceId Board { get; set; }
 
     [GlobalSetup(Targets = new[] { nameof(PlainItemsFrame), nameof(IdleFrame) })]
     public void SetupIdle()
@@ -43,7 +58,7 @@ public class MergeSceneFrameBenchmark
     {
         Boot();
         CapturePlainPicture();
-        var view = (MergeSpaceView)MergeEngineServices.MainSpace.View!;
+        var view = (MergeSpaceView)MergeEngineServices.CurrentSpace.View!;
         _pressed = view.CellCanvasPosition(new CellPoint(3, 3)) * UiRects.PixelsPerUnit(view.SceneObject);
         _host!.PointerDown(_pressed);
         Frame();
@@ -158,6 +173,11 @@ public class MergeSceneFrameBenchmark
 
     private int Frame()
     {
+        if (_heldEvent is { } held)
+        {
+            held.TimeLeft = EventTimeLeft;
+        }
+
         // A host frame lays out and draws too.
         _host!.Step();
         return _host.LastDrawList.Commands.Count;
@@ -166,7 +186,7 @@ public class MergeSceneFrameBenchmark
     /// <summary>The plain picture: each item of the board with its cell, each command of the frame with its item (or none) and its place in the item's cell.</summary>
     private void CapturePlainPicture()
     {
-        var board = MergeEngineServices.MainSpace;
+        var board = MergeEngineServices.CurrentSpace;
         var view = (MergeSpaceView)board.View!;
         var scale = UiRects.PixelsPerUnit(view.SceneObject);
         var first = view.CellCanvasPosition(new CellPoint(0, 0)) * scale;
@@ -196,14 +216,28 @@ public class MergeSceneFrameBenchmark
 
         // A player past the opening cutscenes: the board's cutscene would hold every item but the one it points at.
         Directory.CreateDirectory(Path.Combine(_host.DataPath, "profile"));
-        File.WriteAllText(Path.Combine(_host.DataPath, "profile", "profile.json"), AfterTheIntro);
+        File.WriteAllText(Path.Combine(_host.DataPath, "profile", "profile.json"), Board == MergeSpaceId.Event ? LocationEventRuns : AfterTheIntro);
         PackagedResources.RootPath = Path.Combine(AppContext.BaseDirectory, "Resources");
         SettingsStore.SetInt(Game.Scripts.Progress.ConsentGate.Key, 1);
         GameScenes.Boot();
         _host.StepFrames(60);
+        MergeEngineServices.Items.CurrentMergeSpaceId = Board;
         MergeEngineServices.ScenesChanger.LoadScene(SceneName.Merge);
         _host.StepFrames(30);
-        var board = MergeEngineServices.MainSpace;
+        var board = MergeEngineServices.CurrentSpace;
+        if (board.Id != Board)
+        {
+            throw new InvalidOperationException($"The board shown is {board.Id}, not {Board}");
+        }
+
+        _heldEvent = Board == MergeSpaceId.Event ? MergeEngineServices.InteractiveEvents.GetController("event_beach")!.Profile : null;
+
+        // The timers' texts are made once each, as a long run would have them.
+        for (var second = 0; second < 3600; second++)
+        {
+            _ = CachedTexts.Time(second);
+        }
+
         var generator = ItemInfo.Get("garden_box_1")!.Id;
         var plain = ItemInfo.Get("flower_3")!.Id;
         var i = 0;

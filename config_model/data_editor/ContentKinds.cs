@@ -34,11 +34,15 @@ public static class ContentKinds
         ["ParkAreas"] = typeof(ParkArea),
         ["IsleDecorations"] = typeof(IsleDecoration),
         ["LocationEvents"] = typeof(LocationEventConfig),
+        ["LocationEventShopItems"] = typeof(LocationEventShopItem),
+        ["BattlePasses"] = typeof(BattlePassConfig),
         ["RegularEvents"] = typeof(RegularEventConfig),
         ["UserLevels"] = typeof(UserLevelsConfig),
         ["ContentLocks"] = typeof(ContentLockConfig),
         ["AdTokensConfig"] = typeof(AdTokensConfig),
         ["AnalyticsSettings"] = typeof(AnalyticsSettings),
+        ["CrossPromoConfig"] = typeof(CrossPromoConfig),
+        ["RateUsConfig"] = typeof(RateUsConfig),
     };
 
     /// <summary>The record class of a document member, or null when the member is not a known kind.</summary>

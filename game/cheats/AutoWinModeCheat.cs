@@ -20,8 +20,9 @@ public sealed class AutoWinModeCheat : ToggleCheat
     }
 
     /// <summary>
-    /// Puts on the main board the items of the task's has-item ready conditions and of its required items, each
-    /// into the free cell nearest the centre; what finds no free cell waits in the board's queue.
+    /// Puts on the task's board (the event's board for a location event's task) the items of its has-item ready
+    /// conditions and of its required items, each into the free cell nearest the centre; what finds no free cell waits
+    /// in the board's queue.
     /// </summary>
     public static void GiveItemsForTask(Balancy.Models.Task task)
     {
@@ -29,7 +30,7 @@ public sealed class AutoWinModeCheat : ToggleCheat
         {
             if (condition is ConditionHasItem { Item: { } item } hasItem)
             {
-                Give(item, hasItem.Count);
+                Give(item, hasItem.Count, hasItem.MergeSpaceId);
             }
         }
 
@@ -37,7 +38,7 @@ public sealed class AutoWinModeCheat : ToggleCheat
         {
             if (required.Item is { } item)
             {
-                Give(item, required.Count);
+                Give(item, required.Count, task.ItemsSpace);
             }
         }
     }
@@ -58,9 +59,9 @@ public sealed class AutoWinModeCheat : ToggleCheat
 
     protected override void Fire(bool isOn) => EventsController.Fire(new CheatEvents.AutoWinModeCheatEvent(isOn));
 
-    private static void Give(Item item, int count)
+    private static void Give(Item item, int count, MergeSpaceId board)
     {
-        var space = MergeEngineServices.MainSpace;
+        var space = MergeEngineServices.GetSpaceController(board);
         if (space is null)
         {
             return;

@@ -13,7 +13,8 @@ namespace Game.Scripts.Hud;
 
 /// <summary>
 /// The player's level on the HUD: a star with the level and a bar of the experience gathered towards the next one.
-/// A tap asks for more experience (the level window answers it).
+/// A tap asks for more experience (the level window answers it). On a location event's board it shows the event's
+/// own level track instead, and a tap asks for more of the event's experience (its progress window answers).
 /// </summary>
 public sealed class LevelCounter : Component
 {
@@ -22,6 +23,7 @@ public sealed class LevelCounter : Component
     private int _shownLevel = -1;
     private float _shownProgress = -1f;
     private UserLevelController? _track;
+    private ResourceType _experience = ResourceType.ExpMain;
 
     public Text? LevelText { get; set; }
 
@@ -45,12 +47,19 @@ public sealed class LevelCounter : Component
     {
         // Looked up once: a content without a level track would be searched again every frame.
         _track = MergeEngineServices.IsInitialized ? MergeEngineServices.UserLevel : null;
+        if (MergeEngineServices.IsInitialized && MergeEngineServices.Items.CurrentMergeSpaceId == MergeSpaceId.Event
+            && LiveEvents.LocationEventsFlow.Active?.LevelController is { } eventTrack)
+        {
+            _track = eventTrack;
+            _experience = eventTrack.LevelResource;
+        }
+
         if (Button is { } button)
         {
-            button.Clicked += static () =>
+            button.Clicked += () =>
             {
                 EventsController.Fire(new UiEvents.ButtonClickedEvent());
-                EventsController.Fire(new GetMoreResourceRequestedEvent(ResourceType.ExpMain));
+                EventsController.Fire(new GetMoreResourceRequestedEvent(_experience));
             };
         }
     }

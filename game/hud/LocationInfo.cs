@@ -1,11 +1,11 @@
-using Dravo.MergeEngine.View;
 using System.Globalization;
 using System.Numerics;
 using Balancy.DataEditor;
 using Balancy.Models;
 using Dravo.Events;
-using Dravo.Tools;
 using Dravo.MergeEngine;
+using Dravo.MergeEngine.View;
+using Dravo.Tools;
 using Game.Scripts.Park;
 using GameEngine;
 using Services.LiveOps;
@@ -18,14 +18,15 @@ namespace Game.Scripts.Hud;
 
 /// <summary>
 /// The main HUD's panel of the park area under the camera: its name and how many of its tasks are done; a tap
-/// opens it to the area's description and closes it again.
+/// opens it to the area's description and another closes it. Each tap announces itself
+/// (<see cref="UiEvents.LocationInfoShownEvent"/>), in both directions.
 /// </summary>
 public sealed class LocationInfo : Component
 {
-    private readonly DisposableBag _subscriptions = new();
     public const float CollapsedHeight = 44f;
     public const float ExpandedHeight = 96f;
 
+    private readonly DisposableBag _subscriptions = new();
     private readonly Action<CameraLocationEvents.CameraLocationChangedEvent> _onLocation;
     private readonly Action<TaskCompletedEvent> _onCompleted;
     private RectTransform? _panel;
@@ -60,15 +61,23 @@ public sealed class LocationInfo : Component
         info.Button = panel.AddComponent<Button>();
         info.Button.Clicked += info.Toggle;
         info.Layout();
-        info.Show(CameraLocationChecker.GetCurrentArea());
+
+        // Until the camera reports an area, the park's first one (where every visit begins).
+        info.Show(CameraLocationChecker.GetCurrentArea() ?? ConfigRegistry.Current.GetAll<ParkArea>().FirstOrDefault());
         return info;
     }
 
-    /// <summary>Opens or closes the description.</summary>
+    /// <summary>Opens or closes the description, and announces it.</summary>
     public void Toggle()
     {
         IsExpanded = !IsExpanded;
         Layout();
+        if (IsExpanded && descriptionText is { } description)
+        {
+            description.Color = description.Color.WithAlpha(0f);
+            Tweens.Fade(description, 1f, 0.2f).BoundTo(description.SceneObject);
+        }
+
         EventsController.Fire(new UiEvents.LocationInfoShownEvent());
     }
 

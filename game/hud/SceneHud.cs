@@ -16,7 +16,7 @@ namespace Game.Scripts.Hud;
 /// The HUD of both scenes, on its own canvas: a top bar with the player's level, the energy, coin and gem
 /// counters and the settings button, and a bottom bar that each scene fills with its own buttons at its ends
 /// (<see cref="AddButton"/>, <see cref="AddShopButton"/>); the bar's middle holds the buttons that come and go
-/// (<see cref="LiveButtons"/>): the running offers group, the full-screen offers and the live event. It spans the window's width and keeps its height, like every screen of the game.
+/// (<see cref="LiveButtons"/>): the running offers group, the full-screen offers and the live events. It spans the window's width and keeps its height, like every screen of the game.
 /// </summary>
 public sealed class SceneHud : Component
 {
@@ -41,6 +41,9 @@ public sealed class SceneHud : Component
     public Button Settings { get; private set; } = null!;
 
     public HudLiveButtons LiveButtons { get; private set; } = null!;
+
+    /// <summary>The tooltip for a given text, above the windows.</summary>
+    public TooltipSource Tooltip { get; private set; } = null!;
 
     public static SceneHud Create()
     {
@@ -69,8 +72,11 @@ public sealed class SceneHud : Component
         GroupOfferButton.Create(hud.LiveButtons);
         FullscreenOffersController.Create(hud.LiveButtons);
         RegularEventButton.Create(hud.LiveButtons);
+        LocationEventButton.Create(hud.LiveButtons);
+        AvailableEventsButton.Create(hud.LiveButtons);
         Cheats.CheatsObserver.Create(hud.TopBar.Parent!);
         RewardFlights.Create();
+        hud.Tooltip = TooltipSource.Create();
         root.SetActive(true);
         return hud;
     }

@@ -1,5 +1,6 @@
 using Balancy.Models;
 using Dravo.MergeEngine;
+using Game.Scripts.Progress;
 
 namespace Game.Scripts.LiveEvents;
 
@@ -11,6 +12,7 @@ public static class LiveEventControllerFactory
     public static InteractiveEventController? Create(InteractiveEventConfig config) => config switch
     {
         RegularEventConfig regular => new RegularEventController(regular),
+        LocationEventConfig location => new LocationEventController(location),
         _ => null,
     };
 }

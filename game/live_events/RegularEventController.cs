@@ -6,8 +6,10 @@ using Dravo.MergeEngine.Profile.InteractiveEvents;
 using Dravo.Tools;
 using Dravo.Tools.Log;
 using Dravo.Windows;
+using Services.LiveOps;
 using Task = Balancy.Models.Task;
 using static Dravo.MergeEngine.MergeEngineEvents.UserLevelEvents;
+using static Game.Scripts.Events.GameEvents.BattlePassUiEvents;
 using static Game.Scripts.Events.GameEvents.LiveOpsUiEvents;
 
 namespace Game.Scripts.LiveEvents;
@@ -16,7 +18,9 @@ namespace Game.Scripts.LiveEvents;
 /// A regular live event: once its start delay has run out it plays with two task queues (the second opens when its
 /// start conditions pass) and its own shop; its tasks give experience on its level track, and reaching the top
 /// level completes it, so that the player collects its rewards (see <see cref="InteractiveEventController.Collect"/>).
-/// Its tasks are active only while it plays and leave the task lists when it ends.
+/// Its tasks are active only while it plays and leave the task lists when it ends. Level-up rewards of its battle
+/// pass are collected all the same but granted at the end only when the pass is active then; without it the pass is
+/// offered once more (<see cref="OpenBattlePassLastChanceWindowEvent"/>).
 /// </summary>
 public class RegularEventController : InteractiveEventController
 {
@@ -41,6 +45,19 @@ public class RegularEventController : InteractiveEventController
     public RegularEventShopController? Shop { get; private set; }
 
     public bool IsSecondTasksActive => Profile is RegularEventProfile { IsSecondTasksActive: true };
+
+    /// <summary>The event has a battle pass and it is active.</summary>
+    public bool HasBattlePass =>
+        Config.BattlePassId != BattlePassId.None && MergeEngineServices.BattlePasses?.IsBattlePassActive(Config.BattlePassId) == true;
+
+    /// <summary>What the player gets of the collected rewards: the battle pass's only with the pass (active now, or at the end once ended).</summary>
+    public IReadOnlyList<RewardBase> EarnedRewards => IsStarted
+        ? CollectedRewards.Where(r => r.BattlePassId == BattlePassId.None || (HasBattlePass && r.BattlePassId == Config.BattlePassId)).ToArray()
+        : RewardsToGrant;
+
+    /// <summary>The collected rewards that belong to the event's battle pass, in the order they were collected.</summary>
+    public IReadOnlyList<RewardBase> CollectedPassRewards =>
+        Config.BattlePassId == BattlePassId.None ? Array.Empty<RewardBase>() : CollectedRewards.Where(r => r.BattlePassId == Config.BattlePassId).ToArray();
 
     public IReadOnlyList<RegularEventTask> GetQueue(RegularEventQueue queue) =>
         queue == RegularEventQueue.FirstQueue ? Config.FirstTasks.TasksQueue : Config.SecondTasks.TasksQueue;
@@ -108,6 +125,9 @@ public class RegularEventController : InteractiveEventController
 
     protected override InteractiveEventProfile CreateProfile() => new RegularEventProfile();
 
+    protected override bool IsGrantedAtEnd(RewardBase reward) =>
+        reward.BattlePassId == BattlePassId.None || (reward.BattlePassId == Config.BattlePassId && EventProfile.HasBattlePassAtEnd);
+
     /// <summary>After a purchase of the event's shop: its experience may have raised the level.</summary>
     internal void OnShopPurchase() => CheckLevels();
 
@@ -170,6 +190,7 @@ public class RegularEventController : InteractiveEventController
     protected override void OnFinish()
     {
         // The tasks of an ended event leave the task lists.
+        EventProfile.IsSecondTasksActive = false;
         foreach (var queue in new[] { RegularEventQueue.FirstQueue, RegularEventQueue.SecondQueue })
         {
             if (CurrentEntry(queue)?.Task is { } task && MergeEngineServices.Tasks.IsTaskActive(task))
@@ -178,10 +199,21 @@ public class RegularEventController : InteractiveEventController
             }
         }
 
-        if (Config.BattlePassId != BattlePassId.None && MergeEngineServices.BattlePasses?.IsBattlePassActive(Config.BattlePassId) == true)
+        if (Config.BattlePassId == BattlePassId.None)
         {
-            MergeEngineServices.BattlePasses.DeactivateBattlePass(Config.BattlePassId);
+            return;
         }
+
+        // The pass ends with its event; its rewards are granted after the end's announcement, by what is noted here.
+        EventProfile.HasBattlePassAtEnd = HasBattlePass;
+        if (EventProfile.HasBattlePassAtEnd)
+        {
+            MergeEngineServices.BattlePasses!.DeactivateBattlePass(Config.BattlePassId);
+            return;
+        }
+
+        EventsController.Fire(new OpenBattlePassLastChanceWindowEvent(
+            LiveOpsService.Current.Localize(Config.NameLoc), Level, CollectedPassRewards, Config.BattlePassId));
     }
 
     private static int FindPosition(IReadOnlyList<RegularEventTask> tasks, Task task)

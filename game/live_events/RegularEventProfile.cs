@@ -10,4 +10,7 @@ public sealed class RegularEventProfile : InteractiveEventProfile
     public Dictionary<RegularEventQueue, int> TasksIndexByType = new();
     public bool IsSecondTasksActive;
     public RegularEventShopProfile Shop = new();
+
+    /// <summary>The event's battle pass was active when the event ended: the pass's rewards it collected are granted.</summary>
+    public bool HasBattlePassAtEnd;
 }

@@ -40,6 +40,9 @@ public sealed class RegularEventShopWindow : ShopCardsWindow<RegularEventShopWin
 
     public Button? CollectButton { get; set; }
 
+    /// <summary>Opens the event's battle pass; shown when the event has one.</summary>
+    public Button? BattlePassButton { get; set; }
+
     public ShopCardList? ShopCards { get; set; }
 
     public RegularEventController? Event => _event;
@@ -53,6 +56,7 @@ public sealed class RegularEventShopWindow : ShopCardsWindow<RegularEventShopWin
         }
 
         _event.Shop?.SetShopShown();
+        BattlePassButton?.SceneObject.SetActive(_event.Config.BattlePassId != Balancy.Models.BattlePassId.None);
         Tasks?.Show(_event);
         Rebuild();
         Refresh();
@@ -85,6 +89,18 @@ public sealed class RegularEventShopWindow : ShopCardsWindow<RegularEventShopWin
                 if (result == PurchaseResult.Bought)
                 {
                     MarkDirty();
+                }
+            };
+        }
+
+        if (BattlePassButton is { } pass)
+        {
+            pass.Clicked += () =>
+            {
+                EventsController.Fire(new UiEvents.ButtonClickedEvent());
+                if (_event is { } controller)
+                {
+                    WindowsManager.Instance.Open<BattlePassWindow, BattlePassWindowSetup>(new BattlePassWindowSetup(controller));
                 }
             };
         }
@@ -178,24 +194,8 @@ public sealed class RegularEventShopWindow : ShopCardsWindow<RegularEventShopWin
 
         var stateChanged = shown.State != _shownTrack.State;
         _shownTrack = shown;
-        if (LevelText is not null)
-        {
-            LevelText.Value = string.Format(CultureInfo.InvariantCulture, texts.Localize("UI/LevelOf"), controller.Level, track?.MaxLevel ?? 1);
-        }
-
-        if (LevelFill?.Rect is { } fill)
-        {
-            var next = track?.NextLevelExperience ?? 0;
-            var share = track is null || track.IsMaxLevel ? 1f : next <= 0 ? 0f : Math.Clamp((float)track.Experience / next, 0f, 1f);
-            fill.AnchorMax = new System.Numerics.Vector2(share, 1);
-        }
-
-        if (NextRewardText is not null)
-        {
-            NextRewardText.Value = track is null || track.IsMaxLevel
-                ? texts.Localize("Events/TopLevel")
-                : string.Format(CultureInfo.InvariantCulture, texts.Localize("Events/NextReward"), ShopSections.Describe(track.NextLevelRewards));
-        }
+        EventTrackTexts.Show(track, controller.Level, LevelText, LevelFill, NextRewardText,
+            r => r.BattlePassId == Balancy.Models.BattlePassId.None || (controller.HasBattlePass && r.BattlePassId == controller.Config.BattlePassId));
 
         if (stateChanged)
         {

@@ -17,7 +17,9 @@ public static class RegularEventShopWindowTemplate
         var window = ScreenWindowTemplate.Create<RegularEventShopWindow>(string.Empty, out var panel, out var title, out var close);
         window.TitleText = title;
         window.CloseButton = close;
-        window.TimerText = Label(Band(panel, "Timer", HeaderHeight + 6, HeaderHeight + 40), "Text", Vector2.Zero, Vector2.One, string.Empty, 22, ShopCardList.Dark, TextAlignment.Left);
+        var timer = Band(panel, "Timer", HeaderHeight + 6, HeaderHeight + 40);
+        window.TimerText = Label(timer, "Text", Vector2.Zero, new Vector2(0.62f, 1), string.Empty, 22, ShopCardList.Dark, TextAlignment.Left);
+        window.BattlePassButton = TextButton(timer, "Battle Pass", new Vector2(0.64f, 0), Vector2.One, Palette.Orange, texts.Localize("UI/BattlePass"), 18);
 
         var level = Band(panel, "Level", HeaderHeight + 44, HeaderHeight + 112);
         window.LevelText = Label(level, "Level", Vector2.Zero, new Vector2(0.45f, 0.45f), string.Empty, 20, ShopCardList.Dark, TextAlignment.Left);

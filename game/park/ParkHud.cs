@@ -11,7 +11,7 @@ namespace Game.Scripts.Park;
 
 /// <summary>
 /// The HUD over the park: the way to the board (registered for the cutscenes that point at it), the inventory and
-/// the shop, each shown only once its content is unlocked, the area in view, tooltips and the decorations panel.
+/// the shop, each shown only once its content is unlocked, the area in view and the decorations panel.
 /// </summary>
 public sealed class ParkHud : Component
 {
@@ -27,9 +27,7 @@ public sealed class ParkHud : Component
 
     public LocationInfo LocationInfo { get; private set; } = null!;
 
-    public Game.Scripts.Merge.ConsumeInabilityTooltip Tooltip { get; private set; } = null!;
-
-    /// <summary>The decoration panel, on a canvas of its own with the tooltips: they stay while the HUD hides for the panel.</summary>
+    /// <summary>The decoration panel, on a canvas of its own: it stays while the HUD hides for the panel.</summary>
     public ReplaceDecorationPanelController DecorationsPanel { get; private set; } = null!;
 
     public static ParkHud Create()
@@ -42,9 +40,7 @@ public sealed class ParkHud : Component
         park.InventoryButton = Locked(hud, "Inventory", 0.02f, "school_satchel", "UI/Inventory", ContentId.Inventory, WindowName.InventoryWindow);
         park.ShopButton = hud.AddShopButton(0.24f, 0.44f);
         park.LocationInfo = LocationInfo.Create(hud);
-        var overlay = PanelCanvas();
-        park.DecorationsPanel = ReplaceDecorationPanelController.Create(overlay, hud);
-        park.Tooltip = Game.Scripts.Merge.ConsumeInabilityTooltip.Create(overlay);
+        park.DecorationsPanel = ReplaceDecorationPanelController.Create(PanelCanvas(), hud);
         return park;
     }
 

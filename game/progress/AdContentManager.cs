@@ -22,11 +22,11 @@ public sealed class AdContentManager : ProfileManager<AdContentProfile>
 
     public AdContentType AdContentType => Profile?.AdContentType ?? AdContentType.None;
 
-    /// <summary>
-    /// Reads a remote-configuration text by key. Until remote configuration is in the game it answers nothing, as a
-    /// missing parameter does, so organic players get no ad content.
-    /// </summary>
-    public Func<string, string?> RemoteString { get; set; } = _ => null;
+    /// <summary>The player's ad content replaces the ad-token logic (a player from an ad campaign, or given one as organic).</summary>
+    public bool HasReplacedLogic() => AdContentType != AdContentType.None;
+
+    /// <summary>Reads a remote-configuration text by key (tests put their own values in).</summary>
+    public Func<string, string?> RemoteString { get; set; } = RemoteValues.GetString;
 
     public static bool IsAdBuild(string? campaign) => TryFind(campaign, out _);
 

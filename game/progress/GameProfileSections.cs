@@ -15,5 +15,7 @@ public static class GameProfileSections
         GameServices.Offline = profiles.CreateProfileManager<OfflineManager>();
         GameServices.Notifications = profiles.CreateProfileManager<NotificationsManager>();
         GameServices.Validation = profiles.CreateProfileManager<ValidationManager>();
+        GameServices.RateUs = profiles.CreateProfileManager<RateUsManager>();
+        GameServices.CrossPromo = profiles.CreateProfileManager<CrossPromoManager>();
     }
 }

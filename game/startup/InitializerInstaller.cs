@@ -14,7 +14,8 @@ namespace Game.Scripts.Startup;
 /// <summary>
 /// The install pass of the initializer scene, in this order: the live-event controllers' factory and the scene loader
 /// for the merge engine, its services and sections, the isle's rewards, the game's services and sections and the
-/// cutscene action handlers; then the local profile is read and every section starts, the park's levels are rebuilt,
+/// cutscene action handlers; then the local profile is read and every section starts, the split tests that change
+/// play from the first frame are made, the park's levels are rebuilt,
 /// the window openers and the pop-up queue's gate are made; with the cloud services on, the silent sign-ins and the
 /// cloud profile; last analytics (not in the country "CN"), ads and the ad-build decision over the attributions, the
 /// sound, the merge engine's start (which releases the preloader), deep links and the active special offers.
@@ -22,7 +23,7 @@ namespace Game.Scripts.Startup;
 /// </summary>
 public sealed class InitializerInstaller
 {
-    private IReadOnlyList<AnalyticsProvider> _analyticsProviders = Array.Empty<AnalyticsProvider>();
+    private AnalyticsController? _analytics;
 
     private InitializerInstaller()
     {
@@ -49,8 +50,16 @@ public sealed class InitializerInstaller
         GameServices.DecorativeIsle = profiles.CreateProfileManager<DecorativeIsleManager>();
         GameServices.Park = new ParkController();
         GameServices.DecorationVisualSequence = new DecorationVisualSequence();
+        GameServices.LocationEvents = new LocationEventsFlow(MergeEngineServices.InteractiveEvents);
         InteractiveBlockerView.Create();
         EscapeButtonHelper.Create();
+    }
+
+    /// <summary>The ad-build decision over the sources analytics started (none when it is skipped), and the split test of players with ads.</summary>
+    private void StartAttribution()
+    {
+        AttributionStartup.ObserveAdBuild(_analytics?.Providers ?? Array.Empty<AnalyticsProvider>());
+        SplitTestActivator.Start(_analytics);
     }
 
     private IReadOnlyList<BootStep> Steps()
@@ -63,6 +72,7 @@ public sealed class InitializerInstaller
             BootStep.Do("Game services", InstallGameServices),
             BootStep.Do("Cutscene actions", () => CutscenesInstaller.Install()),
             BootStep.Do("Profile", GameProfileBoot.Install),
+            BootStep.Do("Split tests", GameSplitTests.Create, optional: true),
             BootStep.Do("Park", () => GameServices.Park!.Init()),
             BootStep.Do("Window openers", () => WindowOpenerRegistry.CreateOpeners()),
         };
@@ -73,9 +83,9 @@ public sealed class InitializerInstaller
 
         steps.AddRange(new[]
         {
-            BootStep.Do("Analytics", () => _analyticsProviders = AnalyticsStartup.Install()?.Providers ?? Array.Empty<AnalyticsProvider>(), optional: true),
+            BootStep.Do("Analytics", () => _analytics = AnalyticsStartup.Install(), optional: true),
             BootStep.Do("Ads", AdsStartup.Start, optional: true),
-            BootStep.Do("Attribution", () => AttributionStartup.ObserveAdBuild(_analyticsProviders), optional: true),
+            BootStep.Do("Attribution", StartAttribution, optional: true),
             BootStep.Do("Sound", GameAudio.Install, optional: true),
             BootStep.Do("Merge engine", MergeEngineServices.Start),
             BootStep.Do("Deep links", AttributionStartup.StartDeepLinks, optional: true),

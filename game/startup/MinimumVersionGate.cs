@@ -1,28 +1,35 @@
 using System.Collections;
 using System.Globalization;
-using Balancy.Models;
-using Dravo.Events;
 using Dravo.Tools.Log;
+using Game.Scripts.Progress;
+using Game.Scripts.Windows;
 using GameEngine;
-using static Game.Scripts.Events.GameEvents;
 
 namespace Game.Scripts.Startup;
 
 /// <summary>
-/// The minimum-version gate of the preloader: once remote configuration is loaded (or after
-/// <see cref="LoadWaitSeconds"/> without it, then with no minimum), a version below the configured minimum stops the
-/// start-up on the preloader, which says why, and opens the force-update window. A minimum that is not a version is
-/// logged and lets the game start.
+/// The minimum-version gate: once remote configuration has loaded, an application older than the remote minimum
+/// ("MinVersionAndroid" on Android, "MinVersionIOS" elsewhere) opens the force-update window and start-up stops
+/// there. A minimum that is missing, empty or not a version lets every version pass.
 /// </summary>
 public static class MinimumVersionGate
 {
-    /// <summary>Beyond the download's own 10-second time-out and the local fallback it runs into.</summary>
+    public const string KeyPrefix = "MinVersion";
+
+    public static string? MinimumVersion => RemoteValues.GetString(RemoteValues.ForPlatform(KeyPrefix));
+
+    /// <summary>Beyond the download's own 10-second time-out and the local copies it falls back on.</summary>
     public const float LoadWaitSeconds = 15f;
 
+    /// <summary>
+    /// The boot step: waits for remote configuration (no longer than <see cref="LoadWaitSeconds"/>, then with no
+    /// minimum), then passes, or shows the force-update window and never ends.
+    /// </summary>
     public static IEnumerator Pass()
     {
+        var loaded = RemoteConfigStartup.UntilLoaded();
         var deadline = EngineTime.RealtimeSinceStartupAsDouble + LoadWaitSeconds;
-        while (!RemoteConfigStartup.IsLoaded)
+        while (!loaded.Condition())
         {
             if (EngineTime.RealtimeSinceStartupAsDouble >= deadline)
             {
@@ -33,22 +40,22 @@ public static class MinimumVersionGate
             yield return null;
         }
 
-        var minimum = RemoteConfigStartup.Source.MinimumVersion();
+        var minimum = MinimumVersion;
         if (!IsTooOld(AppEnvironment.Version, minimum))
         {
             yield break;
         }
 
-        Log.Info(typeof(MinimumVersionGate), string.Format(CultureInfo.InvariantCulture, "Version {0} is below the minimum {1}: the game must be updated", AppEnvironment.Version, minimum));
+        Log.Warning(typeof(MinimumVersionGate), string.Format(CultureInfo.InvariantCulture, "Version {0} is older than the minimum {1}: the game must be updated", AppEnvironment.Version, minimum));
         BootStatus.Text = BootStatus.UpdateNeeded;
-        EventsController.Fire(new UiEvents.OpenWindowEvent(WindowName.ForceUpdateWindow));
+        ForceUpdateWindowOpener.Show();
         while (true)
         {
             yield return null;
         }
     }
 
-    /// <summary>True when <paramref name="version"/> is below <paramref name="minimum"/>; a missing or unreadable minimum is no bar.</summary>
+    /// <summary>Whether <paramref name="version"/> is below <paramref name="minimum"/>, part by part ("1.2" equals "1.2.0"); false when either is not a version.</summary>
     public static bool IsTooOld(string version, string? minimum)
     {
         if (string.IsNullOrWhiteSpace(minimum))
@@ -56,15 +63,45 @@ public static class MinimumVersionGate
             return false;
         }
 
-        if (!System.Version.TryParse(minimum.Trim(), out var lowest))
+        if (Parts(minimum) is not { } least)
         {
-            Log.Error(typeof(MinimumVersionGate), "The minimum version is not a version: '" + minimum + "'; the game starts");
+            Log.Error(typeof(MinimumVersionGate), "The minimum version \"" + minimum + "\" is not a version; every version passes");
             return false;
         }
 
-        return System.Version.TryParse(version, out var current) && Normalized(current) < Normalized(lowest);
+        if (Parts(version) is not { } parts)
+        {
+            Log.Error(typeof(MinimumVersionGate), "The application's version \"" + version + "\" is not a version; it passes");
+            return false;
+        }
+
+        for (var i = 0; i < Math.Max(parts.Length, least.Length); i++)
+        {
+            var part = i < parts.Length ? parts[i] : 0;
+            var wanted = i < least.Length ? least[i] : 0;
+            if (part != wanted)
+            {
+                return part < wanted;
+            }
+        }
+
+        return false;
     }
 
-    // "1.2" and "1.2.0" are the same version.
-    private static System.Version Normalized(System.Version v) => new(v.Major, v.Minor, Math.Max(v.Build, 0), Math.Max(v.Revision, 0));
+    /// <summary>The numbers of "1.2.3" (a pre-release or build suffix after "-" or "+" is not compared); null when it is not that.</summary>
+    private static int[]? Parts(string text)
+    {
+        var core = text.Trim().Split('-', '+')[0];
+        var parts = core.Split('.');
+        var numbers = new int[parts.Length];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            if (!int.TryParse(parts[i], NumberStyles.None, CultureInfo.InvariantCulture, out numbers[i]))
+            {
+                return null;
+            }
+        }
+
+        return numbers;
+    }
 }

@@ -16,8 +16,9 @@ namespace Game.Scripts.Startup;
 /// <summary>
 /// The boot pass of the first scene, in this order: the connectivity probe, the country lookup and the timers' unit
 /// labels; 60 frames a second and the preloader window; with the cloud services on, their dependency check one second
-/// after the window is shown; the crash reporter gets every log line; cloud storage and remote configuration (cloud
-/// only); the content service (the bar shows 0.2 once it ran, and is full once the merge engine has started); the consent, tracking-authorization and (cloud only)
+/// after the window is shown; the crash reporter gets every log line; cloud storage (cloud only) and remote
+/// configuration (without the cloud, its cached or built-in copy, read at once); the content service (the bar shows
+/// 0.2 once it ran, and is full once the merge engine has started); the consent, tracking-authorization and
 /// minimum-version gates; the first probe result (or its time-out); the initializer scene, whose pass starts the merge
 /// engine; then "Main", through the scene loader while the window is open, and the window closes. When the window has
 /// closed the park counts as shown: <see cref="SceneChangedEvent"/> with Main, just before the loader's own.
@@ -71,17 +72,14 @@ public sealed class Preloader
         if (cloud)
         {
             steps.Add(BootStep.Do("Cloud storage", CloudStartup.InitializeStorage));
-            steps.Add(BootStep.Do("Remote config", RemoteConfigStartup.Load));
         }
+
+        steps.Add(BootStep.Do("Remote config", RemoteConfigStartup.Start));
 
         steps.Add(BootStep.WhenDone("LiveOps", done => LiveOpsStartup.Start(done), optional: true) with { ProgressAfter = 0.2f });
         steps.Add(new BootStep("Consent", ConsentGate.Pass));
         steps.Add(BootStep.Do("Tracking authorization", () => Log.Info(nameof(Preloader), "No tracking authorization to ask on " + AppEnvironment.Platform)));
-        if (cloud)
-        {
-            steps.Add(new BootStep("Minimum version", MinimumVersionGate.Pass));
-        }
-
+        steps.Add(new BootStep("Minimum version", MinimumVersionGate.Pass));
         steps.Add(new BootStep("Connectivity", WaitForProbe));
         steps.Add(new BootStep("Initializer scene", LoadInitializer));
         steps.Add(new BootStep("Merge engine started", () => Until(() => _isEngineStarted)) { ProgressAfter = 1f });

@@ -1,31 +1,45 @@
-using Dravo.Tools.Log;
+using Dravo.Firebase.Storage;
+using Dravo.RemoteConfig;
+using GameEngine;
 
 namespace Game.Scripts.Startup;
 
 /// <summary>
-/// The preloader's remote-configuration step: starts the load of this run's source once cloud storage is up, and
-/// remembers when it is loaded, which releases the minimum-version gate.
+/// Remote configuration at start-up. With the cloud services on, the document is downloaded (its time-out bounds the
+/// wait); otherwise the built-in copy, or a newer cache, is read at once and nothing waits on a download. The steps
+/// after it that read remote values wait for the loaded notification.
 /// </summary>
 public static class RemoteConfigStartup
 {
-    public static bool IsLoaded => GameRun.Current.IsRemoteConfigLoaded;
-
-    public static IRemoteConfigSource Source
+    public static void Start()
     {
-        get => GameRun.Current.RemoteConfig;
-        set => GameRun.Current.RemoteConfig = value ?? throw new ArgumentNullException(nameof(value));
+        var remote = RemoteConfigController.Instance;
+        if (CloudStartup.IsActive && FirebaseStorageController.Instance.IsInitialized)
+        {
+            remote.LoadRemoteConfig();
+        }
+        else
+        {
+            remote.ForceUseBuiltConfig();
+        }
     }
 
-    public static void Load()
+    /// <summary>A wait that ends once a remote-configuration document has been read (at once when one has).</summary>
+    public static WaitUntil UntilLoaded()
     {
-        var run = GameRun.Current;
-        run.RemoteConfig.Load(() =>
+        var remote = RemoteConfigController.Instance;
+        var loaded = remote.IsRemoteConfigLoaded;
+        if (!loaded)
         {
-            if (!run.IsRemoteConfigLoaded)
+            void OnLoaded()
             {
-                run.IsRemoteConfigLoaded = true;
-                Log.Info(typeof(RemoteConfigStartup), "Remote config loaded");
+                remote.RemoteConfigLoadedEvent -= OnLoaded;
+                loaded = true;
             }
-        });
+
+            remote.RemoteConfigLoadedEvent += OnLoaded;
+        }
+
+        return new WaitUntil(() => loaded);
     }
 }

@@ -1,9 +1,6 @@
-using System.Globalization;
 using Dravo.Events;
-using Dravo.MergeEngine.View;
 using Dravo.Windows;
 using GameEngine;
-using Services.LiveOps;
 using static Game.Scripts.Events.GameEvents;
 
 namespace Game.Scripts.Windows;
@@ -27,17 +24,7 @@ public sealed class DailyOfferRefreshWindow : Window<DailyOfferRefreshWindowSetu
     public override void Setup(DailyOfferRefreshWindowSetup setup)
     {
         _setup = setup;
-        var (resource, amount) = ShopSections.Price(setup.RefreshPrice);
-        if (PriceText is not null)
-        {
-            PriceText.Value = amount > 0 ? amount.ToString(CultureInfo.InvariantCulture) : LiveOpsService.Current.Localize("UI/Free");
-        }
-
-        if (PriceCurrency is not null)
-        {
-            PriceCurrency.Sprite = ItemSpriteAtlas.Instance.GetResource(resource);
-            PriceCurrency.SceneObject.SetActive(amount > 0);
-        }
+        UiParts.ShowPrice(PriceText, PriceCurrency, setup.RefreshPrice);
     }
 
     protected override void OnCreated()

@@ -27,7 +27,7 @@ public sealed class RegularEventFinishWindowOpener : WindowOpener
     {
         EventsController.Subscribe<LiveOpsUiEvents.RegularEventFinishedEvent>(this, e =>
         {
-            CurrentSetup = new RegularEventFinishWindowSetup(e.eventController, e.eventController.CollectedRewards, isGranted: false);
+            CurrentSetup = new RegularEventFinishWindowSetup(e.eventController, e.eventController.EarnedRewards, isGranted: false);
             if (IsBoardShown)
             {
                 // The pop-up queue waits for the park; on the board the event's window has just closed for the
@@ -49,7 +49,7 @@ public sealed class RegularEventFinishWindowOpener : WindowOpener
                 return;
             }
 
-            CurrentSetup = new RegularEventFinishWindowSetup(controller, e.rewards, isGranted: true);
+            CurrentSetup = new RegularEventFinishWindowSetup(controller, controller.EarnedRewards, isGranted: true);
             Open();
         });
 
@@ -59,7 +59,7 @@ public sealed class RegularEventFinishWindowOpener : WindowOpener
                 State: InteractiveEventState.Completed,
             } completed)
         {
-            CurrentSetup = new RegularEventFinishWindowSetup(completed, completed.CollectedRewards, isGranted: false);
+            CurrentSetup = new RegularEventFinishWindowSetup(completed, completed.EarnedRewards, isGranted: false);
             Open();
         }
     }

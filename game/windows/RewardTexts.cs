@@ -33,6 +33,7 @@ public static class RewardTexts
                 ? string.Format(CultureInfo.InvariantCulture, "{0} x{1}", texts.Localize(item.NameLoc), items.ItemAmount.Count)
                 : texts.Localize(item.NameLoc),
             RewardUnlockContent unlock => texts.Localize("UI/" + unlock.ContentId),
+            RewardBattlePass => texts.Localize("UI/BattlePass"),
             RewardIsleDecoration { Decoration: { } decoration } => texts.Localize(decoration.NameLoc),
             _ => reward.UnnyId,
         };

@@ -41,5 +41,8 @@ public sealed class ShopCard
 
     public Func<PurchaseResult> Buy { get; init; } = static () => PurchaseResult.NotAvailable;
 
+    /// <summary>Runs on the card's object once it is built (a view of the element that follows it).</summary>
+    public Action<SceneObject>? Attach { get; init; }
+
     public bool IsFree => PriceAmount <= 0 || PriceResource == ResourceType.None;
 }

@@ -107,6 +107,7 @@ public sealed class ShopCardList : Component
             EventsController.Fire(new UiEvents.ButtonClickedEvent());
             Purchased?.Invoke(card, card.Buy());
         };
+        card.Attach?.Invoke(node);
 
         // A card that is not for sale shows its state on the button; its line keeps the timer, if it has one.
         return new CardView(card, button, card.TimeLeft is null ? null : line);

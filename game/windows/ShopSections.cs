@@ -6,6 +6,7 @@ using Dravo.MergeEngine;
 using Dravo.MergeEngine.Profile.Shop;
 using Dravo.MergeEngine.View;
 using Game.Scripts.Hud;
+using Game.Scripts.LiveEvents;
 using GameEngine;
 using Services.LiveOps;
 using static Game.Scripts.Events.GameEvents;
@@ -56,6 +57,24 @@ public static class ShopSections
         if (config.GetAll<ShopBooster>().Count > 0)
         {
             sections.Add(Catalog(ShopSectionType.Boosters, "UI/Boosters", shop.Boosters));
+        }
+
+        return sections;
+    }
+
+    /// <summary>The tabs of a location event's shop: its own goods, then the shop's running offers and its resources, as the content defines them.</summary>
+    public static IReadOnlyList<ShopSection> OfLocationEvent(LocationEventShopController eventShop, ShopManager shop)
+    {
+        var config = ConfigRegistry.Current;
+        var sections = new List<ShopSection> { LocationEventGoods(eventShop) };
+        if (config.GetSingle<ShopConfig>()?.OfferGroupsOrder.Count > 0)
+        {
+            sections.Add(GroupOffers(shop));
+        }
+
+        if (config.GetAll<ShopResourceItem>().Count > 0)
+        {
+            sections.Add(Resources(shop.ResourceItems));
         }
 
         return sections;
@@ -133,6 +152,21 @@ public static class ShopSections
             MarkShown = shop.OffersGroup.SetShopShown,
         };
     }
+
+    private static ShopSection LocationEventGoods(LocationEventShopController eventShop) => new(ShopSectionType.Default, "Events/Shop", () =>
+        eventShop.Items.Select(item => new ShopCard
+        {
+            Id = item.UnnyId,
+            Picture = Picture(item.Rewards),
+            Title = Localize(item.NameLoc),
+            Detail = Describe(item.Rewards),
+            Status = eventShop.IsOpen ? string.Empty : Localize("Shop/Locked"),
+            PriceResource = eventShop.GetPriceResource(item),
+            PriceAmount = eventShop.GetPrice(item),
+            IsForSale = eventShop.IsOpen,
+            Buy = () => eventShop.TryBuy(item.UnnyId),
+            Attach = node => LocationEventShopItemView.Attach(node, eventShop, item),
+        }).ToArray());
 
     private static ShopSection Offers(ShopManager shop) => new(ShopSectionType.ConditionOffers, "UI/SpecialOffers", () =>
         shop.ConditionOffers.GetInfo().Offers.Select(o => OfferCard(o.Offer.OfferItem, () => shop.ConditionOffers.TryBuy(o.Offer.UnnyId), o.GetTimeLeft, o.Offer.UnnyId))

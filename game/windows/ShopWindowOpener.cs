@@ -11,7 +11,8 @@ namespace Game.Scripts.Windows;
 /// <summary>
 /// Opens the shop: by name, from the HUD's group-offer button, when a new offers group has not been seen yet,
 /// and where a price could not be paid or more of a resource is asked for (at its resources). All but the request
-/// by name wait for the shop's content to be unlocked. A price that could not be paid is then reported on.
+/// by name wait for the shop's content to be unlocked, and on a location event's board the event's shop answers
+/// instead. A price that could not be paid is then reported on.
 /// </summary>
 public sealed class ShopWindowOpener : WindowOpener
 {
@@ -30,7 +31,7 @@ public sealed class ShopWindowOpener : WindowOpener
         base.Init();
         EventsController.Subscribe<UiEvents.GroupOfferButtonClickedEvent>(this, _ =>
         {
-            if (IsShopUnlocked)
+            if (IsShopUnlocked && !LocationEventShopWindowOpener.IsOnEventBoard)
             {
                 Open(ShopSectionType.GroupOffers);
             }
@@ -76,6 +77,12 @@ public sealed class ShopWindowOpener : WindowOpener
                 return;
         }
 
+        if (LocationEventShopWindowOpener.IsOnEventBoard)
+        {
+            // The event's shop sells there, and reports the shortfall itself.
+            return;
+        }
+
         if (!IsShopUnlocked)
         {
             // The shop that would sell more cannot be reached yet: the player is still told what is short, and by how much.
@@ -97,7 +104,7 @@ public sealed class ShopWindowOpener : WindowOpener
 
     private void OnMoreRequested(GetMoreResourceRequestedEvent e)
     {
-        if (SectionOf(e.resource) is { } section && IsShopUnlocked)
+        if (SectionOf(e.resource) is { } section && IsShopUnlocked && !LocationEventShopWindowOpener.IsOnEventBoard)
         {
             Open(section);
         }

@@ -7,13 +7,17 @@ using static Game.Scripts.Windows.UiParts;
 
 namespace Game.Scripts.Windows;
 
-/// <summary>Builds the shop window's template: the title, the tabs, the tab's timer and refresh, a message line and the cards.</summary>
+/// <summary>Builds the template of a tabbed shop window: the title, the tabs, the tab's timer and refresh, a message line and the cards.</summary>
 public static class ShopWindowTemplate
 {
-    public static ShopWindow Create()
+    public static ShopWindow Create() => Create<ShopWindow, ShopWindowSetup>("UI/Shop");
+
+    public static TWindow Create<TWindow, TSetup>(string titleKey)
+        where TWindow : TabbedShopWindow<TWindow, TSetup>, new()
+        where TSetup : Dravo.Windows.WindowSetup
     {
         var texts = LiveOpsService.Current;
-        var window = ScreenWindowTemplate.Create<ShopWindow>(texts.Localize("UI/Shop"), out var panel, out _, out var close);
+        var window = ScreenWindowTemplate.Create<TWindow>(texts.Localize(titleKey), out var panel, out _, out var close);
         window.CloseButton = close;
         window.Tabs = Band(panel, "Tabs", HeaderHeight + 8, HeaderHeight + 104, 8);
 

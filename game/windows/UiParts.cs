@@ -77,6 +77,22 @@ public static class UiParts
     }
 
     /// <summary>Destroys the children of a list now, so that it can be filled again in the same frame.</summary>
+    /// <summary>Shows a price on a button: its amount beside its resource's picture, or "Free" alone.</summary>
+    public static void ShowPrice(Text? priceText, Image? currency, Balancy.Models.PriceBase? price)
+    {
+        var (resource, amount) = ShopSections.Price(price);
+        if (priceText is not null)
+        {
+            priceText.Value = amount > 0 ? Dravo.MergeEngine.View.CachedTexts.Count(amount) : Services.LiveOps.LiveOpsService.Current.Localize("UI/Free");
+        }
+
+        if (currency is not null)
+        {
+            currency.Sprite = Dravo.MergeEngine.View.ItemSpriteAtlas.Instance.GetResource(resource);
+            currency.SceneObject.SetActive(amount > 0);
+        }
+    }
+
     public static void Clear(SceneObject list)
     {
         for (var i = list.Children.Count - 1; i >= 0; i--)

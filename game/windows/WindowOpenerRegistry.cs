@@ -22,9 +22,12 @@ public static class WindowOpenerRegistry
             new NotEnoughResourcesWindowOpener(), new RegularEventShopWindowOpener(), new RegularEventFinishWindowOpener(),
             new CheatsWindowOpener(), new MergeChainInfoWindowOpener(), new GeneratorSellConfirmWindowOpener(), new BoxInfoWindowOpener(),
             new RewardInfoWindowOpener(), new NotificationsWindowOpener(), new LanguagesWindowOpener(),
+            new LocationEventShopWindowOpener(), new EventInfoWindowOpener(), new EventProgressWindowOpener(), new AvailableLocationEventsWindowOpener(),
+            new BattlePassBuyWindowOpener(), new BattlePassLastChanceWindowOpener(), new AdTokensNotEnoughWindowOpener(),
             new NoInternetConnectionWindowOpener(), new ProfilesConflictWindowOpener(),
             new MergeTaskWindowOpener(), new UniqueDecorationInfoWindowOpener(), new ReplaceableDecorationInfoWindowOpener(),
             new WriteProfileFailWindowOpener(),
+            new ForceUpdateWindowOpener(), new RateUsWindowOpener(), new TarnwickCrossPromoWindowOpener(),
         };
         foreach (var opener in openers)
         {
@@ -55,11 +58,15 @@ public static class WindowOpenerRegistry
         });
         WindowsManager.Instance.AddWindowTemplates(new BaseWindow[]
         {
+            ShopWindowTemplate.Create<LocationEventShopWindow, LocationEventShopWindowSetup>("Events/Shop"), EventInfoWindowTemplate.Create(),
+            EventProgressWindowTemplate.Create(), AvailableLocationEventsWindowTemplate.Create(), BattlePassWindowTemplate.Create(),
+            BattlePassOfferWindowTemplate.CreateBuy(), BattlePassOfferWindowTemplate.CreateLastChance(), AdTokensNotEnoughWindowTemplate.Create(),
             NoInternetConnectionWindowTemplate.Create(), ProfilesConflictWindowTemplate.Create(), SignInPromptWindowTemplate.Create(),
             MergeTaskWindowTemplate.Create(),
             UniqueDecorationInfoWindow.CreateTemplate<UniqueDecorationInfoWindow>(),
             ReplaceableDecorationInfoWindow.CreateTemplate<ReplaceableDecorationInfoWindow>(),
             WriteProfileFailWindowTemplate.Create(),
+            ForceUpdateWindowTemplate.Create(), RateUsWindowTemplate.Create(), TarnwickCrossPromoWindowTemplate.Create(),
         });
     }
 }

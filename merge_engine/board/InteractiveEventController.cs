@@ -15,7 +15,8 @@ namespace Dravo.MergeEngine;
 /// <list type="number">
 /// <item>Set up when the event opens, or at start-up for an event opened before: the controller gets its id and its profile.</item>
 /// <item>Started while its profile is active, after a restart too: fires <see cref="InteractiveEventInitializedEvent"/>,
-/// ticks on the real-time ticker and catches up once with the time the game was away.</item>
+/// starts its board (an event that has one), ticks on the real-time ticker and catches up once with the time the game
+/// was away.</item>
 /// <item>When the start delay runs out the playing time begins: <see cref="InteractiveEventStartedEvent"/>, once per event.</item>
 /// <item>While it plays, its experience raises its level track; each level reached collects that level-up's rewards.</item>
 /// <item>When the playing time is used up (or the player collects a completed event) the manager ends it: the
@@ -27,6 +28,8 @@ public abstract class InteractiveEventController
     private readonly TickDelegate _tick;
     private Action<InteractiveEventController>? _deactivate;
     private bool _isTicking;
+    private UserLevelController? _levelController;
+    private bool _isLevelControllerFound;
 
     protected InteractiveEventController(InteractiveEventConfig config)
     {
@@ -59,8 +62,20 @@ public abstract class InteractiveEventController
     public float TimeLeft => Profile is { IsActive: true } profile ? (float)Math.Max(0, profile.TimeLeft) : 0f;
 
     /// <summary>The event's own level track; null when the content gives it none.</summary>
-    public UserLevelController? LevelController =>
-        Config.Levels == null ? null : MergeEngineServices.UserLevels?.GetController(Config.Levels.LevelResource);
+    /// <remarks>Looked up once: the event's tick reads it every frame.</remarks>
+    public UserLevelController? LevelController
+    {
+        get
+        {
+            if (!_isLevelControllerFound && Config.Levels != null && MergeEngineServices.UserLevels is { } levels)
+            {
+                _levelController = levels.GetController(Config.Levels.LevelResource);
+                _isLevelControllerFound = true;
+            }
+
+            return _levelController;
+        }
+    }
 
     /// <summary>The level reached on the event's track (1 without a track).</summary>
     public int Level => LevelController?.CurrentLevel ?? 1;
@@ -92,6 +107,9 @@ public abstract class InteractiveEventController
         }
     }
 
+    /// <summary>What the end of the event grants of <see cref="CollectedRewards"/>: all of them, unless the event holds some back.</summary>
+    public IReadOnlyList<RewardBase> RewardsToGrant => CollectedRewards.Where(IsGrantedAtEnd).ToArray();
+
     /// <summary>Ends a completed event: its collected rewards are granted once. False when it is not completed.</summary>
     public bool Collect()
     {
@@ -104,6 +122,12 @@ public abstract class InteractiveEventController
         _deactivate?.Invoke(this);
         return true;
     }
+
+    /// <summary>The event's own board, played while it runs; none for an event without one.</summary>
+    public virtual MergeSpaceConfig? MergeSpace => null;
+
+    /// <summary>Whether a collected reward is granted when the event ends (a battle pass's reward only with its pass).</summary>
+    protected virtual bool IsGrantedAtEnd(RewardBase reward) => true;
 
     /// <summary>A new, not yet started profile of the event; a controller with state of its own returns its own record.</summary>
     protected internal virtual InteractiveEventProfile CreateProfile() => new();
@@ -191,6 +215,13 @@ public abstract class InteractiveEventController
         IsStarted = true;
         EventsController.Fire(new InteractiveEventInitializedEvent(Profile.EventId, Type));
         OnInitialize();
+
+        // The board is there before the catch-up, so that its generators charge with the time away too.
+        if (MergeSpace is { } board)
+        {
+            MergeEngineServices.StartEventSpace(board, secondsAway);
+        }
+
         if (!_isTicking)
         {
             _isTicking = true;
@@ -224,6 +255,11 @@ public abstract class InteractiveEventController
         {
             _isTicking = false;
             RealTimeTicker.RemoveListener(_tick);
+        }
+
+        if (MergeSpace is { } board && MergeEngineServices.EventSpace?.Config == board)
+        {
+            MergeEngineServices.StopEventSpace(clear: false);
         }
 
         if (IsStarted)

@@ -29,7 +29,8 @@ public sealed partial class MergeSpaceController
             reason = InventoryUnableToPutReason.Restricted;
         }
 
-        if (reason == InventoryUnableToPutReason.None && (item.IsBusy || !item.IsOnBoard))
+        // The inventory gives its items back to the main board: an event's items stay on the event's board.
+        if (reason == InventoryUnableToPutReason.None && (item.IsBusy || !item.IsOnBoard || Id == MergeSpaceId.Event))
         {
             reason = InventoryUnableToPutReason.Restricted;
         }

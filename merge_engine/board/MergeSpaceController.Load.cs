@@ -78,14 +78,21 @@ public sealed partial class MergeSpaceController
         }
     }
 
-    /// <summary>A new player's board: the configured first layout.</summary>
+    /// <summary>A new player's board: the configured first layout (on shuffled cells for an event's board).</summary>
     private void PlaceLayout()
     {
         _profile.IsLayoutPlaced = true;
-        foreach (var entry in _config.Layout)
+        var cells = _config.Layout.Select(entry => new CellPoint(entry.X, entry.Y)).ToArray();
+        if (_shuffleLayout)
         {
+            MergeEngineServices.Random.Shuffle(cells);
+        }
+
+        for (var i = 0; i < _config.Layout.Count; i++)
+        {
+            var entry = _config.Layout[i];
             var info = ItemInfo.Get(entry.Item);
-            var cell = new CellPoint(entry.X, entry.Y);
+            var cell = cells[i];
             if (info == null || !IsInside(cell) || GetItem(cell) != null)
             {
                 Log.Error(this, $"Layout entry {entry.ItemId} at {cell} cannot be placed; skipped");

@@ -117,7 +117,8 @@ public sealed partial class MergeSpaceController
 
     private void OnItemsRemovedFromField(ItemsRemovedFromFieldEvent e)
     {
-        if (Id != MergeSpaceId.Main || e.cells == null)
+        // Each board takes off only what left its own saved field: the cells of another board's removal may hold its items too.
+        if (e.cells == null)
         {
             return;
         }
@@ -157,9 +158,9 @@ public sealed partial class MergeSpaceController
     {
         var count = Math.Max(0, _availableCounts.GetValueOrDefault(info) + delta);
         _availableCounts[info] = count;
-        if (_started && Id == MergeSpaceId.Main)
+        if (_started)
         {
-            MergeEngineServices.Items.ReportAvailableItemsCount(info, count);
+            MergeEngineServices.Items.ReportAvailableItemsCount(Id, info, count);
         }
     }
 

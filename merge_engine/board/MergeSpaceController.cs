@@ -30,6 +30,7 @@ public sealed partial class MergeSpaceController
     private readonly Dictionary<ItemInfo, int> _pairSearch = new(ReferenceEqualityComparer.Instance);
     private readonly MergeSpaceProfile _profile;
     private readonly MergeSpaceConfig _config;
+    private readonly bool _shuffleLayout;
     private readonly DisposableBag _subscriptions = new();
     private readonly TickDelegate _tick;
     private bool _started;
@@ -37,18 +38,31 @@ public sealed partial class MergeSpaceController
     private bool _inStupor;
 
     public MergeSpaceController(MergeSpaceId spaceId)
+        : this(FindConfig(spaceId))
     {
-        Id = spaceId;
-        _config = FindConfig(spaceId);
+    }
+
+    /// <param name="config">The board's size and first layout.</param>
+    /// <param name="shuffleLayout">The first layout's items take its cells in a random order (an event's board).</param>
+    public MergeSpaceController(MergeSpaceConfig config, bool shuffleLayout = false)
+    {
+        Id = config.SpaceId;
+        _config = config;
+        _shuffleLayout = shuffleLayout;
         Width = Math.Max(1, _config.Width);
         Height = Math.Max(1, _config.Height);
         _cells = new MergeItem?[Width * Height];
-        _profile = MergeEngineServices.Items.GetSpace(spaceId);
+        _profile = MergeEngineServices.Items.GetSpace(Id);
         Bubbles = new BubblesController(this);
         _tick = Tick;
     }
 
     public MergeSpaceId Id { get; }
+
+    public MergeSpaceConfig Config => _config;
+
+    /// <summary>Between <see cref="Start"/> and <see cref="Shutdown"/>: the board plays.</summary>
+    public bool IsStarted => _started;
 
     public int Width { get; }
 
@@ -97,6 +111,8 @@ public sealed partial class MergeSpaceController
             return;
         }
 
+        // The view stays until its scene goes; it takes no more touches and shows no selection.
+        DeselectCell();
         _started = false;
         _subscriptions.Dispose();
         RealTimeTicker.RemoveListener(_tick);

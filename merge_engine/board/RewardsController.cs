@@ -10,6 +10,9 @@ public sealed class RewardsController
 {
     private readonly Dictionary<Type, Action<RewardBase, RewardSource>> _giveFunctions = new();
 
+    // Where item rewards that name no board go, for the grant under way.
+    private MergeSpaceId _itemsSpace = MergeSpaceId.Main;
+
     public RewardsController()
     {
         Register<RewardResource>(GiveResource);
@@ -28,7 +31,22 @@ public sealed class RewardsController
     /// <summary>True when a give function is registered for the reward's type.</summary>
     public bool CanGive(RewardBase? reward) => reward != null && _giveFunctions.ContainsKey(reward.GetType());
 
-    public void GiveRewards(IReadOnlyList<RewardBase> rewards, RewardSource source)
+    /// <param name="itemsSpace">The board that gets the items of rewards that name none (a location event's rewards go to its board).</param>
+    public void GiveRewards(IReadOnlyList<RewardBase> rewards, RewardSource source, MergeSpaceId itemsSpace = MergeSpaceId.Main)
+    {
+        var outer = _itemsSpace;
+        _itemsSpace = itemsSpace == MergeSpaceId.None ? MergeSpaceId.Main : itemsSpace;
+        try
+        {
+            GiveEach(rewards, source);
+        }
+        finally
+        {
+            _itemsSpace = outer;
+        }
+    }
+
+    private void GiveEach(IReadOnlyList<RewardBase> rewards, RewardSource source)
     {
         foreach (var reward in rewards)
         {
@@ -55,7 +73,7 @@ public sealed class RewardsController
         MergeEngineServices.Resources.Add(amount.Resource, amount.Amount, ResourceChangeReason.Reward, source);
     }
 
-    private static void GiveItem(RewardItem reward, RewardSource source)
+    private void GiveItem(RewardItem reward, RewardSource source)
     {
         var item = reward.ItemAmount.Item;
         if (item == null)
@@ -74,7 +92,14 @@ public sealed class RewardsController
 
         var id = new MergeChainLevel(item.Chain.UnnyId, item.Level);
         EventsController.Fire(new ItemRewardGivenEvent(id));
-        var space = reward.MergeSpaceId == MergeSpaceId.None ? MergeSpaceId.Main : reward.MergeSpaceId;
+        var space = reward.MergeSpaceId == MergeSpaceId.None ? _itemsSpace : reward.MergeSpaceId;
+        if (space == MergeSpaceId.Event && MergeEngineServices.EventSpace == null)
+        {
+            // No event's board runs (its event has ended): the items would be cleared unseen with it.
+            Log.Warning(typeof(RewardsController), $"Reward {reward.UnnyId} is for the event's board, which is not there; its items go to the main board");
+            space = MergeSpaceId.Main;
+        }
+
         for (var i = 0; i < Math.Max(1, reward.ItemAmount.Count); i++)
         {
             MergeEngineServices.Items.AddItemToQueue(space, id);

@@ -70,6 +70,7 @@ public sealed class ItemSpriteAtlas : Singleton<ItemSpriteAtlas>
         ResourceType.ExpMain => "star",
         ResourceType.AdToken => "admission_tickets",
         ResourceType.ExpRegularEvent => "trophy",
+        ResourceType.ExpEvent => "sports_medal",
         _ => null,
     };
 }

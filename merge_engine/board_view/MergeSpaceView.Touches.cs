@@ -13,7 +13,7 @@ public sealed partial class MergeSpaceView
     {
         CancelDrag();
         _pressedCell = CellPoint.None;
-        if (Space is not { } space || space.GetItem(cell) is not { } item || item.Modifier.CancelsPress)
+        if (Space is not { IsStarted: true } space || space.GetItem(cell) is not { } item || item.Modifier.CancelsPress)
         {
             return false;
         }
@@ -35,7 +35,7 @@ public sealed partial class MergeSpaceView
     public bool BeginDrag()
     {
         var cell = _pressedCell;
-        if (Space is not { } space || GetView(cell) is not { } view || !space.BeginDrag(cell))
+        if (Space is not { IsStarted: true } space || GetView(cell) is not { } view || !space.BeginDrag(cell))
         {
             return false;
         }
@@ -105,7 +105,7 @@ public sealed partial class MergeSpaceView
     public void Tap(CellPoint cell)
     {
         _pressedCell = CellPoint.None;
-        if (Space is not { } space)
+        if (Space is not { IsStarted: true } space)
         {
             return;
         }

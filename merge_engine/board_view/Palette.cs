@@ -41,6 +41,9 @@ public static class Palette
     /// <summary>Stars and the cutscene's highlight frame.</summary>
     public static readonly Color Gold = Color.FromHex("#FFD54A");
 
+    /// <summary>The ground around a location event's board.</summary>
+    public static readonly Color Sand = Color.FromHex("#E6CF92");
+
     /// <summary>The progress fill and the level star.</summary>
     public static readonly Color Honey = Color.FromHex("#F2C94C");
 

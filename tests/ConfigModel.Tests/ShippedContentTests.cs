@@ -97,6 +97,9 @@ public sealed class ShippedContentTests : IDisposable
             .Concat(_registry.GetAll<ShopBox>().Select(b => b.NameLoc))
             .Concat(_registry.GetAll<ShopCatalogItem>().Select(i => i.NameLoc))
             .Concat(_registry.GetAll<InteractiveEventConfig>().Select(e => e.NameLoc))
+            .Concat(_registry.GetAll<LocationEventConfig>().Select(e => e.DescriptionLoc))
+            .Concat(_registry.GetAll<LocationEventShopItem>().Select(i => i.NameLoc))
+            .Concat(_registry.GetAll<BattlePassConfig>().Select(p => p.NameLoc))
             .Concat(new[] { "Time/S", "Time/M", "Time/H", "Time/D", "UI/Left", "UI/OutOfStock", "Field/Sell", "Tooltips/DecorationAlreadyInPlace" })
             .Concat(Enum.GetNames<ConsumeInabilityType>().Where(n => n != nameof(ConsumeInabilityType.None)).Select(n => "Tooltips/" + n))
             .Concat(Enum.GetNames<ResourceType>().Where(n => n != nameof(ResourceType.None)).Select(n => "Resources/" + n));

@@ -6,4 +6,7 @@ public enum TaskType
     Location = 1,
     MergeSpace = 2,
     RegularEvent = 3,
+
+    /// <summary>A task of a location event, played on the event's board.</summary>
+    LocationEvent = 4,
 }

@@ -16,8 +16,11 @@ public class Task : BaseModel
     public List<ConditionBase> ActivationConditions { get; set; } = new();
     public List<ConditionBase> ReadyConditions { get; set; } = new();
 
-    /// <summary>Items taken from the main board when the task is completed; the task is ready only while the board holds them.</summary>
+    /// <summary>Items taken from the task's board (<see cref="ItemsSpace"/>) when the task is completed; the task is ready only while the board holds them.</summary>
     public List<ItemAmount> RequiredItems { get; set; } = new();
+
+    /// <summary>The board that gives the task's items: a location event's board for its tasks, the main board for all others.</summary>
+    [JsonIgnore] public MergeSpaceId ItemsSpace => Type == TaskType.LocationEvent ? MergeSpaceId.Event : MergeSpaceId.Main;
     [JsonProperty("Rewards")] public List<string> RewardIds { get; set; } = new();
     [JsonIgnore] public IReadOnlyList<RewardBase> Rewards { get; private set; } = Array.Empty<RewardBase>();
 

@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Copies the emoji pictures the game draws from the Noto emoji images of the npm package emoji-datasource-google
-# (images under the Apache License 2.0) into Emoji/, named by their short names: every "Icon" of
-# ../Content/Items.json, the interface's own icons and the park's pictures below, and the isle's decorations into
+# (images under the Apache License 2.0) into Emoji/, named by their short names: every "Icon" of the items of
+# ../Content/*.json, the interface's own icons and the park's pictures below, and the isle's decorations into
 # Decorations/. Only these files are shipped.
 # Usage: copy-sprites.sh [PACKAGE_DIR]   (default /tmp/emoji/package; fetched with npm pack when missing)
 set -euo pipefail
@@ -9,7 +9,8 @@ set -euo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
 package="${1:-/tmp/emoji/package}"
 version="16.0.0"
-interface_icons="package lock bubbles zap coin gem star gear school_satchel national_park jigsaw sparkles shopping_trolley clapper admission_tickets trophy tada moneybag gift globe_with_meridians red_car walking information_source point_up_2 grey_question"
+interface_icons="package lock bubbles zap coin gem star gear school_satchel national_park jigsaw sparkles shopping_trolley clapper admission_tickets trophy tada moneybag gift globe_with_meridians red_car walking information_source point_up_2 grey_question
+  beach_with_umbrella ticket crown sports_medal"
 # The park's elements and decorations, and the cutscenes' characters.
 park_pictures="construction potted_plant chair convenience_store shinto_shrine fountain sunflower hut lotus deciduous_tree evergreen_tree tulip farmer
   carousel_horse playground_slide balloon kite umbrella_on_ground fishing_pole_and_fish duck canoe boat swan ferris_wheel popcorn
@@ -30,14 +31,15 @@ fi
 
 rm -rf "$here/Emoji" "$here/Decorations"
 mkdir -p "$here/Emoji" "$here/Decorations"
-python3 - "$package" "$here" "$here/../Content/Items.json" $interface_icons $park_pictures $decorations <<'PY'
-import json, shutil, sys
-package, out, items_file, *extra = sys.argv[1:]
+python3 - "$package" "$here" "$here/../Content" $interface_icons $park_pictures $decorations <<'PY'
+import glob, json, shutil, sys
+package, out, content, *extra = sys.argv[1:]
 by_name = {}
 for emoji in json.load(open(f"{package}/emoji.json")):
     for name in emoji["short_names"]:
         by_name[name] = emoji
-names = {item["Icon"] for item in json.load(open(items_file))["Items"] if item.get("Icon")}
+names = {item["Icon"] for document in sorted(glob.glob(f"{content}/*.json"))
+         for item in json.load(open(document)).get("Items", []) if item.get("Icon")}
 targets = {f"Emoji/{name}": name for name in names}
 for entry in extra:
     file, _, name = entry.partition("=")

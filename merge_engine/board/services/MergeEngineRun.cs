@@ -53,6 +53,8 @@ public sealed class MergeEngineRun
 
     internal SpaceController Space { get; private set; } = null!;
 
+    internal SpaceController EventSpaceField { get; private set; } = null!;
+
     internal RewardsController Rewards { get; private set; } = null!;
 
     internal ScenesChanger ScenesChanger { get; set; } = null!;
@@ -60,6 +62,8 @@ public sealed class MergeEngineRun
     internal Func<InteractiveEventConfig, InteractiveEventController?>? InteractiveEventControllerFactory { get; set; }
 
     internal MergeSpaceController MainSpace { get; set; } = null!;
+
+    internal MergeSpaceController? EventSpace { get; set; }
 
     internal IResourceFlights? ResourceFlights { get; set; }
 
@@ -122,6 +126,7 @@ public sealed class MergeEngineRun
             Inventory = profiles.CreateProfileManager<InventoryManager>();
             Discovery = profiles.CreateProfileManager<DiscoveryManager>();
             Space = new SpaceController(Items);
+            EventSpaceField = new SpaceController(Items, MergeSpaceId.Event);
             Rewards = new RewardsController();
             ScenesChanger ??= new ScenesChanger();
 

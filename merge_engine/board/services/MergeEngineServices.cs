@@ -37,6 +37,9 @@ public static partial class MergeEngineServices
     /// <summary>The main board's saved field as the progress systems see it.</summary>
     public static SpaceController Space => Run().Space;
 
+    /// <summary>A board's saved field as the progress systems see it: the event's board for Event, the main board for any other.</summary>
+    public static SpaceController SpaceOf(MergeSpaceId spaceId) => spaceId == MergeSpaceId.Event ? Run().EventSpaceField : Run().Space;
+
     public static RewardsController Rewards => Run().Rewards;
 
     /// <summary>Changes scenes; the game may put its own loader (a subclass) in place before the start.</summary>
@@ -63,6 +66,53 @@ public static partial class MergeEngineServices
 
     /// <summary>The runtime main board; made at the start and kept for the whole run, also while its scene is not shown.</summary>
     public static MergeSpaceController MainSpace => Run().MainSpace;
+
+    /// <summary>The runtime board of the running location event; none while no location event runs.</summary>
+    public static MergeSpaceController? EventSpace => Run().EventSpace;
+
+    /// <summary>The board the player plays (<see cref="ItemsManager.CurrentMergeSpaceId"/>); the main board while the event's board is not there.</summary>
+    public static MergeSpaceController CurrentSpace => GetSpaceController(Run().Items.CurrentMergeSpaceId) ?? Run().MainSpace;
+
+    /// <summary>The runtime board of a space; none for the event's space while no location event runs.</summary>
+    public static MergeSpaceController? GetSpaceController(MergeSpaceId spaceId) => spaceId == MergeSpaceId.Event ? Run().EventSpace : Run().MainSpace;
+
+    /// <summary>
+    /// Starts the event's board of a location event from its saved field (or, for a new run, its first layout on
+    /// shuffled cells), charged with <paramref name="timeAway"/>. A board of another event that still runs is shut first.
+    /// </summary>
+    public static MergeSpaceController StartEventSpace(MergeSpaceConfig config, double timeAway)
+    {
+        var run = Run();
+        if (run.EventSpace is { } running)
+        {
+            if (ReferenceEquals(running.Config, config))
+            {
+                return running;
+            }
+
+            running.Shutdown();
+        }
+
+        run.EventSpace = new MergeSpaceController(config, shuffleLayout: true);
+        run.EventSpace.Start(timeAway);
+        return run.EventSpace;
+    }
+
+    /// <summary>
+    /// Shuts the event's board and, with <paramref name="clear"/>, empties its saved field (the event ended). The player
+    /// on it is back on the main board.
+    /// </summary>
+    public static void StopEventSpace(bool clear)
+    {
+        var run = Run();
+        run.EventSpace?.Shutdown();
+        run.EventSpace = null;
+        run.Items.CurrentMergeSpaceId = MergeSpaceId.Main;
+        if (clear)
+        {
+            run.Items.ClearSpace(MergeSpaceId.Event);
+        }
+    }
 
     /// <summary>Flies resource icons from the board to their counters; without one, a flight arrives at once.</summary>
     public static IResourceFlights? ResourceFlights

@@ -36,6 +36,9 @@ public sealed class AdTokensManager : ProfileManager<AdTokensProfile>
 
     public DateTimeOffset NextResetTime => Profile.NextResetTime;
 
+    /// <summary>Seconds to the next refill while the feature is active; below 0 while it is not.</summary>
+    public float SecondsToReset() => Profile.IsActive ? (float)Math.Max(0, (Profile.NextResetTime - EngineTime.Now).TotalSeconds) : -1f;
+
     /// <summary>
     /// Pays with tokens for something an ad would pay for and grants it, through the purchase guard; false (and
     /// nothing spent) when the player has too few, or when the grant failed (the tokens are given back).

@@ -17,9 +17,10 @@ namespace Dravo.MergeEngine.Profile.InteractiveEvents;
 /// through <see cref="ControllerFactory"/>, restarts the events that were running (catching up the time the game was
 /// away, measured on the wall clock from the last save; a clock set back counts as no time) and observes the opening
 /// conditions of the others. An event opens once: it is set up, kept in the section and announced with
-/// <see cref="InteractiveEventOpenedEvent"/>; a regular event then starts at once. Two events that share a level
-/// track never run together: the later one waits until the first has ended. An ended event hands out its collected
-/// rewards once and stays in the section as finished.
+/// <see cref="InteractiveEventOpenedEvent"/>; a regular event then starts at once, a location event when the game
+/// starts it. Two events that share a level track (or two of one type) never run together: the later one waits until
+/// the first has ended. An ended event hands out its collected rewards once, its board is cleared, and it stays in
+/// the section as finished; a player on its board is taken back to the park.
 /// </summary>
 public sealed class InteractiveEventsManager : ProfileManager<InteractiveEventsProfile>
 {
@@ -94,6 +95,12 @@ public sealed class InteractiveEventsManager : ProfileManager<InteractiveEventsP
         profile.IsInDelay = true;
         profile.TimeLeft = Math.Max(0, controller.Config.StartDelay);
         controller.ResetLevelTrack();
+        if (controller.MergeSpace != null)
+        {
+            // A new run lays its board out afresh, whatever an earlier run left.
+            MergeEngineServices.Items.ClearSpace(MergeSpaceId.Event);
+        }
+
         StartController(controller, 0);
         return true;
     }
@@ -358,6 +365,7 @@ public sealed class InteractiveEventsManager : ProfileManager<InteractiveEventsP
         var profile = controller.Profile;
         var rewards = controller.CollectedRewards;
         var levelReached = controller.Level;
+        var isOnItsBoard = controller.MergeSpace != null && MergeEngineServices.Items.CurrentMergeSpaceId == MergeSpaceId.Event;
         profile.IsActive = false;
         profile.IsInDelay = false;
         profile.TimeLeft = 0;
@@ -365,6 +373,10 @@ public sealed class InteractiveEventsManager : ProfileManager<InteractiveEventsP
         Log.Info(this, "DeactivateEvent " + controller.Id);
         controller.Finish(rewards, levelReached);
         GrantEndRewards(controller);
+        if (isOnItsBoard)
+        {
+            LeaveEventBoard();
+        }
 
         // An event that waited for this one's level track may open or start now.
         StartWaitingRegularEvents();
@@ -379,7 +391,10 @@ public sealed class InteractiveEventsManager : ProfileManager<InteractiveEventsP
         return true;
     }
 
-    /// <summary>After the end has been announced: the event's experience goes, and what it collected is granted, once.</summary>
+    /// <summary>
+    /// After the end has been announced: the event's experience goes, its board is cleared, and what it collected is
+    /// granted, once.
+    /// </summary>
     private static void GrantEndRewards(InteractiveEventController controller)
     {
         if (controller.Config.Levels is { } levels && MergeEngineServices.Resources is { } resources)
@@ -391,8 +406,28 @@ public sealed class InteractiveEventsManager : ProfileManager<InteractiveEventsP
             }
         }
 
+        if (controller.MergeSpace != null)
+        {
+            MergeEngineServices.StopEventSpace(clear: true);
+        }
+
         controller.Profile.AreRewardsGranted = true;
-        MergeEngineServices.Rewards?.GiveRewards(controller.CollectedRewards, RewardSource.Event);
+        MergeEngineServices.Rewards?.GiveRewards(controller.RewardsToGrant, RewardSource.Event);
+    }
+
+    /// <summary>A player on the ended event's board (or on the way there) goes back to the park, past any open window.</summary>
+    private static void LeaveEventBoard()
+    {
+        var scenes = MergeEngineServices.ScenesChanger;
+        var isShown = MergeEngineServices.CurrentScene == SceneName.Merge || scenes is { IsLoading: true, TargetScene: SceneName.Merge };
+        if (!isShown || scenes == null)
+        {
+            return;
+        }
+
+        Log.Info(typeof(InteractiveEventsManager), "The event's board is gone: back to the park");
+        Dravo.Windows.WindowsManager.Instance.CloseAll();
+        scenes.LoadScene(SceneName.Main, force: true);
     }
 
     private void Stamp() => Profile.SavedAt = _saveClock.Stamp();

@@ -2,21 +2,25 @@ using System.Globalization;
 using Balancy.Models;
 using Dravo.Events;
 using Dravo.Profile;
+using Dravo.Tools;
 using Dravo.Tools.Log;
 using GameEngine;
 using static Dravo.MergeEngine.MergeEngineEvents.MergeSpaceEvents;
+using static Dravo.MergeEngine.MergeEngineEvents.SceneEvents;
 
 namespace Dravo.MergeEngine.Profile.Items;
 
 /// <summary>
 /// Section "Items": the saved boards with their queues of waiting items, and the generators' scripted next items.
-/// It also stamps the save time, so that the boards are charged with the time the game was away.
+/// It also stamps the save time, so that the boards are charged with the time the game was away, and it knows which
+/// board the player plays (<see cref="CurrentMergeSpaceId"/>).
 /// </summary>
 public sealed class ItemsManager : ProfileManager<ItemsProfile>
 {
     public const string Key = "Items";
 
     private readonly SaveClock _saveClock = new();
+    private readonly DisposableBag _subscriptions = new();
     private double _timeAway;
     private bool _stamping;
 
@@ -24,6 +28,15 @@ public sealed class ItemsManager : ProfileManager<ItemsProfile>
         : base(Key)
     {
     }
+
+    /// <summary>
+    /// The board the player plays: the event's board while the board scene shows it, the main board otherwise (the
+    /// park counts as the main board). Not saved: a start begins in the park.
+    /// </summary>
+    public MergeSpaceId CurrentMergeSpaceId { get; set; } = MergeSpaceId.Main;
+
+    /// <summary>A board other than the main one reports a new count of an item available on it.</summary>
+    public event Action<MergeSpaceId, ItemInfo, int>? SpaceItemsCountChanged;
 
     /// <summary>The saved board of a space; made empty on first use. None counts as the main board.</summary>
     public MergeSpaceProfile GetSpace(MergeSpaceId spaceId)
@@ -88,6 +101,30 @@ public sealed class ItemsManager : ProfileManager<ItemsProfile>
         EventsController.Fire(new AvailableItemsCountChangedEvent(item, count));
     }
 
+    /// <summary>A board reports a new count of an item available on it; only the main board's counts go on the bus.</summary>
+    public void ReportAvailableItemsCount(MergeSpaceId spaceId, ItemInfo item, int count)
+    {
+        if (spaceId is MergeSpaceId.Main or MergeSpaceId.None)
+        {
+            ReportAvailableItemsCount(item, count);
+        }
+        else
+        {
+            SpaceItemsCountChanged?.Invoke(spaceId, item, count);
+        }
+    }
+
+    /// <summary>
+    /// Drops a board's saved field and queue; its next start lays out its first items again. The record is replaced,
+    /// not emptied, so that a board still holding the old one writes nothing into the saved profile.
+    /// </summary>
+    public void ClearSpace(MergeSpaceId spaceId)
+    {
+        var space = GetSpace(spaceId);
+        Log.Info(this, string.Format(CultureInfo.InvariantCulture, "ClearSpace {0}: {1} items, {2} queued", spaceId, space.Items.Count, space.Queue.Count));
+        Profile.Spaces.Remove(space);
+    }
+
     /// <summary>Real seconds between the last save and the moment the section was read; given out once.</summary>
     public double TakeTimeAway()
     {
@@ -97,6 +134,20 @@ public sealed class ItemsManager : ProfileManager<ItemsProfile>
     }
 
     protected override ItemsProfile CreateDefaultProfile() => new();
+
+    protected override void OnStart()
+    {
+        _subscriptions.Dispose();
+        EventsController.Subscribe<SceneLoadingEvent>(this, e =>
+        {
+            if (e.scene == SceneName.Main)
+            {
+                CurrentMergeSpaceId = MergeSpaceId.Main;
+            }
+        }, _subscriptions);
+    }
+
+    protected override void OnReset() => _subscriptions.Dispose();
 
     protected override void OnProfileSet()
     {

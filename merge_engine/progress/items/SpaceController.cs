@@ -5,19 +5,22 @@ using static Dravo.MergeEngine.MergeEngineEvents.MergeItemEvents;
 namespace Dravo.MergeEngine.Profile.Items;
 
 /// <summary>
-/// Reads and takes items of the main board's saved field for the progress systems (tasks, conditions).
-/// An item is available when it stands on the main board without a modifier.
+/// Reads and takes items of one board's saved field for the progress systems (tasks, conditions).
+/// An item is available when it stands on the board without a modifier.
 /// </summary>
 public sealed class SpaceController
 {
     private readonly ItemsManager _items;
 
-    public SpaceController(ItemsManager items)
+    public SpaceController(ItemsManager items, MergeSpaceId spaceId = MergeSpaceId.Main)
     {
         _items = items;
+        SpaceId = spaceId;
     }
 
-    private MergeSpaceProfile Field => _items.GetSpace(MergeSpaceId.Main);
+    public MergeSpaceId SpaceId { get; }
+
+    private MergeSpaceProfile Field => _items.GetSpace(SpaceId);
 
     public int GetAvailableItemsCount(MergeChainLevel item)
     {

@@ -25,8 +25,10 @@ public sealed class PurchasesManager : Singleton<PurchasesManager>
     }
 
     /// <summary>Pays <paramref name="amount"/> of <paramref name="resource"/> and grants <paramref name="rewards"/> through the rewards controller.</summary>
+    /// <param name="itemsSpace">The board that gets the items of rewards that name none.</param>
     public PurchaseResult TryPurchase(
-        object sender, string itemId, ResourceType resource, int amount, ResourceChangeReason reason, IReadOnlyList<RewardBase> rewards, RewardSource source)
+        object sender, string itemId, ResourceType resource, int amount, ResourceChangeReason reason, IReadOnlyList<RewardBase> rewards, RewardSource source,
+        MergeSpaceId itemsSpace = MergeSpaceId.Main)
     {
         var rewardsController = MergeEngineServices.Rewards;
         foreach (var reward in rewards)
@@ -39,7 +41,7 @@ public sealed class PurchasesManager : Singleton<PurchasesManager>
             }
         }
 
-        return TryPurchase(sender, itemId, resource, amount, reason, () => rewardsController.GiveRewards(rewards, source));
+        return TryPurchase(sender, itemId, resource, amount, reason, () => rewardsController.GiveRewards(rewards, source, itemsSpace));
     }
 
     /// <summary>Pays <paramref name="price"/> (none: free) and runs <paramref name="grant"/>.</summary>

@@ -12,7 +12,8 @@ namespace Dravo.MergeEngine.Profile.Tasks;
 /// <summary>
 /// The player's tasks (section "Tasks"): active, ready and completed. From its start it observes the activation
 /// conditions of every park and board task not yet active, and the readiness of every active task: its ready
-/// conditions and the items it takes, which the main board must hold. Live-event tasks are activated by their events.
+/// conditions and the items it takes, which its board must hold (the event's board for a location event's task, the
+/// main board for every other). Live-event tasks are activated by their events.
 /// </summary>
 public sealed class TasksManager : ProfileManager<TasksProfile>
 {
@@ -90,7 +91,7 @@ public sealed class TasksManager : ProfileManager<TasksProfile>
     }
 
     /// <summary>
-    /// Records the task as completed, takes its items from the main board, grants its rewards and announces it, in
+    /// Records the task as completed, takes its items from its board, grants its rewards and announces it, in
     /// that order, so that the handlers of the items' removal already see the task completed. When the board cannot
     /// give the items (checked first) nothing changes and the task stays active; false then.
     /// </summary>
@@ -109,10 +110,10 @@ public sealed class TasksManager : ProfileManager<TasksProfile>
             return false;
         }
 
-        var space = MergeEngineServices.Space;
+        var space = MergeEngineServices.SpaceOf(task.ItemsSpace);
         if (task.RequiredItems.Count > 0 && (space == null || !space.HasAvailableItems(task.RequiredItems)))
         {
-            Log.Error(this, string.Format("Task {0} is not completed: the main board does not hold its items", task.UnnyId));
+            Log.Error(this, string.Format("Task {0} is not completed: the {1} board does not hold its items", task.UnnyId, task.ItemsSpace == MergeSpaceId.Event ? "event's" : "main"));
 
             // Watched afresh, so that a readiness the board no longer backs is reported now.
             _readyObservers.Stop(task.UnnyId);
@@ -133,7 +134,7 @@ public sealed class TasksManager : ProfileManager<TasksProfile>
             space!.TryRemoveAvailableItemsFromField(task.RequiredItems);
         }
 
-        MergeEngineServices.Rewards?.GiveRewards(task.Rewards, RewardSource.Task);
+        MergeEngineServices.Rewards?.GiveRewards(task.Rewards, RewardSource.Task, task.ItemsSpace);
         EventsController.Fire(new TaskCompletedEvent(task, time));
         return true;
     }
@@ -171,7 +172,7 @@ public sealed class TasksManager : ProfileManager<TasksProfile>
         foreach (var task in ConfigRegistry.Current.GetAll<Task>())
         {
             // Each step may have activated more tasks through the events it fired.
-            if (task.Type == TaskType.RegularEvent || IsTaskActive(task) || IsTaskCompleted(task) || _activationObservers.Contains(task.UnnyId))
+            if (task.Type is TaskType.RegularEvent or TaskType.LocationEvent || IsTaskActive(task) || IsTaskCompleted(task) || _activationObservers.Contains(task.UnnyId))
             {
                 continue;
             }
@@ -219,7 +220,7 @@ public sealed class TasksManager : ProfileManager<TasksProfile>
             list = new List<ConditionBase>(task.ReadyConditions);
             foreach (var required in task.RequiredItems)
             {
-                list.Add(new ConditionHasItem(required.Item, required.Count));
+                list.Add(new ConditionHasItem(required.Item, required.Count, task.ItemsSpace));
             }
 
             _readyConditions[task.UnnyId] = list;

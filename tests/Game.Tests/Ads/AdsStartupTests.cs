@@ -65,20 +65,22 @@ public sealed class AdsStartupTests : IDisposable
     }
 
     [Fact]
-    public void AnOrganicPlayerGetsNoAdsAndTheDecisionStaysTakenAtTheNextStart()
+    public void AnOrganicPlayerGetsTheAdsOfTheOrganicContentTheShippedRemoteConfigurationNamesAndKeepsTheDecision()
     {
         Boot();
 
-        Assert.Equal(new[] { "False True Unknown", "build False" }, _decisions);
-        Assert.False(((HouseAdSdk)AdMediationSdk.Current!).IsInitialized);
-        Assert.False(MergeEngineServices.PlacementAds.IsRewardedAdAllowed(AdPlacementId.SkipCooldown));
+        Assert.Equal(new[] { "True True Unknown", "build True" }, _decisions);
+        Assert.Equal(AdContentType.Light, GameServices.AdContent!.AdContentType);
+        Assert.True(((HouseAdSdk)AdMediationSdk.Current!).IsInitialized);
+        Assert.True(MergeEngineServices.PlacementAds.IsRewardedAdAllowed(AdPlacementId.SkipCooldown));
 
         Restart();
-        AttributionStandIn.Instance.Settings.deferredAppLink.campaign = "spring_light_promo";
+        AttributionStandIn.Instance.Settings.deferredAppLink.campaign = "spring_hard_promo";
         Boot();
 
         Assert.Empty(_decisions);
-        Assert.False(MergeEngineServices.Ads.IsAdAllow);
+        Assert.True(MergeEngineServices.Ads.IsAdAllow);
+        Assert.Equal(AdContentType.Light, GameServices.AdContent!.AdContentType);
     }
 
     [Fact]

@@ -3,7 +3,9 @@ using Dravo.Ad.ApplovinMax;
 using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.MergeEngine.View;
+using Dravo.Windows;
 using Game.Scripts.Merge;
+using Game.Scripts.Windows;
 using Game.Tests.Merge;
 using GameEngine;
 using Services.Ads;
@@ -141,12 +143,15 @@ public sealed class RewardedAdPlacementsTests : IDisposable
         Assert.Equal(2, Spawns);
         Assert.Equal(0, MergeEngineServices.Resources.GetAmount(ResourceType.AdToken));
 
-        // Without a token left nothing is spent and the bubble stays.
+        // Without a token left nothing is spent and the bubble stays; the player is told the tokens ran out.
         _screen.Tap(Bubble);
         Host.StepSeconds(0.3);
         Host.Tap(UiRects.CanvasRect(Panel.PopAdAction!.SceneObject).Center);
         Host.Step();
         Assert.True(_screen.Board.Bubbles.IsBubble(_screen.Board.GetItem(Bubble)!));
+        Assert.NotEqual(WindowState.Closed, WindowsManager.Instance.GetCurrentState<AdTokensNotEnoughWindow>());
+        WindowsManager.Instance.Close<AdTokensNotEnoughWindow>();
+        Host.StepSeconds(0.5);
         MergeEngineServices.Resources.Add(ResourceType.AdToken, 1, ResourceChangeReason.Cheats);
         Host.Tap(UiRects.CanvasRect(Panel.PopAdAction!.SceneObject).Center);
         Host.Step();

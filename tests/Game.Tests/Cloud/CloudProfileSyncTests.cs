@@ -39,8 +39,7 @@ public sealed class CloudProfileSyncTests : IDisposable
 
         var expected = Startup.BootSequenceTests.LocalSteps.ToList();
         expected.InsertRange(expected.IndexOf("Crash reports"), new[] { "Cloud dependencies" });
-        expected.InsertRange(expected.IndexOf("LiveOps"), new[] { "Cloud storage", "Remote config" });
-        expected.InsertRange(expected.IndexOf("Connectivity"), new[] { "Minimum version" });
+        expected.InsertRange(expected.IndexOf("Remote config"), new[] { "Cloud storage" });
         expected.InsertRange(expected.IndexOf("Analytics"), new[] { "Cloud profile" });
         var steps = device.Log.Where(l => l.StartsWith("[BootRunner] ", StringComparison.Ordinal)).Select(l => l[13..l.LastIndexOf(" in ", StringComparison.Ordinal)]);
         Assert.Equal(expected, steps);

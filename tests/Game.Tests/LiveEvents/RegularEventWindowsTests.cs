@@ -160,6 +160,12 @@ public sealed class RegularEventWindowsTests : IDisposable
 
         Assert.Equal(InteractiveEventState.Finished, Picnic.State);
         Assert.Equal(150, Coins);
+
+        // Level 2 earned a reward of the pass the player did not take: the pass is offered once more, then the result follows.
+        Assert.True(IsOpen<BattlePassLastChanceWindow>());
+        Assert.Contains("+10 Gems", ParkGame.Texts());
+        TapText(_game, "Close");
+        _game.StepSeconds(0.5);
         var window = Window<RegularEventFinishWindow>();
         Assert.True(window.IsGranted);
         Assert.Contains("Level 2 reached", ParkGame.Texts());

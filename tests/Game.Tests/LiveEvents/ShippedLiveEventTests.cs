@@ -51,7 +51,7 @@ public sealed class ShippedLiveEventTests
         }
 
         Assert.Equal(InteractiveEventState.Completed, picnic.State);
-        var rewards = picnic.CollectedRewards;
+        var rewards = picnic.EarnedRewards;
         Assert.Equal(picnic.LevelController!.MaxLevel - 1, picnic.LevelController.Config.LevelUps.Count);
         Assert.NotEmpty(rewards);
         var hard = LiveEventsHost.Amount(ResourceType.Hard);

@@ -6,11 +6,11 @@ using GameEngine;
 
 namespace Game.Tests.Merge;
 
-/// <summary>A frame of the board scene, drawn, with every cell taken and generators recharging, allocates nothing once it runs steadily.</summary>
+/// <summary>A frame of the board scene, drawn, with every cell taken and generators recharging, allocates nothing once it runs steadily, on either board.</summary>
 [Collection(Game.Tests.Support.AloneCollection.Name)]
 public sealed class BoardFrameAllocationTests : IDisposable
 {
-    private readonly BoardScreen _screen = new();
+    private BoardScreen _screen = null!;
 
     public void Dispose() => _screen.Dispose();
 
@@ -30,15 +30,25 @@ public sealed class BoardFrameAllocationTests : IDisposable
         }
     }
 
-    [Fact]
-    public void Idle_and_dragging_frames_allocate_nothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Idle_and_dragging_frames_allocate_nothing(bool eventBoard)
     {
+        _screen = new BoardScreen(eventBoard);
         FillBoard(_screen.Board);
+
+        // The live events' timers count on the HUD: their texts are made once each, as a long run would have them.
+        for (var second = 0; second < 3600; second++)
+        {
+            _ = Dravo.MergeEngine.View.CachedTexts.Time(second);
+        }
+
         Frames(120);
         Assert.Equal(0, AllocatedOver(300));
 
         // An item held under the moving pointer.
-        var from = _screen.CellOnScreen(new CellPoint(2, 6));
+        var from = _screen.CellOnScreen(new CellPoint(2, 5));
         _screen.Host.PointerDown(from);
         Frames(1);
         for (var i = 0; i < 60; i++)

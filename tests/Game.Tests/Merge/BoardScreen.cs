@@ -1,3 +1,4 @@
+using Balancy.Models;
 using System.Numerics;
 using Dravo.Ad.ApplovinMax;
 using Dravo.Events;
@@ -12,17 +13,24 @@ using Game.Tests.Support;
 namespace Game.Tests.Merge;
 
 /// <summary>
-/// The booted game on the headless host (the opening cutscenes behind the player), gone to the board through the park's HUD button: touches at cells and
-/// buttons go through the host's pointer, as a player's would; what is drawn is read from the frame's draw list.
+/// The booted game on the headless host (the opening cutscenes behind the player), gone to the board through the park's HUD button (or, with
+/// <c>eventBoard</c>, to the running location event's board through its button): touches at cells and buttons go through the host's pointer,
+/// as a player's would; what is drawn is read from the frame's draw list.
 /// </summary>
 internal sealed class BoardScreen : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "board-screen-tests", Guid.NewGuid().ToString("N"));
 
-    public BoardScreen()
+    // The kiosk done: the shipped location event runs.
+    private const string LocationEventRuns = """
+        {"Profile":{"Cutscenes":{"ActiveCutscenes":[],"CompletedCutscenes":["cutscene_intro","cutscene_first_merge"]},"Ad":{"IsProcessed":true,"IsAdAllow":true},
+        "Tasks":{"CompletedTasks":["task_flowerpots","task_bench","task_kiosk"]}}}
+        """;
+
+    public BoardScreen(bool eventBoard = false)
     {
         Directory.CreateDirectory(Path.Combine(_folder, "profile"));
-        File.WriteAllText(Path.Combine(_folder, "profile", "profile.json"), Park.ParkGame.AfterTheIntro);
+        File.WriteAllText(Path.Combine(_folder, "profile", "profile.json"), eventBoard ? LocationEventRuns : Park.ParkGame.AfterTheIntro);
         Host = new HeadlessHost(_folder);
         PackagedResources.RootPath = Path.Combine(AppContext.BaseDirectory, "Resources");
         Consent.AnsweredBefore();
@@ -40,16 +48,26 @@ internal sealed class BoardScreen : IDisposable
         Host.StepFrames(60 - frames);
         Assert.Equal(GameScenes.Main, Scenes.ActiveScene.Name);
         MergeEngineServices.Random = new Random(7);
-        TapText("Board");
+        if (eventBoard)
+        {
+            Host.StepSeconds(0.2);
+            Game.Scripts.LiveEvents.LocationEventButton.EnterEventBoard();
+        }
+        else
+        {
+            TapText("Board");
+        }
+
         Host.StepSeconds(0.5);
         Assert.Equal(GameScenes.Merge, Scenes.ActiveScene.Name);
+        Assert.Equal(eventBoard ? MergeSpaceId.Event : MergeSpaceId.Main, Board.Id);
     }
 
     public HeadlessHost Host { get; private set; }
 
     public List<string> Events { get; } = new();
 
-    public MergeSpaceController Board => MergeEngineServices.MainSpace;
+    public MergeSpaceController Board => MergeEngineServices.CurrentSpace;
 
     public MergeSpaceView View => (MergeSpaceView)Board.View!;
 

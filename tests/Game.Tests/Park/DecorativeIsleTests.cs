@@ -59,7 +59,9 @@ public sealed class DecorativeIsleTests : IDisposable
         // The one in place again: a tooltip says so and nothing changes.
         _game.Tap(panel.ActionButton!);
         Assert.Empty(journal.Take());
-        Assert.Equal("This decoration is already in place", Hud.Tooltip.ShownText);
+        Assert.Equal("This decoration is already in place", Hud.Hud.Tooltip.ShownText);
+        _game.Host.Step();
+        Assert.Single(ParkGame.Texts(), t => t == "This decoration is already in place");
 
         // Another object while the panel shows: the first is let go of and restores itself (the panel, subscribed
         // before this journal, answers inside the fire).

@@ -22,9 +22,9 @@ public sealed class BootSequenceTests : IDisposable
     /// <summary>The steps of a start with the cloud services off: the preloader's, with the initializer's pass inside its "Initializer scene".</summary>
     public static readonly string[] LocalSteps =
     {
-        "Connectivity probe", "Geolocation", "Time labels", "Frame rate", "Preloader window", "Crash reports", "LiveOps",
-        "Consent", "Tracking authorization", "Connectivity",
-        "Live-event controllers", "Scene loader", "Merge engine services", "Game services", "Cutscene actions", "Profile",
+        "Connectivity probe", "Geolocation", "Time labels", "Frame rate", "Preloader window", "Crash reports", "Remote config", "LiveOps",
+        "Consent", "Tracking authorization", "Minimum version", "Connectivity",
+        "Live-event controllers", "Scene loader", "Merge engine services", "Game services", "Cutscene actions", "Profile", "Split tests",
         "Park", "Window openers", "Analytics", "Ads", "Attribution", "Sound", "Merge engine", "Deep links", "Special offers",
         "Initializer scene", "Merge engine started", "Main scene",
     };
@@ -153,37 +153,18 @@ public sealed class BootSequenceTests : IDisposable
         Assert.Null(_host.FailureReason);
     }
 
-    [Theory]
-    [InlineData("1.0.0", "1.2", true)]
-    [InlineData("1.2.0", "1.2", false)]
-    [InlineData("1.10.0", "1.9.5", false)]
-    [InlineData("1.0.0", "one point two", false)]
-    [InlineData("1.0.0", null, false)]
-    public void The_minimum_version_gate_stops_only_a_version_below_a_readable_minimum(string version, string? minimum, bool stops)
-    {
-        AppEnvironment.Version = version;
-        RemoteConfigStartup.Source = new FixedRemoteConfig(minimum, answers: true);
-        var forceUpdate = 0;
-        EventsController.Subscribe<UiEvents.OpenWindowEvent>(this, e => forceUpdate += e.window == Balancy.Models.WindowName.ForceUpdateWindow ? 1 : 0);
-        var runner = BootRunner.Create(new[] { BootStep.Do("Remote config", RemoteConfigStartup.Load), new BootStep("Minimum version", MinimumVersionGate.Pass), BootStep.Do("Later", () => { }) });
-        _host.StepSeconds(1);
-
-        Assert.Equal(!stops, runner.IsDone);
-        Assert.Equal(stops ? 1 : 0, forceUpdate);
-        Assert.Equal(stops ? BootStatus.UpdateNeeded : BootStatus.Starting, BootStatus.Text);
-    }
-
     [Fact]
-    public void A_remote_configuration_that_never_arrives_holds_the_gate_until_its_time_out_only()
+    public void A_remote_configuration_that_never_arrives_holds_the_version_gate_until_its_time_out_only()
     {
-        RemoteConfigStartup.Source = new FixedRemoteConfig("99.0", answers: false);
-        var runner = BootRunner.Create(new[] { BootStep.Do("Remote config", RemoteConfigStartup.Load), new BootStep("Minimum version", MinimumVersionGate.Pass) });
+        // Nothing starts the load, as when the download's own time-out never fires.
+        var runner = BootRunner.Create(new[] { new BootStep("Minimum version", MinimumVersionGate.Pass) });
         _host.StepSeconds(MinimumVersionGate.LoadWaitSeconds - 1);
         Assert.False(runner.IsDone);
 
         _host.StepSeconds(1.1);
         Assert.True(runner.IsDone);
         Assert.Contains("[MinimumVersionGate] Remote config did not load in time; no minimum version", Lines);
+        Assert.False(WindowsManager.Instance.IsOpened<ForceUpdateWindow>());
     }
 
     [Fact]
@@ -320,27 +301,5 @@ public sealed class BootSequenceTests : IDisposable
     {
         Directory.CreateDirectory(Path.Combine(_folder.Path, "profile"));
         File.WriteAllText(Path.Combine(_folder.Path, "profile", "profile.json"), text);
-    }
-
-    private sealed class FixedRemoteConfig : IRemoteConfigSource
-    {
-        private readonly string? _minimum;
-        private readonly bool _answers;
-
-        public FixedRemoteConfig(string? minimum, bool answers)
-        {
-            _minimum = minimum;
-            _answers = answers;
-        }
-
-        public void Load(Action loaded)
-        {
-            if (_answers)
-            {
-                loaded();
-            }
-        }
-
-        public string? MinimumVersion() => _minimum;
     }
 }

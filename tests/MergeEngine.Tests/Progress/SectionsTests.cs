@@ -9,7 +9,8 @@ namespace MergeEngine.Tests.Progress;
 
 public sealed class SectionsTests
 {
-    private const string Events = @"{ ""RegularEvents"": [ { ""UnnyId"": ""spring"" } ], ""LocationEvents"": [ { ""UnnyId"": ""beach"" } ] }";
+    private const string Events = @"{ ""RegularEvents"": [ { ""UnnyId"": ""spring"" } ], ""LocationEvents"": [ { ""UnnyId"": ""beach"", ""MergeSpace"": ""beach_board"" } ],
+        ""MergeSpaces"": [ { ""UnnyId"": ""beach_board"", ""SpaceId"": ""Event"", ""Width"": 3, ""Height"": 3 } ] }";
 
     [Fact]
     public void ASavedEventKeepsItsStateAcrossARestartWhileNoControllerRunsIt()

@@ -49,7 +49,7 @@ public sealed class ShippedContentTests
             }
         }
 
-        Assert.Equal(ConfigRegistry.Current.GetAll<Task>().Count(t => t.Type != TaskType.RegularEvent), tasks.CompletedTaskIds.Count);
+        Assert.Equal(ConfigRegistry.Current.GetAll<Task>().Count(t => t.Type is not (TaskType.RegularEvent or TaskType.LocationEvent)), tasks.CompletedTaskIds.Count);
         Assert.True(areas.Distinct().Count() >= 2);
         Assert.True(levels[^1] > levels[0] + 2, "later tasks need items of higher levels");
         Assert.True(MergeEngineServices.UserLevel!.CurrentLevel >= 3);
