@@ -50,7 +50,7 @@ public sealed class InitializerInstaller
         GameServices.DecorativeIsle = profiles.CreateProfileManager<DecorativeIsleManager>();
         GameServices.Park = new ParkController();
         GameServices.DecorationVisualSequence = new DecorationVisualSequence();
-        GameServices.LocationEvents = new LocationEventsFlow(MergeEngineServices.InteractiveEvents);
+        LiveEventControllerFactory.StartLocationEvents();
         InteractiveBlockerView.Create();
         EscapeButtonHelper.Create();
     }
