@@ -33,6 +33,7 @@ public sealed class BootSequenceTests : IDisposable
     {
         ["no network"] = t => t.PointProbeAt(t.ClosedPort()),
         ["a probe that never answers"] = t => t.PointProbeAt(t.Serve(_ => null)),
+        ["a probe that answers garbage"] = t => t.PointProbeAt(t.Serve(_ => (502, "<html>bad gateway"))),
         ["a geolocation that never answers"] = t => InternetConfig.Current.geoIpUrl = t.Serve(_ => null),
         ["a geolocation that answers garbage"] = t => InternetConfig.Current.geoIpUrl = t.Serve(_ => (200, "<html>not json")),
         ["a content service that fails to start"] = _ => LiveOpsService.Current.Faults.FailNextStartWith = "content service down",
@@ -113,7 +114,7 @@ public sealed class BootSequenceTests : IDisposable
         Assert.DoesNotContain(Lines, l => l.StartsWith("[BootRunner] Boot step ", StringComparison.Ordinal));
         switch (condition)
         {
-            case "no network" or "a probe that never answers":
+            case "no network" or "a probe that never answers" or "a probe that answers garbage":
                 Assert.Equal(Status.Disconnected, InternetConnectionChecker.ConnectionStatus);
                 break;
             case "a geolocation that answers garbage":
