@@ -15,6 +15,7 @@ public sealed class BenchGame : IDisposable
         File.WriteAllText(Path.Combine(_folder, "profile", "profile.json"), profileJson);
         Host = new HeadlessHost(_folder);
         PackagedResources.RootPath = Path.Combine(AppContext.BaseDirectory, "Resources");
+        SettingsStore.SetInt(Game.Scripts.Progress.ConsentGate.Key, 1);
         GameScenes.Boot();
         for (var i = 0; i < 600 && !(Scenes.ActiveScene.Name == GameScenes.Main && !WindowsManager.Instance.HasAnyCurrentWindow); i++)
         {

@@ -218,6 +218,7 @@ public class MergeSceneFrameBenchmark
         Directory.CreateDirectory(Path.Combine(_host.DataPath, "profile"));
         File.WriteAllText(Path.Combine(_host.DataPath, "profile", "profile.json"), Board == MergeSpaceId.Event ? LocationEventRuns : AfterTheIntro);
         PackagedResources.RootPath = Path.Combine(AppContext.BaseDirectory, "Resources");
+        SettingsStore.SetInt(Game.Scripts.Progress.ConsentGate.Key, 1);
         GameScenes.Boot();
         _host.StepFrames(60);
         MergeEngineServices.Items.CurrentMergeSpaceId = Board;

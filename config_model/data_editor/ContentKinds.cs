@@ -41,6 +41,8 @@ public static class ContentKinds
         ["ContentLocks"] = typeof(ContentLockConfig),
         ["AdTokensConfig"] = typeof(AdTokensConfig),
         ["AnalyticsSettings"] = typeof(AnalyticsSettings),
+        ["CrossPromoConfig"] = typeof(CrossPromoConfig),
+        ["RateUsConfig"] = typeof(RateUsConfig),
     };
 
     /// <summary>The record class of a document member, or null when the member is not a known kind.</summary>

@@ -27,6 +27,7 @@ public sealed class WindowHost : EngineHost
     private readonly string _title;
     private readonly ShownPicture _shown = new();
     private readonly SignalWatch _signals;
+    private bool _isFirstFrameShown;
 
     private WindowHost(HostOptions options, string dataPath, string title, SignalWatch signals)
         : base(dataPath, new SystemWallClock(), logToConsole: true)
@@ -258,6 +259,12 @@ public sealed class WindowHost : EngineHost
             {
                 Paint(painter, LastDrawList);
                 _shown.Painted(LastDrawList, screen);
+                if (!_isFirstFrameShown)
+                {
+                    // The moment a player first sees the game; the start-up measurement waits for this line.
+                    _isFirstFrameShown = true;
+                    EngineLog.Info("[WindowHost] First frame shown");
+                }
             }
 
             KeepPace(clock, now, targetFps);

@@ -73,6 +73,9 @@ public class ProfileController : Singleton<ProfileController>
         set => SetProfileData(value);
     }
 
+    /// <summary>A record has been read or set; before that, the sections hold nothing.</summary>
+    public bool HasProfileData => _profileData != null;
+
     public int SessionNumber => _profileData?.SessionNumber ?? 0;
 
     public float GameTime => _profileData?.GameTime ?? 0f;

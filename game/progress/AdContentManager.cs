@@ -25,11 +25,8 @@ public sealed class AdContentManager : ProfileManager<AdContentProfile>
     /// <summary>The player's ad content replaces the ad-token logic (a player from an ad campaign, or given one as organic).</summary>
     public bool HasReplacedLogic() => AdContentType != AdContentType.None;
 
-    /// <summary>
-    /// Reads a remote-configuration text by key. Until remote configuration is in the game it answers nothing, as a
-    /// missing parameter does, so organic players get no ad content.
-    /// </summary>
-    public Func<string, string?> RemoteString { get; set; } = _ => null;
+    /// <summary>Reads a remote-configuration text by key (tests put their own values in).</summary>
+    public Func<string, string?> RemoteString { get; set; } = RemoteValues.GetString;
 
     public static bool IsAdBuild(string? campaign) => TryFind(campaign, out _);
 

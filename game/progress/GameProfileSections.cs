@@ -4,7 +4,7 @@ using Game.Scripts.Progress.Sections;
 
 namespace Game.Scripts.Progress;
 
-/// <summary>The game's own profile sections, made once the merge engine's have started (the save repair looks at its board).</summary>
+/// <summary>The game's own profile sections, made after the merge engine's and before the profile is read.</summary>
 public static class GameProfileSections
 {
     public static void Create()
@@ -15,5 +15,7 @@ public static class GameProfileSections
         GameServices.Offline = profiles.CreateProfileManager<OfflineManager>();
         GameServices.Notifications = profiles.CreateProfileManager<NotificationsManager>();
         GameServices.Validation = profiles.CreateProfileManager<ValidationManager>();
+        GameServices.RateUs = profiles.CreateProfileManager<RateUsManager>();
+        GameServices.CrossPromo = profiles.CreateProfileManager<CrossPromoManager>();
     }
 }

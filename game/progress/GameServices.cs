@@ -5,12 +5,14 @@ using Game.Scripts.Progress.Notifications;
 using Game.Scripts.Progress.Sections;
 using Game.Scripts.Startup;
 using Game.Scripts.Windows;
+using Services.Store;
 
 namespace Game.Scripts.Progress;
 
 /// <summary>
 /// The game's own services, for components to find: the input blocker, the park controller, the park's visual
-/// sequence, the gate of the pop-up queue, the flow of the location events and the ad content. Each name forwards to the current run's <see cref="GameRun"/>.
+/// sequence, the gate of the pop-up queue, the flow of the location events, the ad content, the one-time prompts and the
+/// store's review. Each name forwards to the current run's <see cref="GameRun"/>.
 /// </summary>
 public static class GameServices
 {
@@ -131,5 +133,24 @@ public static class GameServices
     {
         get => GameRun.For(typeof(GameServices)).Validation;
         set => GameRun.For(typeof(GameServices)).Validation = value;
+    }
+
+    public static CrossPromoManager? CrossPromo
+    {
+        get => GameRun.For(typeof(GameServices)).CrossPromo;
+        set => GameRun.For(typeof(GameServices)).CrossPromo = value;
+    }
+
+    public static RateUsManager? RateUs
+    {
+        get => GameRun.For(typeof(GameServices)).RateUs;
+        set => GameRun.For(typeof(GameServices)).RateUs = value;
+    }
+
+    /// <summary>The store's in-app review; on the desktop a stand-in that logs the request.</summary>
+    public static IInAppReview InAppReview
+    {
+        get => GameRun.For(typeof(GameServices)).InAppReview;
+        set => GameRun.For(typeof(GameServices)).InAppReview = value;
     }
 }

@@ -46,7 +46,7 @@ public sealed class ParkController
         }
     }
 
-    /// <summary>Rebuilds the levels from the player's progress and follows it from now on. Call once the merge engine has started.</summary>
+    /// <summary>Rebuilds the levels from the player's progress and follows it from now on. Call once the profile's sections have started.</summary>
     public void Init()
     {
         _levels.Clear();

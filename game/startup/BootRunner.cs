@@ -7,11 +7,11 @@ using GameEngine;
 namespace Game.Scripts.Startup;
 
 /// <summary>
-/// Runs the boot sequence on an object kept across scene loads (so loading "Main" does not end it), logging each
-/// step as "{0} in {1}" with the real seconds since the previous step (the real-time clock, not the frame clock,
-/// which stands still until the first frame). A step that throws is logged with its stack trace; boot goes on after
-/// an optional step, otherwise the boot screen says that the game could not start, no save is made for the rest of
-/// the run (the profile may be what it could not read), and the game ends with a failure.
+/// Runs a boot pass (the preloader's, kept across scene loads so that loading "Main" does not end it, or the
+/// initializer's), logging each step as "{0} in {1}" with the real seconds since the previous step (the real-time
+/// clock, not the frame clock, which stands still until the first frame). A step that throws is logged with its stack
+/// trace; boot goes on after an optional step, otherwise the boot screen says that the game could not start, no save
+/// is made for the rest of the run (the profile may be what it could not read), and the game ends with a failure.
 /// </summary>
 public sealed class BootRunner : Component
 {
@@ -28,13 +28,46 @@ public sealed class BootRunner : Component
     /// <summary>Share of the steps finished, 0 to 1.</summary>
     public float Progress { get; private set; }
 
+    /// <summary>A runner on an object of its own, kept across scene loads.</summary>
     public static BootRunner Create(IReadOnlyList<BootStep> steps)
     {
         var host = new SceneObject("Boot");
         host.KeepAcrossSceneLoads();
+        return Create(host, steps);
+    }
+
+    /// <summary>A runner on <paramref name="host"/>: it ends with the host's scene.</summary>
+    public static BootRunner Create(SceneObject host, IReadOnlyList<BootStep> steps)
+    {
+        ArgumentNullException.ThrowIfNull(host);
         var runner = host.AddComponent<BootRunner>();
         runner._steps = steps;
         return runner;
+    }
+
+    /// <summary>The bar's share after <paramref name="finished"/> steps: even stretches between the steps' marks, 1 at the end.</summary>
+    public static float ProgressAfter(IReadOnlyList<BootStep> steps, int finished)
+    {
+        var start = 0;
+        var from = 0f;
+        for (var i = 0; i < steps.Count; i++)
+        {
+            var mark = i == steps.Count - 1 ? 1f : steps[i].ProgressAfter;
+            if (mark is not { } to)
+            {
+                continue;
+            }
+
+            if (finished <= i + 1)
+            {
+                return from + ((to - from) * (finished - start) / (i + 1 - start));
+            }
+
+            start = i + 1;
+            from = to;
+        }
+
+        return 1f;
     }
 
     protected override void OnStarted() => StartRoutine(RunSteps());
@@ -92,11 +125,10 @@ public sealed class BootRunner : Component
                 Log.Info(nameof(BootRunner), string.Format(CultureInfo.InvariantCulture, "{0} in {1}", step.Name, Math.Round(seconds, 3)));
             }
 
-            Progress = (float)++finished / _steps.Count;
+            Progress = ProgressAfter(_steps, ++finished);
         }
 
         IsDone = true;
-        BootStatus.Text = "Ready";
     }
 
     private IEnumerator Fail(BootStep step)

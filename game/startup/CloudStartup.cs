@@ -9,7 +9,6 @@ using Dravo.FirebaseAuth.Facebook;
 using Dravo.FirebaseAuth.PlayGames;
 using Dravo.FirebaseProfile;
 using Dravo.Tools;
-using Dravo.Tools.Internet;
 using Dravo.Tools.Log;
 using Dravo.Windows;
 using Game.Scripts.Windows;
@@ -19,9 +18,10 @@ using static Game.Scripts.Events.GameEvents;
 namespace Game.Scripts.Startup;
 
 /// <summary>
-/// The cloud services' two start-up steps, both only while <see cref="ProjectConfig.isFirebaseActive"/> is on:
-/// <see cref="InitializeStorage"/> in the preloader, and <see cref="SignInAndSync"/> once the profile is read and
-/// the window openers exist: the platforms sign in again by themselves, then the cloud copy is compared.
+/// The cloud services' start-up steps, all only while <see cref="ProjectConfig.isFirebaseActive"/> is on: in the
+/// preloader <see cref="CheckDependencies"/> and <see cref="InitializeStorage"/>, and in the initializer
+/// <see cref="SignInAndSync"/> once the profile is read and the window openers exist: the platforms sign in again by
+/// themselves, then the cloud copy is compared.
 /// </summary>
 public static class CloudStartup
 {
@@ -34,10 +34,40 @@ public static class CloudStartup
 
     public static bool IsActive => ProjectConfig.Instance?.isFirebaseActive == true;
 
-    /// <summary>Starts the connectivity probe and points the storage gateway at its root.</summary>
+    /// <summary>
+    /// What the cloud services need before any of them starts: the account service's settings with a local emulator or
+    /// an API key, and the storage's bucket address and service address. Null when all is there, else what is missing.
+    /// </summary>
+    public static string? CheckDependencies()
+    {
+        if (FirebaseAuthConfig.Instance is not { } auth)
+        {
+            return "the settings asset FirebaseAuthConfig is missing";
+        }
+
+        if (auth.emulatorHost.Length == 0 && auth.ApiKey.Length == 0)
+        {
+            return "the account service has neither an emulator address nor an API key";
+        }
+
+        if (FirebaseStorageConfig.Instance is not { } storage)
+        {
+            return "the settings asset FirebaseStorageConfig is missing";
+        }
+
+        if (!storage.storageRootUrl.StartsWith("gs://", StringComparison.Ordinal) || storage.storageRootUrl.Length <= "gs://".Length)
+        {
+            return "the storage bucket address is not a gs:// address: '" + storage.storageRootUrl + "'";
+        }
+
+        return Uri.TryCreate(storage.storageHost, UriKind.Absolute, out var host) && (host.Scheme == Uri.UriSchemeHttps || host.Scheme == Uri.UriSchemeHttp)
+            ? null
+            : "the storage service's address is not an http or https address: '" + storage.storageHost + "'";
+    }
+
+    /// <summary>Points the storage gateway at its root.</summary>
     public static void InitializeStorage()
     {
-        InternetConnectionChecker.CheckInternet();
         var config = FirebaseStorageConfig.Instance ?? throw new InvalidOperationException("FirebaseStorageConfig is required for uploading file to Firebase Storage");
         Log.Info(nameof(FirebaseStorageController), "Load");
         FirebaseStorageController.Instance.Initialize(config);

@@ -11,6 +11,7 @@ using Game.Scripts.Progress.Sections;
 using Game.Scripts.Windows;
 using GameEngine;
 using Services.LiveOps;
+using Services.Store;
 
 namespace Game.Scripts.Startup;
 
@@ -61,6 +62,12 @@ public sealed class GameRun
     internal ValidationManager? Validation { get; set; }
 
     internal LiveEvents.LocationEventsFlow? LocationEvents { get; set; }
+
+    internal CrossPromoManager? CrossPromo { get; set; }
+
+    internal RateUsManager? RateUs { get; set; }
+
+    internal IInAppReview InAppReview { get; set; } = new LoggedInAppReview();
 
     internal string BootStatus { get; set; } = Startup.BootStatus.Starting;
 

@@ -2,11 +2,11 @@ using GameEngine;
 
 namespace Game.Scripts.Startup;
 
-/// <summary>Loaded next to the preloader; installs the game's services.</summary>
+/// <summary>Loaded next to the preloader; its one object runs the install pass (<see cref="InitializerInstaller"/>).</summary>
 public static class InitializerScene
 {
     public static void Build(Scene scene)
     {
-        _ = new SceneObject("Initializer");
+        InitializerInstaller.Start(new SceneObject("Initializer"));
     }
 }

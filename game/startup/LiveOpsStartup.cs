@@ -8,14 +8,12 @@ namespace Game.Scripts.Startup;
 
 /// <summary>
 /// Starts the LiveOps service and loads its content documents into the configuration registry.
-/// A failed start is logged and the game goes on with an empty configuration. The timers' unit labels are
-/// the service's texts from then on.
+/// A failed start is logged and the game goes on with an empty configuration.
 /// </summary>
 public static class LiveOpsStartup
 {
     public static void Start(Action? onDone = null)
     {
-        LocalizedTimeLabels.Install();
         var config = PackagedResources.LoadSettings<LiveOpsConfig>(nameof(LiveOpsConfig));
         if (config == null)
         {

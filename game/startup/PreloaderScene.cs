@@ -1,14 +1,11 @@
-using GameEngine;
-
 namespace Game.Scripts.Startup;
 
-/// <summary>The first scene: it starts the boot sequence, which brings up "Initializer" and then "Main".</summary>
+/// <summary>The first scene: the start-up picture and the preloader's boot pass, which brings up "Initializer" and then "Main".</summary>
 public static class PreloaderScene
 {
-    public static void Build(Scene scene)
+    public static void Build(GameEngine.Scene scene)
     {
         BootScreen.Create();
-        var runner = BootRunner.Create(BootSequence.Create());
-        PreloaderWindowBoot.Create(runner);
+        Preloader.Start();
     }
 }

@@ -1,11 +1,18 @@
 using Dravo.Events;
+using Dravo.Profile;
+using Dravo.Tools.Log;
 using Dravo.Windows;
 using GameEngine;
+using static Dravo.MergeEngine.MergeEngineEvents.ApplicationEvents;
 using static Game.Scripts.Events.GameEvents;
 
 namespace Game.Scripts.Windows;
 
-/// <summary>Asks before the game ends. Yes quits the way closing the window does (the progress is saved); no stays.</summary>
+/// <summary>
+/// Asks before the game ends. Yes asks for the save (<see cref="SaveApplicationEvent"/>) and quits once the profile
+/// was written (<see cref="ProfileController.ProfileSerializedEvent"/>); when no save was made (the save policy holds
+/// saves during a cutscene, or saves are refused) it quits all the same, as closing the window does. No stays.
+/// </summary>
 public sealed class QuitWindow : Window<WindowSetup.Empty>
 {
     public Button? YesButton { get; set; }
@@ -33,7 +40,23 @@ public sealed class QuitWindow : Window<WindowSetup.Empty>
     private static void OnYesClicked()
     {
         EventsController.Fire(new UiEvents.ButtonClickedEvent());
-        AppEnvironment.Quit();
+        var profiles = ProfileController.Instance;
+        var isSaved = false;
+        void OnSaved(string json)
+        {
+            isSaved = true;
+            profiles.ProfileSerializedEvent -= OnSaved;
+            AppEnvironment.Quit();
+        }
+
+        profiles.ProfileSerializedEvent += OnSaved;
+        EventsController.Fire(new SaveApplicationEvent());
+        if (!isSaved)
+        {
+            profiles.ProfileSerializedEvent -= OnSaved;
+            Log.Warning(typeof(QuitWindow), "Nothing was saved on quitting; the game quits all the same");
+            AppEnvironment.Quit();
+        }
     }
 
     private static void OnNoClicked()

@@ -26,6 +26,8 @@ public static class WindowOpenerRegistry
             new BattlePassBuyWindowOpener(), new BattlePassLastChanceWindowOpener(), new AdTokensNotEnoughWindowOpener(),
             new NoInternetConnectionWindowOpener(), new ProfilesConflictWindowOpener(),
             new MergeTaskWindowOpener(), new UniqueDecorationInfoWindowOpener(), new ReplaceableDecorationInfoWindowOpener(),
+            new WriteProfileFailWindowOpener(),
+            new ForceUpdateWindowOpener(), new RateUsWindowOpener(), new TarnwickCrossPromoWindowOpener(),
         };
         foreach (var opener in openers)
         {
@@ -63,6 +65,8 @@ public static class WindowOpenerRegistry
             MergeTaskWindowTemplate.Create(),
             UniqueDecorationInfoWindow.CreateTemplate<UniqueDecorationInfoWindow>(),
             ReplaceableDecorationInfoWindow.CreateTemplate<ReplaceableDecorationInfoWindow>(),
+            WriteProfileFailWindowTemplate.Create(),
+            ForceUpdateWindowTemplate.Create(), RateUsWindowTemplate.Create(), TarnwickCrossPromoWindowTemplate.Create(),
         });
     }
 }

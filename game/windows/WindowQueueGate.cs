@@ -9,17 +9,20 @@ using static Dravo.MergeEngine.MergeEngineEvents.SceneEvents;
 namespace Game.Scripts.Windows;
 
 /// <summary>
-/// Opens the windows manager's pop-up queue only while the park scene is shown (not during a scene change), no
-/// cutscene plays and the input blocker is off; it looks again at every change of these.
+/// Opens the windows manager's pop-up queue only while the park is the scene (as the scene changes announce it), no
+/// cutscene plays and the input blocker is off; it looks again at every change of these. A scene change blocks input
+/// from its start to its end, so the queue stays closed in between.
 /// </summary>
 public sealed class WindowQueueGate
 {
+    private bool _isMainScene;
     private bool? _isAllowed;
 
     public WindowQueueGate()
     {
-        EventsController.Subscribe<SceneLoadingEvent>(this, _ => Refresh());
-        EventsController.Subscribe<SceneChangedEvent>(this, _ => Refresh());
+        _isMainScene = MergeEngineServices.CurrentScene == SceneName.Main;
+        EventsController.Subscribe<SceneLoadingEvent>(this, e => OnScene(e.scene));
+        EventsController.Subscribe<SceneChangedEvent>(this, e => OnScene(e.scene));
         EventsController.Subscribe<CutsceneStartedEvent>(this, _ => Refresh());
         EventsController.Subscribe<CutsceneCompletedEvent>(this, _ => Refresh());
         var blocker = GameServices.InteractiveBlocker;
@@ -28,13 +31,12 @@ public sealed class WindowQueueGate
         Refresh();
     }
 
-    public static bool IsOpenNow =>
-        MergeEngineServices.CurrentScene == SceneName.Main
-        && MergeEngineServices.ScenesChanger is not { IsLoading: true }
+    public bool IsAllowed => _isAllowed == true;
+
+    private bool IsOpenNow =>
+        _isMainScene
         && MergeEngineServices.CutscenesPlayer is not { IsPlaying: true }
         && !GameServices.InteractiveBlocker.IsBlocked;
-
-    public bool IsAllowed => _isAllowed == true;
 
     public void Refresh()
     {
@@ -46,5 +48,11 @@ public sealed class WindowQueueGate
 
         _isAllowed = isAllowed;
         WindowsManager.Instance.SetQueueAllowed(isAllowed);
+    }
+
+    private void OnScene(SceneName scene)
+    {
+        _isMainScene = scene == SceneName.Main;
+        Refresh();
     }
 }

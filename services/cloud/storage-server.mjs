@@ -5,7 +5,10 @@
 // token the authentication emulator issues, and injects faults on request through its control port.
 //
 //   node storage-server.mjs [--port 9199] [--control-port 0] [--root ./storage-data] [--project demo-merge-park] [--exit-with-stdin yes]
+//                           [--remote-config DIR]
 //
+// With --remote-config every "RemoteConfig_*.json" file of DIR is published at start as the object "RemoteConfig/<file>"
+// of the project's default bucket (<project>.appspot.com), the remote-configuration documents the game downloads.
 // With --exit-with-stdin the server ends when its standard input closes, so it never outlives a test run that died.
 // Once both ports listen it prints one line: {"storage":PORT,"control":PORT}.
 // Control (loopback only): POST /faults {"fault":"none|delay|403|404|500|truncate|refuse","method":"GET|POST|*","times":N,"delayMs":N}
@@ -29,6 +32,9 @@ let listeningPort = port;
 const sockets = new Set();
 
 fs.mkdirSync(root, { recursive: true });
+if (args["remote-config"]) {
+  publishRemoteConfig(path.resolve(args["remote-config"]));
+}
 
 const storage = http.createServer(handleStorage);
 storage.on("connection", (socket) => {
@@ -265,13 +271,13 @@ function serve(req, res, url, bucket, name, injected) {
       const body = Buffer.concat(chunks);
       if (injected === "truncate") {
         // The object is stored, the answer breaks off: the client cannot tell whether the upload landed.
-        store(bucket, name, req, body);
+        store(bucket, name, req.headers["content-type"] ?? "application/octet-stream", body);
         res.writeHead(200, { "Content-Type": "application/json", "Content-Length": 1000 });
         res.write("{");
         res.socket?.destroy();
         return;
       }
-      sendJson(res, 200, store(bucket, name, req, body));
+      sendJson(res, 200, store(bucket, name, req.headers["content-type"] ?? "application/octet-stream", body));
     });
     return;
   }
@@ -279,11 +285,19 @@ function serve(req, res, url, bucket, name, injected) {
   sendError(res, 405, "Method not allowed.");
 }
 
-function store(bucket, name, req, body) {
+function publishRemoteConfig(dir) {
+  for (const file of fs.readdirSync(dir)) {
+    if (/^RemoteConfig_[A-Za-z]+\.json$/.test(file)) {
+      store(`${project}.appspot.com`, `RemoteConfig/${file}`, "application/json", fs.readFileSync(path.join(dir, file)));
+    }
+  }
+}
+
+function store(bucket, name, contentType, body) {
   fs.mkdirSync(path.join(root, bucket), { recursive: true });
   const previous = readMeta(bucket, name);
   const meta = {
-    contentType: req.headers["content-type"] ?? "application/octet-stream",
+    contentType,
     size: body.length,
     generation: (previous?.generation ?? 0) + 1,
     updated: new Date().toISOString(),

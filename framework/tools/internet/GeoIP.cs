@@ -10,7 +10,7 @@ namespace Dravo.Tools.Internet;
 /// the stored codes (or the device's country) and starts one lookup of up to 3 attempts, 3 s of game time apart.
 /// <see cref="OnCountryCodeGotEvent"/> is raised once when the lookup ends, whether it succeeded or not, and then
 /// forgets its handlers. Only two-letter country codes are taken from the reply. Plain HTTP is refused except to the
-/// loopback host (a local test server).
+/// loopback host (a local test server). With no address set there is no lookup: the stored codes are the result.
 /// </summary>
 public static class GeoIP
 {
@@ -67,6 +67,13 @@ public static class GeoIP
     {
         Run().GeoAttempts++;
         var config = InternetConfig.Current;
+        if (string.IsNullOrEmpty(config.geoIpUrl))
+        {
+            Dravo.Tools.Log.Log.Info(typeof(GeoIP), "No lookup address is set; CountryCode: " + CountryCode + ", RegionCode: " + RegionCode);
+            Finish();
+            yield break;
+        }
+
         if (!IsSecureAddress(config.geoIpUrl))
         {
             Dravo.Tools.Log.Log.Error(typeof(GeoIP), "The country lookup needs an HTTPS address: " + config.geoIpUrl);

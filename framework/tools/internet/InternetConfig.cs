@@ -2,16 +2,19 @@ using Dravo.Tools.Singleton;
 
 namespace Dravo.Tools.Internet;
 
-/// <summary>Addresses and time-outs of the connectivity probe and the country lookup ("Settings/InternetConfig.json").</summary>
+/// <summary>
+/// Addresses and time-outs of the connectivity probe and the country lookup ("Settings/InternetConfig.json"). An
+/// empty address switches its service off: the shipped settings leave both empty, so the game asks nobody anything.
+/// </summary>
 public sealed class InternetConfig : ConfigSingleton<InternetConfig>
 {
-    /// <summary>Any reliably reachable HTTPS page; only a clean completion matters, not the body.</summary>
-    public string pingUrl = "https://www.google.com/";
+    /// <summary>Any reliably reachable HTTPS page; only a clean completion matters, not the body. Empty: no probe, never connected.</summary>
+    public string pingUrl = string.Empty;
 
     public float pingTimeout = 5f;
 
-    /// <summary>IP-geolocation service answering a JSON object with "geoplugin_countryCode" and "geoplugin_regionCode". HTTPS only.</summary>
-    public string geoIpUrl = "https://www.geoplugin.net/json.gp";
+    /// <summary>IP-geolocation service answering a JSON object with "geoplugin_countryCode" and "geoplugin_regionCode". HTTPS only. Empty: no lookup, the stored codes stay.</summary>
+    public string geoIpUrl = string.Empty;
 
     public float geoIpTimeout = 10f;
 

@@ -7,6 +7,7 @@ namespace Dravo.Tools.Internet;
 /// Answers whether the device can reach the internet: <see cref="CheckInternet"/> sends one GET to the probe
 /// address (<see cref="InternetConfig.pingUrl"/>); the result arrives through <see cref="ConnectionStatus"/> and
 /// <see cref="OnConnectionCheckedEvent"/>. A check started while one is pending joins it: one request, one notification.
+/// With no probe address set nothing is sent and every check ends as disconnected, a frame later like a real one.
 /// </summary>
 public static class InternetConnectionChecker
 {
@@ -37,18 +38,30 @@ public static class InternetConnectionChecker
     private static IEnumerator Check()
     {
         var config = InternetConfig.Current;
+        ConnectionStatus = Status.Pending;
+        if (string.IsNullOrEmpty(config.pingUrl))
+        {
+            yield return null;
+            Finish(false, "no probe address is set");
+            yield break;
+        }
+
         var request = WebRequest.Get(config.pingUrl, config.pingTimeout);
         Run().ConnectionRequest = request;
-        ConnectionStatus = Status.Pending;
         yield return RequestWait.Until(request, config.pingTimeout);
 
         var failed = RequestWait.Failed(request, out var error);
-        Dravo.Tools.Log.Log.Info(SenderName, failed ? "Disconnected, error: " + error : "Connected");
-        ConnectionStatus = failed ? Status.Disconnected : Status.Connected;
         request.Dispose();
         Run().ConnectionRequest = null;
+        Finish(!failed, error);
+    }
+
+    private static void Finish(bool isConnected, string error)
+    {
+        Dravo.Tools.Log.Log.Info(SenderName, isConnected ? "Connected" : "Disconnected, error: " + error);
+        ConnectionStatus = isConnected ? Status.Connected : Status.Disconnected;
         Run().ConnectionRoutine = null;
-        Run().ConnectionChecked?.Invoke(!failed);
+        Run().ConnectionChecked?.Invoke(isConnected);
     }
 
     private static FrameworkRun Run([System.Runtime.CompilerServices.CallerMemberName] string member = "") => FrameworkRun.For(typeof(InternetConnectionChecker), member);

@@ -5,6 +5,7 @@ using Dravo.MergeEngine;
 using Dravo.Profile;
 using Dravo.Tools.Log;
 using Newtonsoft.Json.Linq;
+using static Dravo.MergeEngine.MergeEngineEvents.EngineEvents;
 using static Game.Scripts.Events.GameEvents;
 
 namespace Game.Scripts.Progress.Sections;
@@ -12,30 +13,25 @@ namespace Game.Scripts.Progress.Sections;
 /// <summary>
 /// Section "Validation", the save repair. Once per repair version it checks the main board: a generator the board
 /// starts with whose chain the player holds nowhere (board, inventory, queue) cannot be got back, so the player
-/// could be stuck; the repair puts it back into the board's queue and the player is told in the reward window.
+/// could be stuck; the repair puts it back into the board's queue and the player is told in the reward window. The
+/// section starts before the board is built, so it looks once the merge engine has started.
 /// </summary>
 public sealed class ValidationManager : ProfileManager<ValidationProfile>
 {
     public const string Key = "Validation";
     public const int RepairVersion = 1;
 
+    private readonly Action<EngineStartedEvent> _onEngineStarted;
+
     public ValidationManager()
         : base(Key)
     {
+        _onEngineStarted = OnEngineStarted;
     }
 
     public bool IsNeedToShowWindow => Profile.IsNeedToShowWindow;
 
     public IReadOnlyList<string> RestoredItems => Profile.RestoredItems;
-
-    /// <summary>Asks for the reward window when the last repair put something back and the player has not seen it.</summary>
-    public void ShowWindowIfNeeded()
-    {
-        if (Profile.IsNeedToShowWindow)
-        {
-            EventsController.Fire(new UiEvents.OpenWindowEvent(WindowName.RewardInfo));
-        }
-    }
 
     /// <summary>The player has seen what was put back.</summary>
     public void SetWindowShown()
@@ -59,6 +55,39 @@ public sealed class ValidationManager : ProfileManager<ValidationProfile>
     }
 
     protected override void OnStart()
+    {
+        if (MergeEngineServices.IsStarted)
+        {
+            RepairAndTell();
+        }
+        else
+        {
+            EventsController.Subscribe(this, _onEngineStarted);
+        }
+    }
+
+    private void OnEngineStarted(EngineStartedEvent e)
+    {
+        EventsController.Unsubscribe(_onEngineStarted);
+        RepairAndTell();
+    }
+
+    private void RepairAndTell()
+    {
+        Repair();
+        ShowWindowIfNeeded();
+    }
+
+    /// <summary>Asks for the reward window when the last repair put something back and the player has not seen it.</summary>
+    private void ShowWindowIfNeeded()
+    {
+        if (Profile.IsNeedToShowWindow)
+        {
+            EventsController.Fire(new UiEvents.OpenWindowEvent(WindowName.RewardInfo));
+        }
+    }
+
+    private void Repair()
     {
         if (Profile.RepairedVersion >= RepairVersion || MergeEngineServices.MainSpace is null)
         {

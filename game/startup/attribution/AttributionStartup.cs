@@ -2,7 +2,9 @@ using Dravo.Analytics;
 using Dravo.Analytics.Adjust;
 using Dravo.Analytics.AppsFlyer;
 using Dravo.Events;
+using Balancy.Models;
 using Dravo.MergeEngine;
+using Dravo.MergeEngine.Profile.Ads;
 using Dravo.Tools.Log;
 using Game.Scripts.Progress;
 using GameEngine;
@@ -19,12 +21,15 @@ namespace Game.Scripts.Startup;
 /// </summary>
 public static class AttributionStartup
 {
+    public const string AdForVersionPrefix = "EnableAdForVersion";
+
     /// <summary>
     /// Starts the ad-build decision over the sources of this run: the analytics providers just created (none when
     /// analytics is skipped) and the deep links. It runs in the same frame as analytics, before any source can answer.
     /// </summary>
     public static AdBuildController ObserveAdBuild(IReadOnlyList<AnalyticsProvider> providers)
     {
+        ApplyAdForVersionSwitch(MergeEngineServices.Ads);
         var awaited = new List<Type> { typeof(FacebookAppLinkAttributionData), typeof(FacebookDeferredAppLinkAttributionData) };
         if (providers.OfType<AppsFlyerAnalyticsProvider>().Any())
         {
@@ -42,6 +47,22 @@ public static class AttributionStartup
         }
 
         return AdBuildController.Start(awaited, MergeEngineServices.Ads, MergeEngineServices.PlacementAds, GameServices.AdContent!);
+    }
+
+    /// <summary>
+    /// The remote switch ("EnableAdForVersionAndroid" on Android, "EnableAdForVersionIOS" elsewhere) that names one
+    /// application version whose players all get ads: for that version ads are allowed at once, without an ad-build event.
+    /// </summary>
+    public static void ApplyAdForVersionSwitch(AdManager ads)
+    {
+        var version = RemoteValues.GetString(RemoteValues.ForPlatform(AdForVersionPrefix));
+        if (ads.IsAdAllow || string.IsNullOrEmpty(version) || !string.Equals(version.Trim(), AppEnvironment.Version, StringComparison.Ordinal))
+        {
+            return;
+        }
+
+        Log.Info(typeof(AttributionStartup), "Ads are on for version " + AppEnvironment.Version + " by the remote switch");
+        ads.SetAdAllow(true, AdAllowReason.RemoteConfig);
     }
 
     /// <summary>Deep-link handling: the app link and the deferred app link; on Android the install referrer too.</summary>

@@ -59,6 +59,8 @@ public sealed class MergeEngineRun
 
     internal ScenesChanger ScenesChanger { get; set; } = null!;
 
+    internal Func<InteractiveEventConfig, InteractiveEventController?>? InteractiveEventControllerFactory { get; set; }
+
     internal MergeSpaceController MainSpace { get; set; } = null!;
 
     internal MergeSpaceController? EventSpace { get; set; }
@@ -139,6 +141,7 @@ public sealed class MergeEngineRun
             Tasks = profiles.CreateProfileManager<TasksManager>();
             OneTimeRewards = profiles.CreateProfileManager<OneTimeRewardsManager>();
             InteractiveEvents = profiles.CreateProfileManager<InteractiveEventsManager>();
+            InteractiveEvents.ControllerFactory ??= InteractiveEventControllerFactory;
             Cutscenes = profiles.CreateProfileManager<CutscenesManager>();
             BattlePasses = profiles.CreateProfileManager<BattlePassesManager>();
             AdTokens = profiles.CreateProfileManager<AdTokensManager>();

@@ -49,6 +49,21 @@ public static partial class MergeEngineServices
         set => Run().ScenesChanger = value;
     }
 
+    /// <summary>Makes the game's controller of a configured live event; the live-events manager takes it when it is made, or at once when it exists.</summary>
+    public static Func<InteractiveEventConfig, InteractiveEventController?>? InteractiveEventControllerFactory
+    {
+        get => Run().InteractiveEventControllerFactory;
+        set
+        {
+            var run = Run();
+            run.InteractiveEventControllerFactory = value;
+            if (run.InteractiveEvents is { } events)
+            {
+                events.ControllerFactory = value;
+            }
+        }
+    }
+
     /// <summary>The runtime main board; made at the start and kept for the whole run, also while its scene is not shown.</summary>
     public static MergeSpaceController MainSpace => Run().MainSpace;
 

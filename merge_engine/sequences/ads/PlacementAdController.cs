@@ -2,6 +2,7 @@ using Balancy.Models;
 using Dravo.Ad;
 using Dravo.Events;
 using Dravo.MergeEngine.Profile.Ads;
+using Dravo.Profile;
 using Dravo.Tools;
 using static Dravo.MergeEngine.MergeEngineEvents.AdEvents;
 using static Dravo.MergeEngine.MergeEngineEvents.AdEvents.RewardedAdEvents;
@@ -16,6 +17,7 @@ namespace Dravo.MergeEngine.Ads;
 public sealed class PlacementAdController : AdControllerWithEnum<AdPlacementId>
 {
     private readonly AdManager _adManager;
+    private readonly Func<bool>? _isAdTokensActive;
     private AdPlacementsConfig? _placements;
     private bool _isPlacementsLookedUp;
     private readonly DisposableBag _subscriptions = new();
@@ -26,13 +28,25 @@ public sealed class PlacementAdController : AdControllerWithEnum<AdPlacementId>
     public PlacementAdController(AdManager adManager, Func<bool>? isAdTokensActive = null, AdPlacementsConfig? placements = null)
     {
         _adManager = adManager;
+        _isAdTokensActive = isAdTokensActive;
         _placements = placements;
         _isPlacementsLookedUp = placements is not null;
 
-        // Waits once for the player's first decision on ads, to start the provider when they are allowed.
-        if (!adManager.IsProcessed && !(isAdTokensActive?.Invoke() ?? false))
+        // Made with the merge engine's services, before the profile is read: what is stored is known once it is.
+        var profiles = ProfileController.Instance;
+        if (profiles.HasProfileData)
         {
-            EventsController.Subscribe<AdAllowChangedEvent>(this, OnAdAllowChanged, _subscriptions);
+            AwaitFirstDecision();
+        }
+        else
+        {
+            void OnProfileSet(ProfileData data)
+            {
+                profiles.ProfileSetEvent -= OnProfileSet;
+                AwaitFirstDecision();
+            }
+
+            profiles.ProfileSetEvent += OnProfileSet;
         }
     }
 
@@ -85,6 +99,15 @@ public sealed class PlacementAdController : AdControllerWithEnum<AdPlacementId>
             }
 
             return _placements;
+        }
+    }
+
+    /// <summary>Waits once for the player's first decision on ads, to start the provider when they are allowed.</summary>
+    private void AwaitFirstDecision()
+    {
+        if (!_adManager.IsProcessed && !(_isAdTokensActive?.Invoke() ?? false))
+        {
+            EventsController.Subscribe<AdAllowChangedEvent>(this, OnAdAllowChanged, _subscriptions);
         }
     }
 

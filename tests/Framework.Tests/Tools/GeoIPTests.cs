@@ -96,6 +96,18 @@ public sealed class GeoIPTests : IDisposable
     }
 
     [Fact]
+    public void With_no_address_the_stored_codes_are_the_result_at_once()
+    {
+        SettingsStore.SetString(GeoIP.CountryCodeKey, "PL");
+        _resources.WriteSettings("InternetConfig", "{\"geoIpUrl\": \"\"}");
+
+        GeoIP.Init();
+
+        Assert.Equal(("PL", string.Empty), (Assert.Single(_got).Country, _got[0].Region));
+        Assert.Empty(_log.Errors);
+    }
+
+    [Fact]
     public void Plain_http_to_a_remote_host_is_refused()
     {
         _resources.WriteSettings("InternetConfig", "{\"geoIpUrl\": \"http://geo.example.invalid/json\"}");

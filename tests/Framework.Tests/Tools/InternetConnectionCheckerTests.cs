@@ -68,6 +68,20 @@ public sealed class InternetConnectionCheckerTests : IDisposable
     }
 
     [Fact]
+    public void With_no_address_nothing_is_sent_and_every_check_ends_disconnected_a_frame_later()
+    {
+        _resources.WriteSettings("InternetConfig", "{\"pingUrl\": \"\"}");
+
+        InternetConnectionChecker.CheckInternet();
+        Assert.Empty(_results);
+        _host.Step();
+
+        Assert.Equal(new[] { false }, _results);
+        Assert.Equal(Status.Disconnected, InternetConnectionChecker.ConnectionStatus);
+        Assert.Contains("[InternetConnectionChecker] Disconnected, error: no probe address is set", _log.Infos);
+    }
+
+    [Fact]
     public void A_server_that_never_answers_ends_as_disconnected_after_five_seconds()
     {
         using var server = Serve(_ => null);

@@ -131,7 +131,9 @@ public class SmallPartsTests
 
         Assert.Equal("Merge Park", ProjectConfig.Instance!.productName);
         Assert.Equal("Merge Park", FacebookConfig.Instance!.appName);
-        Assert.StartsWith("https://", Dravo.Tools.Internet.InternetConfig.Instance!.geoIpUrl);
+
+        // The probe and the country lookup are off as shipped: the game asks nobody anything.
+        Assert.Equal((string.Empty, string.Empty, 5f), (Dravo.Tools.Internet.InternetConfig.Instance!.pingUrl, Dravo.Tools.Internet.InternetConfig.Instance.geoIpUrl, Dravo.Tools.Internet.InternetConfig.Instance.pingTimeout));
     }
 
     [Theory]

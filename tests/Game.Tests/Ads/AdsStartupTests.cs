@@ -4,8 +4,10 @@ using Dravo.Ad.ApplovinMax;
 using Dravo.Events;
 using Dravo.MergeEngine;
 using Dravo.Tools.Prefs;
+using Dravo.Windows;
 using Game.Scripts.Progress;
 using Game.Scripts.Startup;
+using Game.Scripts.Windows;
 using GameEngine;
 using Services.Ads;
 using Services.Attribution;
@@ -63,20 +65,22 @@ public sealed class AdsStartupTests : IDisposable
     }
 
     [Fact]
-    public void AnOrganicPlayerGetsNoAdsAndTheDecisionStaysTakenAtTheNextStart()
+    public void AnOrganicPlayerGetsTheAdsOfTheOrganicContentTheShippedRemoteConfigurationNamesAndKeepsTheDecision()
     {
         Boot();
 
-        Assert.Equal(new[] { "False True Unknown", "build False" }, _decisions);
-        Assert.False(((HouseAdSdk)AdMediationSdk.Current!).IsInitialized);
-        Assert.False(MergeEngineServices.PlacementAds.IsRewardedAdAllowed(AdPlacementId.SkipCooldown));
+        Assert.Equal(new[] { "True True Unknown", "build True" }, _decisions);
+        Assert.Equal(AdContentType.Light, GameServices.AdContent!.AdContentType);
+        Assert.True(((HouseAdSdk)AdMediationSdk.Current!).IsInitialized);
+        Assert.True(MergeEngineServices.PlacementAds.IsRewardedAdAllowed(AdPlacementId.SkipCooldown));
 
         Restart();
-        AttributionStandIn.Instance.Settings.deferredAppLink.campaign = "spring_light_promo";
+        AttributionStandIn.Instance.Settings.deferredAppLink.campaign = "spring_hard_promo";
         Boot();
 
         Assert.Empty(_decisions);
-        Assert.False(MergeEngineServices.Ads.IsAdAllow);
+        Assert.True(MergeEngineServices.Ads.IsAdAllow);
+        Assert.Equal(AdContentType.Light, GameServices.AdContent!.AdContentType);
     }
 
     [Fact]
@@ -116,6 +120,18 @@ public sealed class AdsStartupTests : IDisposable
         EventsController.Subscribe<AdAllowChangedEvent>(this, e => _decisions.Add($"{e.isAdAllowed} {e.isFirstSet} {e.reason}"));
         EventsController.Subscribe<AdBuildChangedEvent>(this, e => _decisions.Add("build " + e.isAdBuild));
         _host.Boot(new MergeParkGame());
+
+        // A player who has not answered the consent window yet closes it without an answer.
+        for (var i = 0; i < 30; i++)
+        {
+            if (WindowsManager.Instance.IsOpened<ConsentWindow>())
+            {
+                _host.PressBack();
+            }
+
+            _host.Step();
+        }
+
         _host.StepFrames(30);
         Assert.Equal(GameScenes.Main, Scenes.ActiveScene.Name);
 

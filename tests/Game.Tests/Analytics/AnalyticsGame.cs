@@ -2,6 +2,7 @@ using Game.Scripts.Startup;
 using GameEngine;
 using Newtonsoft.Json.Linq;
 using Services.Attribution;
+using Game.Tests.Support;
 
 namespace Game.Tests.Analytics;
 
@@ -142,6 +143,7 @@ internal sealed class AnalyticsGame : IDisposable
         PackagedResources.RootPath = Resources;
         SettingsStore.SetString(Dravo.Tools.Internet.GeoIP.CountryCodeKey, _country);
         _ = AttributionStandIn.Instance;
+        Consent.AnsweredBefore();
         GameScenes.Boot();
         host.StepUntil(() => Scenes.ActiveScene.Name == GameScenes.Main && !Dravo.Windows.WindowsManager.Instance.HasAnyCurrentWindow, HeadlessHost.DefaultDelta, HeadlessHost.DefaultDelta);
         return host;

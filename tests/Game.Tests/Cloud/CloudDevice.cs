@@ -4,6 +4,7 @@ using Dravo.FirebaseAuth;
 using Dravo.Profile;
 using Game.Scripts.Startup;
 using GameEngine;
+using Game.Tests.Support;
 
 namespace Game.Tests.Cloud;
 
@@ -52,6 +53,7 @@ internal sealed class CloudDevice : IDisposable
         Host = new HeadlessHost(Folder);
         PackagedResources.RootPath = Path.Combine(AppContext.BaseDirectory, "Resources");
         var options = CloudOptions.Take(new[] { "--cloud", "--auth-emulator", AuthHost ?? _services.AuthHost, "--storage-host", _services.StorageHost }, out _, out _)!;
+        Consent.AnsweredBefore();
         new MergeParkGame(options).Boot();
         StepUntilLogged(until);
     }

@@ -32,6 +32,23 @@ public sealed class CloudProfileSyncTests : IDisposable
     }
 
     [Fact]
+    public void A_start_with_the_cloud_on_passes_its_steps_in_order_beside_the_local_ones()
+    {
+        var device = Device();
+        device.Start(until: "[BootRunner] Main scene in");
+
+        var expected = Startup.BootSequenceTests.LocalSteps.ToList();
+        expected.InsertRange(expected.IndexOf("Crash reports"), new[] { "Cloud dependencies" });
+        expected.InsertRange(expected.IndexOf("Remote config"), new[] { "Cloud storage" });
+        expected.InsertRange(expected.IndexOf("Analytics"), new[] { "Cloud profile" });
+        var steps = device.Log.Where(l => l.StartsWith("[BootRunner] ", StringComparison.Ordinal)).Select(l => l[13..l.LastIndexOf(" in ", StringComparison.Ordinal)]);
+        Assert.Equal(expected, steps);
+
+        // The probe asks the local storage server, which counts as the internet.
+        Assert.True(device.Logged("[InternetConnectionChecker] Connected"));
+    }
+
+    [Fact]
     public void Progress_made_on_one_device_reaches_another_that_takes_the_cloud_copy()
     {
         var first = SignedInDevice("player-1", coins: 777);

@@ -104,9 +104,14 @@ public sealed class CloudServices : IDisposable
         return File.Exists(file) ? File.ReadAllText(file) : null;
     }
 
-    public void StoreProfile(string userId, string text)
+    public void StoreProfile(string userId, string text) => Store("Users/" + userId + "/profile.json", text);
+
+    /// <summary>Publishes the remote-configuration document the desktop game downloads.</summary>
+    public void StoreRemoteConfig(string text) => Store("RemoteConfig/RemoteConfig_Editor.json", text);
+
+    private void Store(string name, string text)
     {
-        var file = Path.Combine(StorageFolder, Bucket, Uri.EscapeDataString("Users/" + userId + "/profile.json"));
+        var file = Path.Combine(StorageFolder, Bucket, Uri.EscapeDataString(name));
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllText(file, text);
         File.WriteAllText(file + ".meta", new JObject { ["contentType"] = "application/json", ["size"] = Encoding.UTF8.GetByteCount(text), ["generation"] = 1, ["updated"] = "2026-01-01T00:00:00Z" }.ToString());

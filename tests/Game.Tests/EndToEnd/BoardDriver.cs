@@ -35,7 +35,7 @@ internal static class BoardDriver
             id=$(xdotool search --onlyvisible --name 'Merge Park' 2>/dev/null | head -n 1)
             sleep 0.5
             xdotool mousemove --window "$id" {{Px(board.X)}} {{Px(board.Y)}}; sleep 0.08; xdotool mousedown 1; sleep 0.08; xdotool mouseup 1
-            for _ in $(seq 600); do grep -q "Go to Merge" data/engine.log 2>/dev/null && break; sleep 0.05; done
+            for _ in $(seq 600); do grep -q "Close SplashWindow" data/engine.log 2>/dev/null && break; sleep 0.05; done
             sleep 1.5
             {{(markSound ? "stat -c %s sound.raw > sound-mark 2>/dev/null" : string.Empty)}}
             xdotool mousemove --window "$id" {{Px(start.X)}} {{Px(start.Y)}}; sleep 0.08; xdotool mousedown 1; sleep 0.08

@@ -41,7 +41,7 @@ public sealed class CapturedSoundTests
         var (levels, output) = Capture(storedSettings, BoardDriver.Merge(new(2, 6), new(3, 6), markSound: true), frames: 1200);
 
         var report = $"{levels}\n{output}";
-        Assert.Contains("[ScenesChanger] Go to Merge", output);
+        Assert.Contains("[GameSceneLoader] Go to Merge", output);
         Assert.True(levels.Seconds >= 1.5, "The capture after the drag is too short: " + report);
         Check(heard, levels, report);
     }
@@ -66,7 +66,9 @@ public sealed class CapturedSoundTests
     {
         using var run = new GameRun();
         run.StartAfterTheOpeningCutscenes();
-        File.WriteAllText(Path.Combine(run.DataDirectory, "settings.json"), storedSettings);
+        var settings = Newtonsoft.Json.Linq.JObject.Parse(storedSettings);
+        settings[Game.Scripts.Progress.ConsentGate.Key] = 1;
+        File.WriteAllText(Path.Combine(run.DataDirectory, "settings.json"), settings.ToString());
         run.Run(new[] { "--frames", frames.ToString(CultureInfo.InvariantCulture), "--data-dir", run.DataDirectory }, driver);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");

@@ -14,9 +14,15 @@ internal sealed class GameRun : IDisposable
 
     private readonly TempFolder _folder = new("game-e2e");
 
-    public GameRun()
+    /// <param name="consentAnswered">Whether the player answered the consent window at an earlier start; a first start asks.</param>
+    public GameRun(bool consentAnswered = true)
     {
         Sound = new AlsaCapture(Folder);
+        if (consentAnswered)
+        {
+            Directory.CreateDirectory(DataDirectory);
+            File.WriteAllText(Path.Combine(DataDirectory, "settings.json"), "{ \"" + Game.Scripts.Progress.ConsentGate.Key + "\": 1 }");
+        }
     }
 
     public string Folder => _folder.Path;

@@ -21,7 +21,7 @@ public sealed class MergeInTheWindowTests
         run.Run(new[] { "--frames", "1200", "--screenshot", run.ScreenshotPath, "--data-dir", run.DataDirectory }, BoardDriver.Merge(From, To));
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
-        Assert.Contains("[ScenesChanger] Go to Merge", run.Output);
+        Assert.Contains("[GameSceneLoader] Go to Merge", run.Output);
 
         var profile = JObject.Parse(File.ReadAllText(Path.Combine(run.DataDirectory, "profile", "profile.json")));
         var items = profile["Profile"]!["Items"]!["Spaces"]![0]!["Items"]!.Select(i => ((string)i["MergeChainId"]!, (int)i["Level"]!, (int)i["X"]!, (int)i["Y"]!)).ToList();

@@ -36,8 +36,8 @@ public sealed class ParkLoopGameTests
 
         run.Run(new[] { "--frames", "1800", "--screenshot", run.ScreenshotPath, "--data-dir", run.DataDirectory }, Driver());
         Assert.True(run.ExitCode == 0, run.Output);
-        Assert.Contains("[ScenesChanger] Go to Merge", run.Output);
-        Assert.Contains("[ScenesChanger] Go to Main", run.Output);
+        Assert.Contains("[GameSceneLoader] Go to Merge", run.Output);
+        Assert.Contains("[GameSceneLoader] Go to Main", run.Output);
 
         // The board had only seeds: the task took two sprouts, so both merges were made; nothing of them is left.
         Assert.Contains("[TasksManager] CompleteTask task_flowerpots", run.Output);

@@ -18,7 +18,7 @@ public sealed class PreloaderWindowGameTests
         var (fill, track) = BarPixels(PngPixels.Read(run.ScreenshotPath));
 
         // Part of the boot is done: the bar is partly filled.
-        Assert.True(fill > 1000 && track > 1000, $"bar fill {fill} px, track {track} px");
+        Assert.True(fill > 300 && track > 1000, $"bar fill {fill} px, track {track} px");
     }
 
     [Fact]

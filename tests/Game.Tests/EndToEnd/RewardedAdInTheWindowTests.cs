@@ -25,7 +25,7 @@ public sealed class RewardedAdInTheWindowTests
         run.Run(new[] { "--frames", "1800", "--data-dir", run.DataDirectory }, Driver());
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
-        Assert.Contains("[ScenesChanger] Go to Merge", run.Output);
+        Assert.Contains("[GameSceneLoader] Go to Merge", run.Output);
         Assert.Contains("[PlacementAdController] Try show rewarded ad at SkipCooldown", run.Output);
 
         // The ad covers the game: its marker at the top left, its dark backdrop down to the bottom.

@@ -119,7 +119,7 @@ public sealed class WindowedGameTests
         run.Run(new[] { "--frames", "20", "--screenshot", run.ScreenshotPath, "--data-dir", run.DataDirectory });
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}");
-        foreach (var step in new[] { "First frame", "Initializer scene", "Main scene" })
+        foreach (var step in new[] { "Preloader window", "Initializer scene", "Main scene" })
         {
             Assert.Matches($@"\[BootRunner\] {step} in \d+(\.\d+)?", run.Output);
             Assert.Contains($"{step} in ", File.ReadAllText(run.LogFile));

@@ -49,6 +49,7 @@ internal sealed class LiveEventsHost : IDisposable
     private static void Install()
     {
         LiveEventControllerFactory.Install();
+        LiveEventControllerFactory.StartLocationEvents();
         MergeEngineServices.CutscenesPlayer.CanStart = () => false;
     }
 

@@ -8,6 +8,7 @@ using Game.Scripts.Startup;
 using GameEngine;
 using Services.Ads;
 using static Dravo.MergeEngine.MergeEngineEvents.MergeItemEvents;
+using Game.Tests.Support;
 
 namespace Game.Tests.Merge;
 
@@ -32,6 +33,7 @@ internal sealed class BoardScreen : IDisposable
         File.WriteAllText(Path.Combine(_folder, "profile", "profile.json"), eventBoard ? LocationEventRuns : Park.ParkGame.AfterTheIntro);
         Host = new HeadlessHost(_folder);
         PackagedResources.RootPath = Path.Combine(AppContext.BaseDirectory, "Resources");
+        Consent.AnsweredBefore();
         GameScenes.Boot();
 
         // The ad network's loads never fail here: a failed first load would retry at a time no test expects.

@@ -127,8 +127,10 @@ public sealed class BoardViewTests : IDisposable
         Assert.Equal(GameScenes.Merge, Scenes.ActiveScene.Name);
         _screen.AssertPicturesMatchTheBoard();
 
-        _screen.TapText("Park");
+        // Input is free again once the splash has gone.
         _screen.Host.StepSeconds(0.3);
+        _screen.TapText("Park");
+        _screen.Host.StepSeconds(0.5);
         Assert.Equal(GameScenes.Main, Scenes.ActiveScene.Name);
     }
 

@@ -28,13 +28,21 @@ public sealed class FirstHourTests
 
     public FirstHourTests(ITestOutputHelper output) => _output = output;
 
+    /// <summary>A player past the intro whose energy refills at the content's pace: the control group of the refill split test.</summary>
+    private static string InTheControlGroup()
+    {
+        var profile = Newtonsoft.Json.Linq.JObject.Parse(ParkGame.AfterTheIntro);
+        profile["Profile"]!["SplitTests"] = Newtonsoft.Json.Linq.JObject.Parse("""{"Tests":[{"TestName":"EnergyRefill","Variant":"Default","IsActive":true}]}""");
+        return profile.ToString();
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
     public void The_park_tasks_take_about_an_hour_of_play_paced_by_energy(int luck)
     {
-        using var game = new ParkGame();
+        using var game = new ParkGame(InTheControlGroup());
         MergeEngineServices.Random = new Random(luck);
         var player = new Player(game);
         EventsController.Subscribe<ResourceChangedEvent>(player, player.Count);

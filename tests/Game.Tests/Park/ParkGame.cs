@@ -8,6 +8,7 @@ using Game.Scripts.Cutscenes;
 using Game.Scripts.Park;
 using Game.Scripts.Startup;
 using GameEngine;
+using Game.Tests.Support;
 
 namespace Game.Tests.Park;
 
@@ -145,6 +146,7 @@ internal sealed class ParkGame : IDisposable
         _log.Clear();
         EngineLog.MessageReceived += (message, _, _) => _log.Add(message);
         PackagedResources.RootPath = _resources;
+        Consent.AnsweredBefore();
         GameScenes.Boot();
         for (var i = 0; i < 600 && !(Scenes.ActiveScene.Name == GameScenes.Main && !WindowsManager.Instance.HasAnyCurrentWindow); i++)
         {

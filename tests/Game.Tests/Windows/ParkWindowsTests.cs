@@ -134,7 +134,8 @@ public sealed class ParkWindowsTests : IDisposable
                 break;
         }
 
-        _game.StepSeconds(0.5);
+        // The way back to the park passes the splash first.
+        _game.StepSeconds(1);
         Assert.True(WindowsManager.Instance.IsOpened<SettingsWindow>());
     }
 

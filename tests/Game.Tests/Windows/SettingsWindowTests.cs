@@ -11,6 +11,7 @@ using Services.LiveOps;
 using GameEngine;
 using Newtonsoft.Json.Linq;
 using static Game.Scripts.Events.GameEvents;
+using Game.Tests.Support;
 
 namespace Game.Tests.Windows;
 
@@ -88,14 +89,16 @@ public sealed class SettingsWindowTests : IDisposable
     [InlineData(false)]
     public void The_support_button_saves_and_mails_support_only_with_a_connection(bool connected)
     {
+        // The start-up's probe asked nobody (no address as shipped); this check asks the test's server. Real time
+        // stands still meanwhile, so a busy machine cannot turn the probe's answer into a time-out.
         using var probe = new LocalServer(_ => (connected ? 200 : 503, "ok"));
         Dravo.Tools.Internet.InternetConfig.Current.pingUrl = probe.Url;
+        Dravo.Tools.Internet.InternetConnectionChecker.CheckInternet();
+        _host.StepUntil(() => Dravo.Tools.Internet.InternetConnectionChecker.ConnectionStatus is not Dravo.Tools.Internet.Status.Pending, delta: HeadlessHost.DefaultDelta);
         OpenSettings();
         var version = Dravo.Profile.ProfileController.Instance.ProfileData.Version;
 
         _host.Tap(Centre("Contact support"));
-        // Real time stands still meanwhile, so a busy machine cannot turn the probe's answer into a time-out.
-        _host.StepUntil(() => probe.Requests > 0 && Dravo.Tools.Internet.InternetConnectionChecker.ConnectionStatus is not (Dravo.Tools.Internet.Status.Pending or Dravo.Tools.Internet.Status.Unknown), delta: HeadlessHost.DefaultDelta);
         _host.StepSeconds(0.5);
 
         if (connected)
@@ -117,7 +120,7 @@ public sealed class SettingsWindowTests : IDisposable
     public void With_the_cloud_switch_off_nothing_of_the_cloud_is_there()
     {
         Assert.False(CloudStartup.IsActive);
-        Assert.DoesNotContain(BootSequence.Create(), step => step.Name.StartsWith("Cloud", StringComparison.Ordinal));
+        Assert.DoesNotContain(Preloader.Create().Concat(InitializerInstaller.Create()), step => step.Name.StartsWith("Cloud", StringComparison.Ordinal));
         Assert.DoesNotContain(_host.LogLines, line => line.Message.Contains("Firebase", StringComparison.Ordinal) || line.Message.Contains("Authentication", StringComparison.Ordinal));
         OpenSettings();
         Assert.DoesNotContain(Texts(), text => text.StartsWith("Sign in", StringComparison.Ordinal) || text.StartsWith("Cloud save", StringComparison.Ordinal));
@@ -157,6 +160,7 @@ public sealed class SettingsWindowTests : IDisposable
         var host = new HeadlessHost(_folder);
         var device = RecordingAudioDevice.Install();
         PackagedResources.RootPath = Path.Combine(AppContext.BaseDirectory, "Resources");
+        Consent.AnsweredBefore();
         GameScenes.Boot();
         host.StepFrames(60);
         Assert.Equal(GameScenes.Main, Scenes.ActiveScene.Name);

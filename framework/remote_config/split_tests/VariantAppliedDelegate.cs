@@ -1,0 +1,3 @@
+namespace Dravo.SplitTests;
+
+public delegate void VariantAppliedDelegate(string testName, bool isActive, string? appliedVariant);

@@ -1,0 +1,7 @@
+namespace Framework.Tests.RemoteConfig;
+
+public enum Speed
+{
+    Slow = 0,
+    Fast = 1,
+}
