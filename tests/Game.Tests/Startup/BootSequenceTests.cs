@@ -35,7 +35,13 @@ public sealed class BootSequenceTests : IDisposable
         ["a probe that never answers"] = t => t.PointProbeAt(t.Serve(_ => null)),
         ["a probe that answers garbage"] = t => t.PointProbeAt(t.Serve(_ => (502, "<html>bad gateway"))),
         ["a geolocation that never answers"] = t => InternetConfig.Current.geoIpUrl = t.Serve(_ => null),
-        ["a geolocation that answers garbage"] = t => InternetConfig.Current.geoIpUrl = t.Serve(_ => (200, "<html>not json")),
+        ["a geolocation that answers garbage"] = t =>
+        {
+            InternetConfig.Current.geoIpUrl = t.Serve(_ => (200, "<html>not json"));
+
+            // Its answer ends the lookup, not the time-out: frames outrun what a loaded machine's local server answers.
+            InternetConfig.Current.geoIpTimeout = 3600;
+        },
         ["a content service that fails to start"] = _ => LiveOpsService.Current.Faults.FailNextStartWith = "content service down",
         ["a profile that cannot be read"] = t => t.WriteProfile("{\"Profile\": {\"Resources\": [1, 2"),
         ["a consent window closed without a choice"] = t => t._answerConsent = false,
@@ -254,12 +260,17 @@ public sealed class BootSequenceTests : IDisposable
         .Select(l => l[13..l.LastIndexOf(" in ", StringComparison.Ordinal)])
         .ToList();
 
-    /// <summary>Steps frames of the default length (real time with them) until <paramref name="done"/>, answering the consent window as the test says.</summary>
+    /// <summary>
+    /// Steps frames of the default length (real time with them) until <paramref name="done"/>, answering the consent
+    /// window as the test says. It gives up once <paramref name="seconds"/> passed both in frames and on the wall clock:
+    /// what the local servers answer arrives by the wall clock, long after that many seconds of frames on a loaded machine.
+    /// </summary>
     private void StepUntil(Func<bool> done, double seconds = 10, bool answering = true)
     {
+        var wall = System.Diagnostics.Stopwatch.StartNew();
         for (var elapsed = 0.0; !done(); elapsed += HeadlessHost.DefaultDelta)
         {
-            Assert.True(elapsed < seconds, "Not reached in time. Log:\n" + string.Join("\n", Lines.TakeLast(20)));
+            Assert.True(elapsed < seconds || wall.Elapsed.TotalSeconds < seconds, "Not reached in time. Log:\n" + string.Join("\n", Lines.TakeLast(20)));
             if (answering && WindowsManager.Instance.IsOpened<ConsentWindow>())
             {
                 if (_answerConsent)
