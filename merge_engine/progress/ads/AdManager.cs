@@ -107,5 +107,22 @@ public sealed class AdManager : ProfileManager<AdProfile>
     // The dates are "yyyy-MM-dd", so their order as texts is their order in time.
     private bool IsNewDay(AdPlacementWatches record) => string.CompareOrdinal(Today(), record.Day) > 0;
 
-    private AdPlacementWatches? Find(AdPlacementId placement) => Profile?.Placements.Find(record => record.Placement == placement);
+    // A loop, not List.Find: panels ask every frame, and a capturing lambda would allocate each time.
+    private AdPlacementWatches? Find(AdPlacementId placement)
+    {
+        if (Profile?.Placements is not { } placements)
+        {
+            return null;
+        }
+
+        foreach (var record in placements)
+        {
+            if (record.Placement == placement)
+            {
+                return record;
+            }
+        }
+
+        return null;
+    }
 }
