@@ -15,9 +15,8 @@ namespace Bench;
 /// board, and on a running location event's board (its tasks over it, its live events' timers on the HUD). The baseline
 /// is what plain code would do for the same picture: from an array of the same items (their cells, and each
 /// command's offset in its item's cell) it works out every command's place and builds the same commands, the rest
-/// of the screen's commands copied as they are. Budgets, checked in the setup after a warm-up: 0 bytes allocated per
-/// frame in both (a run over it fails), and each frame within 2x of the baseline (a frame over it is reported with
-/// "OVER BUDGET": timings move with the machine's load, allocations do not).
+/// of the screen's commands copied as they are. Budgets (checked in the setup after a warm-up; a run over them fails):
+/// 0 bytes allocated per frame in both, and each frame within 2x of the baseline.
 /// </summary>
 [MemoryDiagnoser]
 public class MergeSceneFrameBenchmark
@@ -150,9 +149,10 @@ public class MergeSceneFrameBenchmark
 
     private void CheckWithinTwiceThePlainFrame(string name, Func<int> frame)
     {
-        // Long enough for the runtime to replace the first quick compilation with the optimised one.
+        // Long enough for the runtime to replace the first quick compilations with the optimised ones: half a second
+        // left some of the event board's frame unoptimised in some runs (1.8-2.9x against 1.3-1.4x).
         var warmUp = Stopwatch.StartNew();
-        while (warmUp.ElapsedMilliseconds < 500)
+        while (warmUp.ElapsedMilliseconds < 2000)
         {
             PlainItemsFrame();
             frame();
@@ -170,7 +170,7 @@ public class MergeSceneFrameBenchmark
         Console.WriteLine($"// {name}: {measured:F2} µs per frame, {measured / plain:F2}x the plain frame's {plain:F2} µs, budget 2x");
         if (measured > 2 * plain)
         {
-            Console.WriteLine($"// OVER BUDGET: {name} on the {Board} board takes {measured:F2} µs, over twice the plain frame's {plain:F2} µs");
+            throw new InvalidOperationException($"{name} takes {measured:F2} µs, over twice the plain frame's {plain:F2} µs");
         }
     }
 
